@@ -1,0 +1,23 @@
+using Marvolen.Workbench.Authoring;
+
+namespace Marvolen.Workbench;
+
+/// <summary>The developer tool's entry point: picks the command that the arguments name.</summary>
+internal static class Program
+{
+    private static readonly Command[] Commands =
+    [
+        new("art [PREFIX]", "bakes the SVG sources under art/ into assets/images/", ArtBaker.Run),
+        new("terms", "bakes art/language/*.csv into the Language table", TermBaker.Run),
+    ];
+
+    private static int Main(string[] args)
+    {
+        var command = Commands.Where(command => command.Accepts(args)).MaxBy(command => command.Words.Length);
+        if (command is not null) return command.Run(args[command.Words.Length..]);
+
+        Console.Error.WriteLine("usage: ./workbench COMMAND");
+        foreach (var known in Commands) Console.Error.WriteLine($"  {known.Usage,-28}{known.Summary}");
+        return 2;
+    }
+}
