@@ -1,0 +1,18 @@
+using Tavrino.Configs;
+
+namespace Tavrino.ConfigModels;
+
+/// <summary>A row that describes an inventory item.</summary>
+public sealed class ItemConfigModel : ConfigModel
+{
+    public int itemId;
+    public ItemType type;
+    public string? name;
+    public string? icon;
+    public string? description;
+    public long timeLimit;
+
+    public override string ToString() =>
+        $"type = {type}, itemId = {itemId}, name = {name}, icon = {icon}, timeLimit = {timeLimit}, "
+        + $"description = {description}.";
+}

@@ -1,0 +1,18 @@
+namespace Tavrino.DataModels;
+
+/// <summary>How level indices fall into leagues, boss slots and reward slots.</summary>
+public static class LevelSlots
+{
+    public const int PerLeague = 20;
+
+    /// <summary>Each stretch of this many levels has a reward slot in its middle and a boss at its end.</summary>
+    public const int PerStretch = 10;
+
+    public static int LeagueOf(int levelIndex) => (levelIndex - 1) / PerLeague + 1;
+
+    public static bool StartsNewLeague(int levelIndex) => levelIndex > 1 && levelIndex % PerLeague == 1;
+
+    public static bool HasBoss(int levelIndex) => levelIndex % PerStretch == 0;
+
+    public static bool HasReward(int levelIndex) => levelIndex % PerStretch == PerStretch / 2;
+}
