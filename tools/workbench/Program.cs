@@ -1,4 +1,5 @@
 using Marvolen.Workbench.Authoring;
+using Marvolen.Workbench.Sounds;
 
 namespace Marvolen.Workbench;
 
@@ -9,6 +10,7 @@ internal static class Program
     [
         new("art [PREFIX]", "bakes the SVG sources under art/ into assets/images/", ArtBaker.Run),
         new("terms", "bakes art/language/*.csv into the Language table", TermBaker.Run),
+        new("sounds [PREFIX]", "synthesises the sounds and the music into assets/audio/", SoundBaker.Run),
     ];
 
     private static int Main(string[] args)
