@@ -1,0 +1,190 @@
+using Newtonsoft.Json.Linq;
+using SkiaSharp;
+
+namespace Marvolen.Engine;
+
+/// <summary>One running application: its clock, files, assets, input and scene, advanced a frame at a time.</summary>
+public sealed class Host : IDisposable
+{
+    /// <summary>A stall longer than this is not made up for, so that animations do not jump after one.</summary>
+    private const double LongestFrameSeconds = 1.0 / 3;
+
+    // Flows into tasks and thread-pool work, so code on another thread still finds the host that started it.
+    private static readonly AsyncLocal<Host?> Ambient = new();
+
+    private readonly LoopContext loop;
+    private readonly Host? outerHost = Ambient.Value;
+    private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
+    private readonly long startTimestamp;
+    private long frameTimestamp;
+    private bool hasQuit;
+
+    /// <summary>Creates a host and makes it the current one on this thread.</summary>
+    public Host(HostOptions options)
+    {
+        Options = options;
+        loop = new LoopContext(Journal);
+        Enter();
+
+        startTimestamp = frameTimestamp = Clock.GetTimestamp();
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Settings = JObject.Parse(File.ReadAllText(Path.Combine(options.AssetFolder, "settings.json")));
+        Settings.Merge(options.Settings ?? [], new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
+        Storage = new FileStore(options.DataFolder);
+        Preferences = new KeyValueFile(Storage, "Preferences");
+        Catalogue = new Catalogue(this);
+        Terms = new Terms(Journal);
+        Bridge = new Bridge(this);
+        Input = new PointerInput(this);
+        Root = Node.CreateRoot();
+    }
+
+    /// <summary>Raised with true on going to the background and with false on coming back.</summary>
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>Raised once, after every node has had its <c>OnQuitting</c>: the moment for the last save.</summary>
+    public event Action? Quitting;
+
+    public static Host Current => Ambient.Value ?? throw new InvalidOperationException("No host is running here.");
+
+    public HostOptions Options { get; }
+
+    public TimeProvider Clock => Options.Clock;
+
+    public bool IsDevelopmentBuild => Options.IsDevelopmentBuild;
+
+    public Random Random { get; }
+
+    public Journal Journal { get; } = new();
+
+    /// <summary>The contents of <c>assets/settings.json</c>.</summary>
+    public JObject Settings { get; }
+
+    public FileStore Storage { get; }
+
+    /// <summary>Small settings that are kept between runs. They are written on a pause, on quitting and on request.</summary>
+    public KeyValueFile Preferences { get; }
+
+    public Catalogue Catalogue { get; }
+
+    public Terms Terms { get; }
+
+    public Bridge Bridge { get; }
+
+    public PointerInput Input { get; }
+
+    /// <summary>The screen-sized node that everything else hangs from.</summary>
+    public Node Root { get; }
+
+    /// <summary>The name of the scene that was started, for code that behaves differently in a developer's scene.</summary>
+    public string SceneName { get; set; } = "Game";
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool KeepsScreenAwake { get; set; }
+
+    /// <summary>The resolution of each <see cref="CachedLayer"/>, as a share of the display's.</summary>
+    public float RenderScale { get; set; } = 1;
+
+    public long Frame { get; private set; }
+
+    /// <summary>Seconds of play since the start, fixed within a frame.</summary>
+    public double Time { get; private set; }
+
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Seconds on the clock since the start, read afresh on every call.</summary>
+    public double RealTime => Clock.GetElapsedTime(startTimestamp).TotalSeconds;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Set once the application has asked to end; whoever runs the loop then calls <see cref="Quit"/>.</summary>
+    public int? ExitCode { get; private set; }
+
+    /// <summary>How many tweens and waits are under way.</summary>
+    public int ActivityCount => Scheduler.Count;
+
+    internal Scheduler Scheduler { get; } = new();
+
+    internal UpdateList Updates { get; } = new();
+
+    internal HostSlots Slots { get; } = new();
+
+    /// <summary>Makes this the current host on this thread. Needed only where one thread takes turns with several.</summary>
+    public void Enter()
+    {
+        if (Ambient.Value != this) Ambient.Value = this;
+        SynchronizationContext.SetSynchronizationContext(loop);
+    }
+
+    /// <summary>Runs one frame, as long as the time that the clock has moved since the last.</summary>
+    public void Step()
+    {
+        Enter();
+        AdvanceTime();
+        loop.RunPosted();
+        Input.Dispatch();
+        Updates.Update(DeltaTime);
+        Scheduler.Advance(DeltaTime);
+        Updates.LateUpdate();
+        Catalogue.DropIdlePictures();
+    }
+
+    /// <summary>Draws the screen over the given pixels of a surface.</summary>
+    public void Draw(SKSurface surface, SKRect viewport)
+    {
+        Enter();
+        using var painter = new Painter(surface);
+        painter.DrawScreen(Root, viewport);
+    }
+
+    /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
+    public void Post(Action action) => loop.Post(_ => action(), null);
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused) return;
+
+        Enter();
+        IsPaused = paused;
+        if (paused) Input.Interrupt();
+        foreach (var listener in Delegate.EnumerateInvocationList(PauseChanged)) Journal.Guard(() => listener(paused));
+        if (paused) Journal.Guard(Preferences.Sync);
+    }
+
+    public void RequestQuit(int exitCode = 0) => ExitCode ??= exitCode;
+
+    /// <summary>Tells the application that it is ending. Disposing without this is like being killed.</summary>
+    public void Quit()
+    {
+        if (hasQuit) return;
+
+        Enter();
+        hasQuit = true;
+        Root.NotifyQuitting();
+        foreach (var listener in Delegate.EnumerateInvocationList(Quitting)) Journal.Guard(listener);
+        Journal.Guard(Preferences.Sync);
+    }
+
+    public void Dispose()
+    {
+        if (Root.IsDestroyed) return;
+
+        Enter();
+        Root.Destroy();
+        Slots.Dispose();
+        Catalogue.Dispose();
+        Ambient.Value = outerHost;
+        SynchronizationContext.SetSynchronizationContext(outerContext);
+    }
+
+    private void AdvanceTime()
+    {
+        var now = Clock.GetTimestamp();
+        var seconds = Math.Min(Clock.GetElapsedTime(frameTimestamp, now).TotalSeconds, LongestFrameSeconds);
+        frameTimestamp = now;
+        Frame++;
+        Time += seconds;
+        DeltaTime = (float)seconds;
+    }
+}

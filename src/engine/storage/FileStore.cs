@@ -1,0 +1,41 @@
+using System.Text;
+
+namespace Marvolen.Engine.Storage;
+
+/// <summary>The files of the data folder, named relative to it. A file is written whole or not at all.</summary>
+public sealed class FileStore(string folder)
+{
+    public string Folder => folder;
+
+    /// <summary>The full path of a file. A name that is a full path already stays as it is.</summary>
+    public string PathOf(string name) => Path.Combine(folder, name);
+
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>The file's text, or null if there is no such file.</summary>
+    public string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
+
+    /// <summary>The file's bytes, or null if there is no such file.</summary>
+    public byte[]? ReadBytes(string name) => Exists(name) ? File.ReadAllBytes(PathOf(name)) : null;
+
+    public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
+
+    public void WriteBytes(string name, ReadOnlySpan<byte> bytes)
+    {
+        var path = PathOf(name);
+        var draft = path + ".writing";
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using (var stream = File.Create(draft))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(draft, path, overwrite: true);
+    }
+
+    public void Delete(string name)
+    {
+        if (Exists(name)) File.Delete(PathOf(name));
+    }
+}

@@ -1,0 +1,57 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Marvolen.Engine.Storage;
+
+/// <summary>Values by key, held in memory and written to one JSON file by <see cref="Sync"/>.</summary>
+public sealed class KeyValueFile(FileStore store, string name)
+{
+    private bool isDirty;
+
+    private JObject Values => field ??= Read();
+
+    public bool Contains(string key) => Values.ContainsKey(key);
+
+    /// <summary>The value under a key, or the fallback if there is none of that type.</summary>
+    public T Get<T>(string key, T fallback)
+    {
+        try
+        {
+            return Values[key] is { } value ? value.ToObject<T>() ?? fallback : fallback;
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException or FormatException or OverflowException)
+        {
+            return fallback;
+        }
+    }
+
+    public void Set<T>(string key, T value)
+    {
+        Values[key] = value is null ? JValue.CreateNull() : JToken.FromObject(value);
+        isDirty = true;
+    }
+
+    public void Remove(string key) => isDirty |= Values.Remove(key);
+
+    /// <summary>Writes the file if anything has changed.</summary>
+    public void Sync()
+    {
+        if (!isDirty) return;
+
+        store.WriteText(name, Values.ToString(Formatting.None));
+        isDirty = false;
+    }
+
+    private JObject Read()
+    {
+        try
+        {
+            return store.ReadText(name) is { } text ? JObject.Parse(text) : [];
+        }
+        catch (JsonException error)
+        {
+            Host.Current.Journal.Warning($"{name} is damaged and starts empty: {error.Message}");
+            return [];
+        }
+    }
+}
