@@ -19,14 +19,15 @@ public sealed partial class World
         var normal = Vector2.Zero;
         Collider? first = null;
 
+        // Walls before bodies, as in a step, so that a cast and a real ball break a tie alike.
+        foreach (var edge in scenery.Edges)
+            if (LiesAcross(edge) && edge.Wall.IsIn(mask) && ReachesEdge(edge)) first = edge.Wall;
+
         foreach (var body in Bodies)
             if (body.IsIn(mask) && body.IsOnFloor && Reaches(body.Centre, body.Radius)) first = body;
 
         foreach (var zone in scenery.Zones)
             if (zone.IsIn(mask) && Reaches(zone.Centre, zone.Radius)) first = zone;
-
-        foreach (var edge in scenery.Edges)
-            if (LiesAcross(edge) && edge.Wall.IsIn(mask) && ReachesEdge(edge)) first = edge.Wall;
 
         if (first is null) return false;
 

@@ -12,7 +12,7 @@ public class WorldTests
     private const int All = ~0;
 
     [Fact]
-    public void BallStruckAtItsCentreEndsUpRollingAtFiveSevenths()
+    public void Ball_struck_at_its_centre_ends_up_rolling_at_five_sevenths()
     {
         var world = NewWorld(floorFriction: 2);
         var ball = AddBall(world, 0, 0);
@@ -25,7 +25,7 @@ public class WorldTests
     }
 
     [Fact]
-    public void BallStruckTwoFifthsAboveItsCentreRollsAtOnceAndTurnsWithItsPath()
+    public void Ball_struck_two_fifths_above_its_centre_rolls_at_once_and_turns_with_its_path()
     {
         var world = NewWorld(floorFriction: 2);
         var ball = AddBall(world, 0, 0);
@@ -41,7 +41,7 @@ public class WorldTests
     [InlineData(0.2f, 5)]
     [InlineData(0.5f, 80)]
     [InlineData(0.95f, 120)]
-    public void StunShotPartsAtARightAngleAlongTheLineOfCentres(float offset, float speed)
+    public void Stun_shot_parts_at_a_right_angle_along_the_line_of_centres(float offset, float speed)
     {
         var world = NewWorld();
         var (cue, target) = (AddBall(world, offset, 0), AddBall(world, 0, 3));
@@ -58,7 +58,7 @@ public class WorldTests
     [InlineData(1)]
     [InlineData(0.98f)]
     [InlineData(0.5f)]
-    public void HeadOnHitSharesTheSpeedByTheBounce(float bounce)
+    public void Head_on_hit_shares_the_speed_by_the_bounce(float bounce)
     {
         var world = NewWorld();
         var (cue, target) = (AddBall(world, 0, 0, bounce), AddBall(world, 0, 3, bounce));
@@ -73,7 +73,7 @@ public class WorldTests
     [Theory]
     [InlineData(0, 30)]
     [InlineData(1, 30f * 5 / 7)]
-    public void WallReturnsTheNormalSpeedTimesItsBounceAndRubsByItsFriction(float friction, float speedAlong)
+    public void Wall_returns_the_normal_speed_times_its_bounce_and_rubs_by_its_friction(float friction, float speedAlong)
     {
         var world = NewWorld();
         world.Add(Box(5, new Surface(friction, friction, 0.75f, Blend.Maximum, Blend.Minimum)));
@@ -90,7 +90,7 @@ public class WorldTests
     [InlineData(Blend.Average, Blend.Minimum, 0.2f)]
     [InlineData(Blend.Multiply, Blend.Minimum, 0.16f)]
     [InlineData(Blend.Multiply, Blend.Maximum, 0.8f)]
-    public void TheBlendOfHigherRankDecides(Blend first, Blend second, float expected)
+    public void The_blend_of_higher_rank_decides(Blend first, Blend second, float expected)
     {
         var met = new Surface(0.2f, 0.2f, 0.2f, first, first).Against(new Surface(0.8f, 0.8f, 0.8f, second, second));
 
@@ -98,7 +98,7 @@ public class WorldTests
     }
 
     [Fact]
-    public void DragBringsABallToSleepAfterItsSpeedOverItsDrag()
+    public void Drag_brings_a_ball_to_sleep_after_its_speed_over_its_drag()
     {
         var world = NewWorld();
         var ball = AddBall(world, 0, 0);
@@ -111,7 +111,7 @@ public class WorldTests
     }
 
     [Fact]
-    public void MeetingsAreReportedInOrderEvenWhenAZoneIsCrossedWithinOneStep()
+    public void Meetings_are_reported_in_order_even_when_a_zone_is_crossed_within_one_step()
     {
         var world = NewWorld();
         var (ball, diary) = (AddBall(world, 0, 0), new Diary());
@@ -127,7 +127,7 @@ public class WorldTests
     }
 
     [Fact]
-    public void SweepReportsOnlyTheFirstBodyOfALayerThatIsPassedThrough()
+    public void Sweep_reports_only_the_first_body_of_a_layer_that_is_passed_through()
     {
         var world = NewWorld();
         var (ghost, near, diary) = (AddBall(world, 0, 0), AddBall(world, 3, 0), new Diary());
@@ -142,7 +142,7 @@ public class WorldTests
     }
 
     [Fact]
-    public void CastSkipsWhatItStartsInsideButNotWhatItStartsAgainst()
+    public void Cast_skips_what_it_starts_inside_but_not_what_it_starts_against()
     {
         var world = NewWorld();
         var wall = Box(5, default);
@@ -161,7 +161,7 @@ public class WorldTests
     }
 
     [Fact]
-    public void OnlySeparateMovesBodiesThatWerePlacedOverlapping()
+    public void Only_separate_moves_bodies_that_were_placed_overlapping()
     {
         var world = NewWorld();
         world.Add(Box(5, default));
@@ -175,7 +175,7 @@ public class WorldTests
     }
 
     [Fact]
-    public void StepsAllocateNothing()
+    public void Steps_allocate_nothing()
     {
         var world = NewWorld(floorFriction: 0.2f);
         world.Add(Box(5, new Surface(Bounce: 1)));
