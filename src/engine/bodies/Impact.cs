@@ -16,6 +16,12 @@ internal struct Impact
     {
         if (Body is null) return;
 
+        // Zones passed on the way here came first, and what their listeners do may call the meeting off.
+        Body.Touches.ReportEntries();
+        Other?.Touches.ReportEntries();
+        var isClosing = Vector2.Dot(Body.PlaneVelocity - (Other?.PlaneVelocity ?? default), Normal) < 0;
+        if (!isClosing || !Body.IsOnFloor || Other is { IsOnFloor: false }) return;
+
         var normal = new Vector3(Normal, 0);
         if (Edge is not null) HitWall(Body, Edge, normal);
         else if (Other is null) return;

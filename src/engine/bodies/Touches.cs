@@ -44,8 +44,7 @@ internal sealed class Touches(Body body)
         if (index < announcedZones) announcedZones--;
     }
 
-    /// <summary>Reports the zones entered and left and the contacts ended in the step that is now over.</summary>
-    public void Report(LayerRules rules)
+    public void ReportEntries()
     {
         while (announcedZones < zones.Count)
         {
@@ -53,6 +52,12 @@ internal sealed class Touches(Body body)
             body.Listener?.OnZoneEnter(zone);
             zone.Entered?.Invoke(body);
         }
+    }
+
+    /// <summary>Reports the zones entered and left and the contacts ended in the step that is now over.</summary>
+    public void Report(LayerRules rules)
+    {
+        ReportEntries();
 
         for (var i = zones.Count - 1; i >= 0; i = Math.Min(i, zones.Count) - 1)
         {

@@ -7,7 +7,7 @@ public sealed class Zone(Vector2 centre, float radius) : Collider
 
     public float Radius { get; } = radius;
 
-    /// <summary>Called at the end of the step in which a body came to touch the zone.</summary>
+    /// <summary>Called within the step in which a body comes to touch the zone.</summary>
     public Action<Body>? Entered { get; init; }
 
     internal float DistanceTo(Vector2 point) => Vector2.Distance(point, Centre) - Radius;
