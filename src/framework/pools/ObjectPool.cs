@@ -1,0 +1,16 @@
+namespace Framework.Pool;
+
+/// <summary>Recycles nodes by template key. Placing, activating and deactivating them is up to the caller.</summary>
+public sealed class ObjectPool(Node root) : RecyclingPool<Node, Template>
+{
+    /// <summary>Gives a node back. One that was destroyed while it was out, with its parent say, is forgotten.</summary>
+    public void Release(string path, Node node) => TakeBack(path, node);
+
+    protected override bool IsUsable(Node item) => !item.IsDestroyed;
+
+    protected override Node Create(string path, Template asset) => asset.Instantiate(root);
+
+    protected override void Park(Node item) => root.Add(item);
+
+    protected override void Discard(Node item) => item.Destroy();
+}

@@ -1,0 +1,107 @@
+using Newtonsoft.Json;
+
+namespace Framework.Services;
+
+/// <summary>Knows which version of each asset is packaged, downloaded and on offer, and fetches newer ones.</summary>
+public sealed partial class AssetService
+{
+    private const string PackagedManifestKey = "asset-version";
+    private const string ManifestFile = PatchFolder.ManifestFile;
+    private const string StampFile = "manifest.json";
+
+    private AssetManifest local = new();
+    private AssetManifest patch = new();
+    private AssetManifest remote = new();
+    private bool remoteIsDamaged;
+
+    public static string PatchDir => Host.Current.Storage.Folder + "/patch/";
+
+    public static string RemoteDir => Host.Current.Storage.Folder + "/remote/";
+
+    /// <summary>Reads the packaged, the patch and the cached remote manifest.</summary>
+    public async Task Initialize()
+    {
+        var packaged = await Service.Loader.LoadStringAsync(PackagedManifestKey, AssetLoadType.Local);
+        if (string.IsNullOrEmpty(packaged))
+            Log.Warning("AssetService, LoadLocalManifest file is not existed or is empty");
+        else
+            local = AssetManifest.Parse(packaged);
+
+        patch = await LoadStoredManifest(AssetLoadType.Patch) ?? new();
+        var cached = await LoadStoredManifest(AssetLoadType.Remote);
+        remoteIsDamaged = cached is null;
+        remote = cached ?? new();
+    }
+
+    /// <summary>Whether the server offers a version newer than both the packaged and the downloaded one.</summary>
+    public bool HasRemoteUpdate(string assetId) =>
+        remote.Find(assetId)?.version > Math.Max(local.VersionOf(assetId), patch.VersionOf(assetId));
+
+    /// <summary>Whether the downloaded copy is newer than the packaged one.</summary>
+    public bool HasPatchUpdate(string assetId) => patch.Find(assetId)?.version > local.VersionOf(assetId);
+
+    public AssetItemModel? GetPatchVersion(string assetId) => patch.Find(assetId);
+
+    public AssetItemModel? GetRemoteVersion(string assetId) => remote.Find(assetId);
+
+    /// <summary>The stamp of the last successful version check, or 0.</summary>
+    public async Task<long> LoadCachedStamp()
+    {
+        var text = await Service.Loader.LoadStringAsync(StampFile, AssetLoadType.Remote);
+        if (string.IsNullOrEmpty(text)) return 0;
+        return TryParse(text, ParseStamp, $"cached {StampFile}")?.asset_last_update ?? 0;
+    }
+
+    /// <summary>Stores a downloaded asset and lists it in the patch manifest; false if it was refused.</summary>
+    public bool SavePatchAsset(AssetItemModel item, byte[] bytes)
+    {
+        if (!WritePatchFile(item, bytes)) return false;
+        SavePatchManifest();
+        return true;
+    }
+
+    public void SavePatchManifest() =>
+        Host.Current.Storage.WriteText(PatchDir + ManifestFile, JsonUtils.ArrayToJsonString([.. patch.Items]));
+
+    private bool WritePatchFile(AssetItemModel item, byte[] bytes)
+    {
+        if (!PatchFolder.Accepts(item)) return false;
+        try
+        {
+            Host.Current.Storage.WriteBytes(PatchDir + item.path, bytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"AssetService, saveAsset failed, assetId = {item.name}: {error.Message}");
+            return false;
+        }
+        Log.Debug($"AssetService, saveAsset assetId = {item.name}");
+        patch.Set(item);
+        return true;
+    }
+
+    /// <summary>An empty manifest if there is no file, nothing if the file is damaged.</summary>
+    private static async Task<AssetManifest?> LoadStoredManifest(AssetLoadType folder)
+    {
+        var text = await Service.Loader.LoadStringAsync(ManifestFile, folder);
+        return string.IsNullOrEmpty(text) ? new() : TryParse(text, ParseManifest, $"{folder} {ManifestFile}");
+    }
+
+    private static AssetManifest ParseManifest(string text) => AssetManifest.Parse(text).WithoutUnsafePaths();
+
+    private static AssetLastUpdateModel? ParseStamp(string text) =>
+        JsonConvert.DeserializeObject<AssetLastUpdateModel>(text);
+
+    private static T? TryParse<T>(string text, Func<string, T?> parse, string description) where T : class
+    {
+        try
+        {
+            return parse(text);
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"AssetService, {description} is damaged: {error.Message}");
+            return null;
+        }
+    }
+}

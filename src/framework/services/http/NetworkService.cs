@@ -1,0 +1,114 @@
+namespace Framework.Services;
+
+/// <summary>The HTTP client: shared GETs, form POSTs and resumable downloads, answered on the main thread.</summary>
+public sealed class NetworkService(StorageService storage)
+{
+    public const int HttpResponseOk = 200;
+    public const int HttpResponseOkPartial = 206;
+    public const int HttpResponseNotModified = 304;
+    public const int HttpResponseRangeNotSatisfiable = 416;
+    public const int HttpResponseErrorUrlIsNull = -1001;
+
+    /// <summary>Seconds allowed for making a connection.</summary>
+    public const int connectTimeout = 20;
+
+    /// <summary>Seconds allowed for a whole request, its body included.</summary>
+    public const int requestTimeout = 60;
+
+    /// <summary>The id answered to a caller who joined a request that was already in flight.</summary>
+    private const int Joined = 0;
+
+    private readonly Dictionary<string, Audience> audiences = [];
+    private readonly Dictionary<int, CancellationTokenSource> requests = [];
+    private int lastRequestId;
+
+    /// <summary>Answers the request's id, or 0 if the address is already being fetched.</summary>
+    public int Get(string url, ResponseCallback? callback) =>
+        SendShared(url, callback, null, cancel => HttpTransport.Fetch(HttpMethod.Get, url, null, cancel));
+
+    public Task<HttpResult> GetAsync(string url)
+    {
+        var result = new TaskCompletionSource<HttpResult>();
+        Get(url, (body, status, success, address) => result.SetResult(new HttpResult(body, status, success, address)));
+        return result.Task;
+    }
+
+    public int Post(string url, IReadOnlyDictionary<string, string>? fields, ResponseCallback? callback)
+    {
+        var form = fields is null ? null : new FormUrlEncodedContent(fields);
+        return Send(cancel => HttpTransport.Fetch(HttpMethod.Post, url, form, cancel), r => r.DeliverTo(callback));
+    }
+
+    public int Download(string url, string destFilePath, ResponseCallback? callback) =>
+        DownloadAsset(url, destFilePath, 0, callback, null);
+
+    /// <summary>Fetches a file, resuming an earlier attempt at the same address and version.</summary>
+    public int DownloadAsset(
+        string url, string destFilePath, long version, ResponseCallback? callback, ProgressCallback? onProgress)
+    {
+        var download = new ResumableDownload(
+            url,
+            storage.TempPath($"{url}_{version}"),
+            destFilePath,
+            (downloaded, length) => MainThreadQueue.QueueOnMainThread(() => ReportProgress(url, downloaded, length)));
+        return SendShared(url, callback, onProgress, download.Run);
+    }
+
+    /// <summary>Gives up a request; its callers hear that no response came.</summary>
+    public void AbortRequest(int requestId)
+    {
+        if (requests.Remove(requestId, out var request)) request.Cancel();
+    }
+
+    private int SendShared(
+        string url,
+        ResponseCallback? callback,
+        ProgressCallback? onProgress,
+        Func<CancellationToken, Task<HttpResult>> exchange)
+    {
+        var isFirst = audiences.TryAdd(url, new Audience([], []));
+        audiences[url].Callbacks.Add(callback);
+        audiences[url].Progress.Add(onProgress);
+        return isFirst ? Send(exchange, result => Deliver(url, result)) : Joined;
+    }
+
+    private int Send(Func<CancellationToken, Task<HttpResult>> exchange, Action<HttpResult> deliver)
+    {
+        var id = ++lastRequestId;
+        var request = requests[id] = new CancellationTokenSource(TimeSpan.FromSeconds(requestTimeout));
+        MainThreadQueue.Initialize();
+        Task.Run(() => exchange(request.Token)).ContinueWith(
+            attempt => MainThreadQueue.QueueOnMainThread(() =>
+            {
+                requests.Remove(id);
+                request.Dispose();
+                deliver(OutcomeOf(attempt));
+            }),
+            TaskScheduler.Default);
+        return id;
+    }
+
+    private static HttpResult OutcomeOf(Task<HttpResult> finished)
+    {
+        if (finished.IsCompletedSuccessfully) return finished.GetAwaiter().GetResult();
+        Log.Debug($"NetworkService, request failed: {finished.Exception?.GetBaseException().Message ?? "cancelled"}");
+        return HttpResult.NoResponse;
+    }
+
+    private void Deliver(string url, HttpResult result)
+    {
+        // Forgotten first, so that a callback which asks again sends a new request.
+        if (audiences.Remove(url, out var audience)) audience.Callbacks.ForEach(result.DeliverTo);
+    }
+
+    private void ReportProgress(string url, long downloaded, long length)
+    {
+        foreach (var onProgress in audiences[url].Progress.ToArray())
+        {
+            Host.Current.Journal.Guard(() => onProgress?.Invoke(url, downloaded, length));
+        }
+    }
+
+    /// <summary>Everybody who waits for one address.</summary>
+    private sealed record Audience(List<ResponseCallback?> Callbacks, List<ProgressCallback?> Progress);
+}

@@ -1,0 +1,7 @@
+namespace Framework.Utilities;
+
+/// <summary>Something that is advanced once a frame.</summary>
+public interface IAnimatable
+{
+    void AdvanceTime();
+}

@@ -1,0 +1,150 @@
+namespace Framework.UI.Scripts;
+
+/// <summary>Opens and closes every screen and pop-up, and owns each until it is destroyed.</summary>
+public sealed class UIController
+{
+    /// <summary>The uuid answered when a view could not be opened.</summary>
+    public const int NoView = -1;
+
+    private static readonly PerHost<UIController> Current = new(() => new UIController());
+
+    /// <summary>The open views in drawing order, bottom first.</summary>
+    private readonly List<View> stack = [];
+    private readonly List<View> cached = [];
+    private readonly Dictionary<View, List<View>> hiddenBy = [];
+    private readonly Dictionary<ViewId, Task<int>> opening = [];
+    private int nextUuid = 1;
+
+    /// <summary>A view has opened; carries the seconds since it was asked for.</summary>
+    public event Action<ViewId, float>? ViewOpened;
+
+    /// <summary>A view was asked to close; carries the seconds for which it was shown.</summary>
+    public event Action<ViewId, float>? ViewClosed;
+
+    public static UIController Instance => Current.Value;
+
+    /// <summary>The open views, bottom first.</summary>
+    public IEnumerable<ViewId> OpenViews => stack.Select(view => view.Vid);
+
+    internal ViewConfigs Configs { get; } = new();
+
+    /// <summary>Opens a view, or finds the one that is open, and answers its uuid once its hooks have run.</summary>
+    public static Task<int> Open(ViewId vid, ViewModel? viewModel = null) => Instance.OpenView(vid, viewModel);
+
+    /// <summary>Closes one instance of a view or, with a uuid of 0 or less, all of them.</summary>
+    public static void Close(ViewId vid, int uuid = 0) => Instance.CloseView(vid, uuid).Detach();
+
+    public static bool IsOpen(ViewId vid) => Instance.OpenViews.Contains(vid);
+
+    public async Task<int> OpenView(ViewId vid, ViewModel? viewModel = null)
+    {
+        var config = Configs.GetConfig(vid);
+        if (config.Path is not { } path)
+        {
+            Log.Warning($"UIController Open, vid={vid} has no configs");
+            return NoView;
+        }
+
+        if (config.ViewType == ViewType.Panel) ClearPresentPanels();
+        if (config.DualInstance) return await Present(vid, path, config, viewModel);
+        if (stack.Find(view => view.Vid == vid) is { } open) return open.Uuid;
+        if (!opening.TryGetValue(vid, out var underWay) || underWay.IsCompleted)
+            opening[vid] = underWay = Present(vid, path, config, viewModel);
+        return await underWay;
+    }
+
+    public async Task CloseView(ViewId vid, int uuid = 0)
+    {
+        if (Configs.GetConfig(vid).Path is null)
+        {
+            Log.Warning($"UIController Close, vid={vid} has no configs");
+            return;
+        }
+
+        var selected = stack.FindAll(view => view.Vid == vid && !view.IsDismissed && (uuid <= 0 || view.Uuid == uuid));
+        if (selected.Count == 0)
+        {
+            Log.Warning($"UIController Close, vid={vid}, uuid={uuid} is not present");
+            return;
+        }
+
+        selected.ForEach(view => view.Dismiss());
+        foreach (var view in selected) await Withdraw(view);
+        for (var i = 0; i < stack.Count; i++) stack[i].SetOrder(i);
+    }
+
+    public void OnSceneLoadStart() => ClearPresentViews();
+
+    /// <summary>Destroys every open, hidden and cached view at once, without reporting any of them.</summary>
+    public void ClearPresentViews()
+    {
+        Discard(config => !config.DontDestroyOnLoad);
+        List<View> parked = [.. hiddenBy.Values.SelectMany(hidden => hidden), .. cached];
+        hiddenBy.Clear();
+        cached.Clear();
+        parked.ForEach(view => view.UnInit());
+    }
+
+    private void ClearPresentPanels() =>
+        Discard(config => config is { ViewType: ViewType.Panel, DontDestroyOnLoad: false });
+
+    private void Discard(Predicate<ViewConfig> which)
+    {
+        foreach (var view in stack.FindAll(view => which(view.Config)).AsEnumerable().Reverse())
+        {
+            if (stack.Remove(view)) view.UnInit();
+        }
+    }
+
+    private async Task<int> Present(ViewId vid, string path, ViewConfig config, ViewModel? viewModel)
+    {
+        var askedAt = Host.Current.Time;
+        var view = cached.FindLast(view => view.Vid == vid);
+        if (view is not null)
+        {
+            cached.Remove(view);
+        }
+        else
+        {
+            view = new View(vid, nextUuid++, config);
+            if (!await view.Init(path)) return NoView;
+        }
+
+        if (config.HidesPopups) HidePresentPopups(view);
+        stack.Add(view);
+        view.Open(viewModel ?? new ViewModel());
+        ViewOpened?.Invoke(vid, (float)(Host.Current.Time - askedAt));
+        return view.Uuid;
+    }
+
+    private async Task Withdraw(View view)
+    {
+        var position = stack.IndexOf(view);
+        if (!stack.Remove(view)) return;
+        ViewClosed?.Invoke(view.Vid, (float)(Host.Current.Time - view.OpenTime));
+        RestoreHiddenPopups(view, position);
+
+        if (view.Config.UsingCache)
+        {
+            view.Close().Detach();
+            cached.Add(view);
+            return;
+        }
+        await view.Close();
+        view.UnInit();
+    }
+
+    private void HidePresentPopups(View openingView)
+    {
+        var hidden = hiddenBy[openingView] = stack.FindAll(view => view.Config.ViewType != ViewType.Panel);
+        stack.RemoveAll(hidden.Contains);
+        hidden.ForEach(view => view.Detach());
+    }
+
+    private void RestoreHiddenPopups(View closingView, int position)
+    {
+        if (!hiddenBy.Remove(closingView, out var hidden)) return;
+        stack.InsertRange(position, hidden);
+        hidden.ForEach(view => view.Attach());
+    }
+}
