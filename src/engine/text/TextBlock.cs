@@ -1,0 +1,146 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Marvolen.Engine.Drawing;
+
+/// <summary>A text broken into lines and, if need be, shrunk to fit its room.</summary>
+internal sealed class TextBlock : IDisposable
+{
+    private const float ShrinkStep = 0.95f;
+    private const float SmallestWrappedShare = 0.4f;
+
+    /// <summary>From the middle of a line down to its baseline: half the height of a capital.</summary>
+    private const float BaselineDrop = 0.345f;
+
+    private readonly TextStyle style;
+    private readonly List<Glyph[]> lines;
+    private readonly float fontSize;
+    private SKTextBlob? blob;
+    private SKShader? shading;
+
+    /// <param name="room">The most that the text may take; infinite on an axis without a limit.</param>
+    public TextBlock(Fonts fonts, string text, TextStyle style, Vector2 room, bool wraps)
+    {
+        this.style = style;
+        var paragraphs = text.Split('\n')
+            .Select(paragraph => paragraph.EnumerateRunes().Select(rune => fonts.GlyphFor(rune.Value, style.Weight)).ToArray())
+            .ToList();
+
+        fontSize = style.Size;
+        lines = wraps ? Wrap(paragraphs, room.X) : paragraphs;
+        while (wraps && Size.Y > room.Y && fontSize > style.Size * SmallestWrappedShare)
+        {
+            fontSize *= ShrinkStep;
+            lines = Wrap(paragraphs, room.X);
+        }
+
+        if (Size.X > room.X) fontSize *= Math.Max(room.X, 0) / Size.X;
+    }
+
+    public Vector2 Size => new Vector2(lines.Max(line => EmsOf(line)), lines.Count * style.LineHeight) * fontSize;
+
+    /// <summary>Where shorter lines sit within the widest: 0 at the left, 1 at the right.</summary>
+    public float Justify { get; init; }
+
+    /// <summary>The radius of the arch that the lines follow, or 0 for straight ones.</summary>
+    public float ArchRadius { get; init; }
+
+    private float LinePitch => style.LineHeight * fontSize;
+
+    /// <summary>Draws the block with its top left corner at a point.</summary>
+    public void Draw(Painter painter, Vector2 topLeft)
+    {
+        if ((blob ??= BuildBlob()) is null) return;
+
+        var canvas = painter.Canvas;
+        canvas.Save();
+        canvas.Translate(topLeft.X, topLeft.Y);
+        canvas.Scale(1, -1);
+        if (style.Outline is { } outline)
+        {
+            var pen = painter.Stroke(outline, 2 * style.OutlineWidth * fontSize);
+            if (style.Lip > 0) canvas.DrawText(blob, 0, style.Lip * fontSize, pen);
+            canvas.DrawText(blob, 0, 0, pen);
+        }
+
+        var ink = style.FootColour is { } foot ? painter.Fill(shading ??= Shade(foot)) : painter.Fill(style.Colour);
+        canvas.DrawText(blob, 0, 0, ink);
+        canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        blob?.Dispose();
+        shading?.Dispose();
+    }
+
+    private float EmsOf(ReadOnlySpan<Glyph> glyphs)
+    {
+        var ems = 0f;
+        foreach (var glyph in glyphs) ems += glyph.Advance + style.LetterSpacing;
+        return Math.Max(ems - style.LetterSpacing, 0);
+    }
+
+    private List<Glyph[]> Wrap(List<Glyph[]> paragraphs, float width) =>
+        [.. paragraphs.SelectMany(paragraph => Wrap(paragraph, width / fontSize))];
+
+    private IEnumerable<Glyph[]> Wrap(Glyph[] paragraph, float ems)
+    {
+        var (start, lastBreak) = (0, 0);
+        for (var end = 1; end < paragraph.Length; end++)
+        {
+            if (paragraph[end - 1].MayBreakBefore(paragraph[end])) lastBreak = end;
+            if (paragraph[end].IsSpace || lastBreak <= start || EmsOf(paragraph.AsSpan(start..(end + 1))) <= ems) continue;
+
+            yield return paragraph[start..(paragraph[lastBreak - 1].IsSpace ? lastBreak - 1 : lastBreak)];
+            start = lastBreak;
+        }
+
+        yield return paragraph[start..];
+    }
+
+    private SKTextBlob? BuildBlob()
+    {
+        using var builder = new SKTextBlobBuilder();
+        foreach (var run in PlaceGlyphs().GroupBy(placed => placed.Glyph.Typeface))
+        {
+            using var font = Fonts.Sized(run.Key, fontSize);
+            var ids = CollectionsMarshal.AsSpan(run.Select(placed => placed.Glyph.Id).ToList());
+            if (ArchRadius == 0) builder.AddPositionedRun(ids, font, [.. run.Select(placed => placed.Origin)]);
+            else builder.AddRotationScaleRun(ids, font, [.. run.Select(placed => OntoArch(placed.Glyph, placed.Origin))]);
+        }
+
+        return builder.Build();
+    }
+
+    private IEnumerable<(Glyph Glyph, SKPoint Origin)> PlaceGlyphs()
+    {
+        var width = Size.X;
+        foreach (var (index, line) in lines.Index())
+        {
+            var x = (width - EmsOf(line) * fontSize) * Justify;
+            var baseline = (index + 0.5f) * LinePitch + BaselineDrop * fontSize;
+            foreach (var glyph in line)
+            {
+                yield return (glyph, new SKPoint(x, baseline));
+                x += (glyph.Advance + style.LetterSpacing) * fontSize;
+            }
+        }
+    }
+
+    /// <summary>Stands the middle of a glyph on a circle whose top touches the middle of the straight line.</summary>
+    private SKRotationScaleMatrix OntoArch(Glyph glyph, SKPoint origin)
+    {
+        var (middle, half) = (Size.X / 2, glyph.Advance * fontSize / 2);
+        var (sin, cos) = MathF.SinCos((origin.X + half - middle) / ArchRadius);
+        return new SKRotationScaleMatrix(
+            cos, sin, middle + ArchRadius * sin - half * cos, origin.Y + ArchRadius * (1 - cos) - half * sin);
+    }
+
+    private SKShader Shade(Colour foot) => SKShader.CreateLinearGradient(
+        SKPoint.Empty,
+        new SKPoint(0, LinePitch),
+        [(SKColor)style.Colour, (SKColor)foot],
+        [0.42f, 0.8f],
+        lines.Count > 1 ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp);
+}

@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Marvolen.Engine.UI;
+
+/// <summary>Frosted glass over the whole screen: blurs and tints everything behind it.</summary>
+public class Frost : Node
+{
+    /// <summary>The blur is made on a copy this many screen units to the pixel, which costs next to nothing.</summary>
+    private const float Coarseness = 4;
+    private const float BlurUnits = 6;
+
+    public Frost() => Size = Screen.Size;
+
+    /// <summary>Laid over the blur in the middle of the screen; its alpha says how thickly.</summary>
+    public Colour Tint { get; set; }
+
+    /// <summary>Takes the place of <see cref="Tint"/> towards the corners.</summary>
+    public Colour? EdgeTint { get; set; }
+
+    protected internal override void OnDraw(Painter painter)
+    {
+        var canvas = painter.Canvas;
+        var pixels = canvas.DeviceClipBounds;
+        using var behind = painter.Surface.Snapshot();
+        using var frosted = Blur(painter, behind, pixels);
+
+        var paint = painter.Fill(Colour.White);
+        paint.IsAntialias = false;
+        if (painter.Alpha >= 1) paint.BlendMode = SKBlendMode.Src;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(frosted, pixels, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.Restore();
+    }
+
+    private SKImage Blur(Painter painter, SKImage behind, SKRectI pixels)
+    {
+        var size = Screen.Size / Coarseness;
+        var area = SKRect.Create((int)size.X, (int)size.Y);
+        using var surface = painter.CreateSurface((int)area.Width, (int)area.Height);
+        surface.Canvas.DrawImage(behind, pixels, area, new SKSamplingOptions(SKFilterMode.Linear));
+
+        using var small = surface.Snapshot();
+        using var blur = SKImageFilter.CreateBlur(BlurUnits / Coarseness, BlurUnits / Coarseness, SKShaderTileMode.Clamp, null, area);
+        using var blurring = new SKPaint { ImageFilter = blur };
+        surface.Canvas.DrawImage(small, area, SKSamplingOptions.Default, blurring);
+
+        using var vignette = SKShader.CreateRadialGradient(
+            new SKPoint(area.MidX, area.MidY), size.Length() / 2, [(SKColor)Tint, (SKColor)(EdgeTint ?? Tint)], SKShaderTileMode.Clamp);
+        using var tinting = new SKPaint { Shader = vignette };
+        surface.Canvas.DrawPaint(tinting);
+        return surface.Snapshot();
+    }
+}
