@@ -8,8 +8,6 @@ namespace Tavrino.PlayCore.Physics;
 /// <param name="GrainTiling">How often the texture repeats, along and across a rail, against its natural size.</param>
 public sealed record TableFinish(float ClothHue, SKColor WoodColor, SKImage? Grain, Vector2 GrainTiling)
 {
-    public static readonly TableFinish Plain = new(0, new SKColor(0xFFC26C34), null, Vector2.One);
-
     /// <summary>What a tone of the green cloth becomes in this finish.</summary>
     public SKColor Cloth(uint green)
     {
