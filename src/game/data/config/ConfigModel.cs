@@ -10,6 +10,13 @@ public abstract class ConfigModel
 
     protected virtual string IdKey => "id";
 
+    public static T From<T>(JObject json) where T : ConfigModel, new()
+    {
+        var row = new T();
+        row.Parse(json);
+        return row;
+    }
+
     /// <summary>Fills the row from one object of its asset.</summary>
     public virtual void Parse(JObject json)
     {

@@ -1,0 +1,120 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Tavrino.NativeCore.Ad;
+
+namespace Tavrino.Configs;
+
+/// <summary>Loads every configuration table, reloads those that an update replaces, and hands out their rows.</summary>
+public static class Config
+{
+    private static readonly PerHost<Holders> Current = new(() => new Holders());
+
+    // Without this, a text that looks like a date would come back reformatted.
+    private static readonly JsonSerializerSettings Verbatim = new() { DateParseHandling = DateParseHandling.None };
+
+    public static ConfigList<LevelOrderModel> LevelOrderList => Current.Value.LevelOrder;
+
+    public static ConfigList<RewardLevelModel> RewardLevelList => Current.Value.RewardLevels;
+
+    public static ConfigList<BossDynamicLevelModel> BossDynamicLevelList => Current.Value.Bosses;
+
+    public static ConfigList<LeagueUnlockModel> LeagueUnlockList => Current.Value.Leagues;
+
+    public static ConfigList<DefaultConfigModel> DefaultConfig => Current.Value.Tuning;
+
+    public static ConfigList<LanguageModel> LanguafeConfig => Current.Value.Language;
+
+    /// <summary>Loads the holders one after another; false as soon as one has no asset.</summary>
+    public static async Task<bool> Initialize()
+    {
+        foreach (var holder in CreateHolders()) Current.Value.ById.Add(holder.AssetId, holder);
+        EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, OnAssetsUpdated);
+
+        var loaded = await LoadAll();
+        DefaultConfigAccessor.INSTANCE.PostInit();
+        Log.Debug($">>> Config Init >> LevelOrderList:{LevelOrderList.Count}");
+        return loaded;
+    }
+
+    /// <summary>The objects of an asset that is a JSON array; null when its text is missing or empty.</summary>
+    public static async Task<List<JObject>?> LoadConfigModels(
+        string assetId, AssetLoadType source = AssetLoadType.LatestLocal) =>
+        (await LoadJson<JArray>(assetId, source))?
+            .Select(row => row as JObject ?? throw new InvalidDataException($"A row of \"{assetId}\" is no object."))
+            .ToList();
+
+    /// <summary>An asset that is one JSON object; null when its text is missing or empty.</summary>
+    public static Task<JObject?> LoadConfigModel(string assetId, AssetLoadType source = AssetLoadType.LatestLocal) =>
+        LoadJson<JObject>(assetId, source);
+
+    public static List<LevelOrderModel> GetLevelOrderList() => LevelOrderList.All;
+
+    public static List<RewardLevelModel> GetRewardLevelList() => RewardLevelList.All;
+
+    public static List<BossDynamicLevelModel> GetBossLevelList() => BossDynamicLevelList.All;
+
+    public static List<LeagueUnlockModel> GetLeagueUnlockList() => LeagueUnlockList.All;
+
+    public static List<NormalLevelModel> GetNormalLevelList() => DynamicLevelConfigAccessor.GetConfig();
+
+    public static DefaultConfigModel GetDefConfModel() => DefaultConfig.All[0];
+
+    public static LanguageModel GetLanguageModel() => LanguafeConfig.All[0];
+
+    private static IConfigList[] CreateHolders() =>
+    [
+        LevelOrderList,
+        RewardLevelList,
+        BossDynamicLevelList,
+        DynamicLevelConfigAccessor.INSTANCE.Init(),
+        LeagueUnlockList,
+        DefaultConfig,
+        PropConfigAccessor.INSTANCE.InitLocalConfig(),
+        PropConfigAccessor.INSTANCE.InitRemoteConfig(),
+        LanguafeConfig,
+        ChestConfigAccessor.INSTANCE.InitOpenConfig(),
+        ChestConfigAccessor.INSTANCE.InitTypeConfig(),
+        ChestConfigAccessor.INSTANCE.InitItemConfig(),
+        SignInConfigAccessor.INSTANCE.Init(),
+        LuckySpinConfigAccessor.INSTANCE.Init(),
+        .. IOSAdConfigAccessor.INSTANCE.Init().Values,
+        .. AndroidAdConfigAccessor.INSTANCE.Init().Values,
+    ];
+
+    private static async Task<bool> LoadAll()
+    {
+        foreach (var holder in Current.Value.ById.Values)
+        {
+            if (await holder.Load()) continue;
+            Log.Debug($"Config Initialize, load {holder.AssetId} failed");
+            return false;
+        }
+
+        return true;
+    }
+
+    private static void OnAssetsUpdated(List<string> assetIds)
+    {
+        foreach (var id in assetIds) Current.Value.ById.GetValueOrDefault(id)?.Load().Detach();
+    }
+
+    private static async Task<T?> LoadJson<T>(string assetId, AssetLoadType source) where T : JToken
+    {
+        var text = await Service.Loader.LoadStringAsync(assetId, source);
+        if (string.IsNullOrEmpty(text)) return null;
+        return JsonConvert.DeserializeObject<JToken>(text, Verbatim) as T
+            ?? throw new InvalidDataException($"\"{assetId}\" has the wrong shape.");
+    }
+
+    /// <summary>The tables that no accessor owns, and the register of all of them.</summary>
+    private sealed class Holders
+    {
+        public readonly OrderedDictionary<string, IConfigList> ById = [];
+        public readonly ConfigList<LevelOrderModel> LevelOrder = new("LevelOrderModel");
+        public readonly ConfigList<RewardLevelModel> RewardLevels = new("RewardLevelModel");
+        public readonly ConfigList<BossDynamicLevelModel> Bosses = new("BossMapPool");
+        public readonly ConfigList<LeagueUnlockModel> Leagues = new("LeagueUnlock");
+        public readonly ConfigList<DefaultConfigModel> Tuning = new("Default_RemoteConfig") { NeedsRow = true };
+        public readonly ConfigList<LanguageModel> Language = new("Language");
+    }
+}

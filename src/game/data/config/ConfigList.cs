@@ -1,0 +1,45 @@
+using Tavrino.Utils;
+
+namespace Tavrino.Configs;
+
+/// <summary>The rows of one table, by id and in the order in which their ids first appear.</summary>
+public sealed class ConfigList<T>(string assetId) : IConfigList where T : ConfigModel, new()
+{
+    private const string Rule = "====================";
+
+    private OrderedDictionary<int, T> rows = [];
+
+    public string AssetId => assetId;
+
+    /// <summary>The game cannot run without a row, so a copy that has none counts as broken.</summary>
+    public bool NeedsRow { get; init; }
+
+    public int Count => rows.Count;
+
+    /// <summary>A reload empties this list and makes a new one: ask again rather than keep it.</summary>
+    public List<T> All { get; private set; } = [];
+
+    public T? Get(int id) => rows.GetValueOrDefault(id);
+
+    public async Task<bool> Load()
+    {
+        if (await UpdatableAsset.Load(AssetId, ReadRows) is not { } loaded) return false;
+        rows = loaded;
+        All.Clear();
+        All = [.. rows.Values];
+        return true;
+    }
+
+    public override string ToString() =>
+        string.Concat(All.Select(row => row.ToString()).Prepend(GetType().Name).Select(line => $"{line}\n{Rule}\n"));
+
+    private async Task<OrderedDictionary<int, T>?> ReadRows(AssetLoadType source)
+    {
+        if (await Config.LoadConfigModels(AssetId, source) is not { } objects) return null;
+        if (NeedsRow && objects.Count == 0) throw new InvalidDataException($"\"{AssetId}\" has no row.");
+
+        var read = new OrderedDictionary<int, T>();
+        foreach (var row in objects.Select(ConfigModel.From<T>)) read[row.Id] = row;
+        return read;
+    }
+}

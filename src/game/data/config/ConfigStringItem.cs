@@ -1,0 +1,17 @@
+namespace Tavrino.Configs;
+
+/// <summary>An asset that is kept as raw text.</summary>
+public sealed class ConfigStringItem(string assetId) : IConfigList
+{
+    private string? jsonStr;
+
+    public string AssetId => assetId;
+
+    public string? Get() => jsonStr;
+
+    public async Task<bool> Load()
+    {
+        jsonStr = await Service.Loader.LoadStringAsync(AssetId, AssetLoadType.LatestLocal);
+        return jsonStr is not null;
+    }
+}

@@ -1,0 +1,146 @@
+using Tavrino.ConfigModels;
+using Tavrino.Configs;
+using Tavrino.DataModels;
+using Tavrino.NativeCore.Event;
+
+namespace Tavrino.DB;
+
+public sealed partial class ItemTable
+{
+    public ItemDataModel CreateItemData(ItemType type, int id, int count, long timeLimit = Unlimited) => new()
+    {
+        uuid = Guid.NewGuid().ToString(),
+        type = type,
+        id = id,
+        count = count,
+        getTime = TimeUtils.GetCurrentTimeUnix(),
+        timeLimit = timeLimit,
+        lessTime = timeLimit,
+    };
+
+    public void IncreaseCoin(int count, bool dynamicCoins = false)
+    {
+        IsDynamicCoins = dynamicCoins;
+        IncreaseItem(ItemType.COIN, 0, count);
+    }
+
+    public void IncreaseEnergy(int count) => IncreaseItem(ItemType.ENERGY, 0, count);
+
+    public void InCreaseProp(int id, int count) => IncreaseItem(ItemType.PROP, id, count);
+
+    public void IncreaseItem(ItemConfigModel itemConfig, int count, long timeLimit = Unlimited) =>
+        IncreaseItem(itemConfig.type, itemConfig.itemId, count, timeLimit);
+
+    public void IncreaseItem(ItemType type, int id, int count, long timeLimit = Unlimited)
+    {
+        if (count != 0) IncreaseItem(CreateItemData(type, id, count, timeLimit));
+    }
+
+    public void IncreaseItem(IEnumerable<ItemDataModel> list)
+    {
+        foreach (var data in list) IncreaseItem(data);
+    }
+
+    /// <summary>Merges the stack into the one of its kind, id and time limit, or else keeps it as a new one.</summary>
+    public void IncreaseItem(ItemDataModel? data)
+    {
+        if (data is null) return;
+        if (Record.ownItemList.Contains(data))
+        {
+            Log.Warning($"Dravo =====> IncreaseItem 重复数据？：{data}");
+            return;
+        }
+
+        var added = data.count;
+        var stack = GetItemData(data.type, data.id, data.timeLimit) ?? data;
+        if (stack == data) Record.ownItemList.Add(data);
+        else stack.count += added;
+
+        OnItemCountChange(stack);
+        EventMgr.INSTANCE.LogEvent("zuv_item_increase", Describe(stack, added));
+    }
+
+    public bool DecreaseCoin(int count, bool dynamicCoins = false)
+    {
+        IsDynamicCoins = dynamicCoins;
+        return DecreaseItem(ItemType.COIN, 0, count);
+    }
+
+    public bool DecreaseEnergy(int count) => DecreaseItem(ItemType.ENERGY, 0, count);
+
+    public bool DecreaseProp(int id, int count) => DecreaseItem(ItemType.PROP, id, count);
+
+    public bool DecreaseItem(ItemType type, int id, int count, long timeLimit = Unlimited) =>
+        DecreaseItem(GetItemData(type, id, timeLimit), count);
+
+    public bool DecreaseItem(string uuid, int count) => DecreaseItem(GetItemData(uuid), count);
+
+    /// <summary>Takes from a stack; false, with nothing changed, when it holds too few.</summary>
+    public bool DecreaseItem(ItemDataModel? data, int count)
+    {
+        if (count == 0) return true;
+        if (data is null || data.count < count) return false;
+
+        Take(data, count);
+        OnItemCountChange(data);
+        var properties = Describe(data, count);
+        properties["getTime"] = data.getTime;
+        properties["decreaseTime"] = TimeUtils.LocalNow;
+        EventMgr.INSTANCE.LogEvent("zuv_item_decrease", properties);
+        return true;
+    }
+
+    /// <summary>Takes props across their stacks, those that expire soonest first, and tells nobody.</summary>
+    public bool DecreaseProp(PropType propType, int count)
+    {
+        if (!IsEnough(propType, count)) return false;
+        foreach (var stack in GetOwnPropList(propType).Order())
+        {
+            var taken = Math.Min(stack.count, count);
+            Take(stack, taken);
+            count -= taken;
+        }
+
+        IsDirty = true;
+        return true;
+    }
+
+    public void RemoveItemFormList(string uuid) => RemoveItemFormList(GetItemData(uuid));
+
+    public void RemoveItemFormList(ItemDataModel? data) => Record.ownItemList.RemoveAll(stack => stack == data);
+
+    private static Dictionary<string, object?> Describe(ItemDataModel stack, int change) => new()
+    {
+        ["itemId"] = stack.id,
+        ["itemType"] = stack.type,
+        ["count"] = change,
+        ["finalCount"] = stack.count,
+    };
+
+    private void Take(ItemDataModel stack, int count)
+    {
+        stack.count -= count;
+        if (stack.count == 0) RemoveItemFormList(stack);
+    }
+
+    private void OnItemCountChange(ItemDataModel stack)
+    {
+        // Marked before anybody is told, so that a listener that fails cannot keep the change from being saved.
+        IsDirty = true;
+        switch (stack.type)
+        {
+            case ItemType.COIN:
+                EventManager.INSTANCE.LogUserCoin(GetCoinCount());
+                EventBus.Dispatch(EventTags.UICoinChange);
+                break;
+            case ItemType.ENERGY:
+                EventBus.Dispatch(EventTags.UIEnergyChange);
+                break;
+            case ItemType.PROP:
+                EventBus.Dispatch(EventTags.UIPropCountChange, PropConfigAccessor.INSTANCE.GetConfig(stack.id));
+                break;
+        }
+
+        EventBus.Dispatch(EventTags.UIItemCountChange);
+    }
+}

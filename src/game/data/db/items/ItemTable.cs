@@ -1,0 +1,65 @@
+using Framework.DB;
+using Tavrino.ConfigModels;
+using Tavrino.Configs;
+using Tavrino.DataModels;
+using Tavrino.Utils;
+
+namespace Tavrino.DB;
+
+/// <summary>The inventory: stacks of coins, energy and props.</summary>
+public sealed partial class ItemTable() : BaseTable<ItemRecord>(Tables.Item)
+{
+    private const long Unlimited = ItemDataModel.Unlimited;
+    private const int FirstLevelOfOldPlayer = 2;
+
+    /// <summary>The last change of coins happened on the table.</summary>
+    public bool IsDynamicCoins { get; private set; }
+
+    public override void PostInit()
+    {
+        if (!isFirstInit) return;
+        Log.Warning("ItemTable: FirstInit");
+        IncreaseCoin(DefaultConfigAccessor.INSTANCE.GetDefaultCoin(), false);
+        IncreaseEnergy(DefaultConfigAccessor.INSTANCE.GetEnergyStartValue());
+    }
+
+    /// <summary>Gives coins, once, to a player who made progress in an older version.</summary>
+    public void VersionFixCoin()
+    {
+        var isOldPlayer = DataBase.User.GetRegisterVersionCode() != UserTable.CurrentVersionCode
+            && DataBase.Battle.MaxUnlockLevelIndex >= FirstLevelOfOldPlayer;
+        if (!isOldPlayer || Record.hasAddVersionCoin) return;
+        Edit().hasAddVersionCoin = true;
+        IncreaseCoin(DefaultConfigAccessor.INSTANCE.GetOldUserAddCoin(), false);
+    }
+
+    public ItemDataModel? GetItemData(ItemType type, int id, long timeLimit = Unlimited) =>
+        Record.ownItemList.Find(stack => stack.type == type && stack.id == id && stack.timeLimit == timeLimit);
+
+    public ItemDataModel? GetItemData(string? uuid) => Record.ownItemList.Find(stack => stack.uuid == uuid);
+
+    public int GetItemCount(ItemType type, int id, long timeLimit = Unlimited) =>
+        GetItemData(type, id, timeLimit)?.count ?? 0;
+
+    public int GetCoinCount() => GetItemCount(ItemType.COIN, 0);
+
+    public int GetEnergyCount() => GetItemCount(ItemType.ENERGY, 0);
+
+    public List<ItemDataModel> GetOwnPropList() => Record.ownItemList.FindAll(stack => stack.type == ItemType.PROP);
+
+    public List<ItemDataModel> GetOwnPropList(PropType propType) =>
+        GetOwnPropList().FindAll(stack => PropConfigAccessor.INSTANCE.GetConfig(stack.id)?.type == propType);
+
+    public int GetPropCount(PropType propType) => GetOwnPropList(propType).Sum(stack => stack.count);
+
+    public int GetPropCount(int id, long timeLimit = Unlimited) => GetItemCount(ItemType.PROP, id, timeLimit);
+
+    public bool IsEnough(PropType propType, int count) => GetPropCount(propType) >= count;
+
+    public bool IsEnough(ItemType type, int id, int count, long timeLimit = Unlimited) =>
+        GetItemCount(type, id, timeLimit) >= count;
+
+    public void IterateConfigList(Predicate<ItemDataModel>? predicate) => Record.ownItemList.VisitUntil(predicate);
+
+    public void IterateItemList(Action<ItemDataModel>? action) => Record.ownItemList.Visit(action);
+}

@@ -1,0 +1,11 @@
+using Framework.DB;
+using Tavrino.ConfigModels;
+
+namespace Tavrino.DB;
+
+/// <summary>The "ChestBox" file.</summary>
+public sealed class ChestBoxRecord : IDataRecord
+{
+    public Dictionary<ChestType, int> chestProgressDict = [];
+    public Dictionary<ChestType, int> chestOpenCountDict = [];
+}

@@ -1,0 +1,12 @@
+using Framework.DB;
+
+namespace Tavrino.DB;
+
+/// <summary>The "Common" file: claims of timed free coins and compensations for failed adverts.</summary>
+public sealed class CommonRecord : IDataRecord
+{
+    public long lastGetTimingGoldMs = -1;
+    public int getTimingGoldCount;
+    public int todayAdFailedCoinsTimes;
+    public int todayGetTimingGoldCount;
+}

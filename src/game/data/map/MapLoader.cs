@@ -1,0 +1,68 @@
+using Newtonsoft.Json;
+using Tavrino.Utils;
+
+namespace Tavrino.Map;
+
+/// <summary>Reads level maps from their assets, afresh at every call.</summary>
+public static class MapLoader
+{
+    private const string AuthoringFolder = "Assets/Res/Maps/";
+
+    /// <summary>Loads a map by its id or by its full asset name, ready for play.</summary>
+    public static async Task<MapInfo> LoadMapInfo(string? mapName)
+    {
+        ArgumentNullException.ThrowIfNull(mapName);
+        Log.Warning($"LoadMapInfo StartTime : {Host.Current.Time}");
+        var assetId = mapName.StartsWith("map", StringComparison.Ordinal) ? mapName : "map_" + mapName;
+
+        await FetchUpdate(assetId);
+        var map = await UpdatableAsset.Load(assetId, source => ReadPlayable(assetId, source))
+            ?? throw new FileNotFoundException($"There is no level map \"{assetId}\".");
+
+        Log.Warning($"LoadMapInfo FinishedTime : {Host.Current.Time}");
+        return map;
+    }
+
+    /// <summary>Starts a pending download of the map early. A failure shows when the level is entered.</summary>
+    public static void Preload(string? mapName) => LoadMapInfo(mapName).ContinueWith(
+        load => load.Exception,
+        CancellationToken.None,
+        TaskContinuationOptions.ExecuteSynchronously,
+        TaskScheduler.Default);
+
+    public static async Task<string?> LoadGameMapString(string mapName)
+    {
+        await FetchUpdate(mapName);
+        return await Service.Loader.LoadStringAsync(mapName, AssetLoadType.LatestLocal);
+    }
+
+    /// <summary>The map exactly as the text gives it.</summary>
+    public static MapInfo ParseFromJsonString(string text) =>
+        JsonConvert.DeserializeObject<MapInfo?>(text) ?? throw new InvalidDataException("The level map is empty.");
+
+    /// <summary>Reads a map that is being authored straight from its file.</summary>
+    public static MapInfo ReadMapInfo(string fName)
+    {
+        var text = FileUtility.ReadFile($"{AuthoringFolder}map_{fName}.json");
+        Log.Debug($">>> ReadMapInfo >> json:{text}, fName:{fName}");
+        return ParseFromJsonString(text);
+    }
+
+    // A download that fails leaves the newest local copy in force.
+    private static async Task FetchUpdate(string assetId)
+    {
+        if (Service.Asset.HasRemoteUpdate(assetId)) await Service.Asset.DownloadAsset(assetId);
+    }
+
+    private static async Task<MapInfo?> ReadPlayable(string assetId, AssetLoadType source)
+    {
+        var text = await Service.Loader.LoadStringAsync(assetId, source);
+        Log.Debug($"{assetId},{text}");
+        if (text is null) return null;
+
+        var map = ParseFromJsonString(text);
+        if (map.defaultShot is null) throw new InvalidDataException($"\"{assetId}\" has no opening shot.");
+        map.defaultShot.power = 1;
+        return map.autoAimCueCount == 0 ? map with { autoAimCueCount = 1 } : map;
+    }
+}

@@ -1,0 +1,29 @@
+using Newtonsoft.Json;
+
+namespace Tavrino.Utils;
+
+/// <summary>Loads assets that the update server may replace, so that a bad download never shuts the game out.</summary>
+internal static class UpdatableAsset
+{
+    /// <summary>Reads the newest local copy, and the packaged one when that is missing, empty or broken.</summary>
+    public static async Task<T?> Load<T>(string assetId, Func<AssetLoadType, Task<T?>> read)
+    {
+        if (!Service.Asset.HasPatchUpdate(assetId)) return await read(AssetLoadType.Local);
+
+        var reason = "it is empty";
+        try
+        {
+            if (await read(AssetLoadType.LatestLocal) is { } content) return content;
+        }
+        catch (Exception error) when (IsBadContent(error))
+        {
+            reason = error.Message;
+        }
+
+        Log.Warning($"The downloaded copy of {assetId} is unusable, so the packaged one is read: {reason}");
+        return await read(AssetLoadType.Local);
+    }
+
+    private static bool IsBadContent(Exception error) =>
+        error is JsonException or InvalidDataException or FormatException or OverflowException or ArgumentException;
+}
