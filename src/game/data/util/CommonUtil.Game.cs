@@ -41,6 +41,5 @@ public static partial class CommonUtil
             DataBase.Common.UpdateTodayAdFailedTimes(reset: false);
         }
 
-        GameTipsManager.INSTANCE.ShowAdFailedTips(compensates);
     }
 }

@@ -1,0 +1,104 @@
+using Tavrino.DB;
+
+namespace Tavrino.NativeCore.Ad;
+
+// The way back: from a reported event to the requests that wait for it.
+public sealed partial class AdMgr
+{
+    private readonly List<IAdListener> listeners = [];
+    private Action<IAdListener, AdEventType>? onAdResult;
+
+    /// <summary>Raised for every listener that an event reaches.</summary>
+    public static event Action<IAdListener, AdEventType> ON_AD_RESULT
+    {
+        add => INSTANCE.onAdResult += value;
+        remove => INSTANCE.onAdResult -= value;
+    }
+
+    public static void AddListener(IAdListener listener)
+    {
+        if (!INSTANCE.listeners.Contains(listener)) INSTANCE.listeners.Add(listener);
+    }
+
+    public static void AddListener(AdType type, Action<IAdListener, AdEventType>? callback)
+    {
+        if (callback is null) return;
+
+        var listener = new AdListener(type);
+        listener.onAdResult += callback;
+        AddListener(listener);
+    }
+
+    public static void RemoveListener(IAdListener? listener)
+    {
+        if (listener is null) return;
+
+        listener.Dispose();
+        INSTANCE.listeners.Remove(listener);
+    }
+
+    /// <summary>Forgets the listeners whose advert is over.</summary>
+    public static void RefreshEvent() => INSTANCE.listeners.RemoveAll(listener => !listener.CheckInUse());
+
+    public static void OnAdEvent(string adName, string eventName, string placeId) =>
+        OnAdEvent(AdTypeHelper.GetTypeWithName(adName), eventName, placeId);
+
+    public static void OnAdEvent(string adName, AdEventType adEvent, string placeId) =>
+        OnAdEvent(AdTypeHelper.GetTypeWithName(adName), adEvent, placeId);
+
+    public static void OnAdEvent(AdType type, string eventName, string placeId) =>
+        OnAdEvent(type, AdEventTypeHelper.GetEventTypeWithName(eventName), placeId);
+
+    /// <summary>Tells every listener of the kind, newest first, whatever place it asked for.</summary>
+    public static void OnAdEvent(AdType type, AdEventType adEvent, string placeId)
+    {
+        Log.Info($">>> AdMgr >> OnAdEvent > {type}, {AdEventTypeHelper.GetEventName(adEvent)}, {placeId}");
+        RefreshEvent();
+
+        // Walks a copy, because a callback may add or remove listeners, or cause another delivery.
+        foreach (var listener in Enumerable.Reverse(INSTANCE.listeners).ToArray())
+        {
+            if (!listener.CheckInUse())
+            {
+                Host.Current.Journal.Warning("Dravo ===> OnAdEvent Error: should not include unUse listener");
+            }
+            else if (listener.GetAdType() == type)
+            {
+                INSTANCE.onAdResult?.Invoke(listener, adEvent);
+                Deliver(listener, adEvent, placeId);
+            }
+        }
+    }
+
+    private static void Deliver(IAdListener listener, AdEventType adEvent, string placeId)
+    {
+        if (adEvent == AdEventType.ON_AD_CLOSED) DataBase.Ad.AddDailyAdSuccessRecord(placeId);
+
+        try
+        {
+            HandlerOf(listener, adEvent)?.Invoke(placeId);
+        }
+        finally
+        {
+            if (EndsRequest(listener.GetAdType(), adEvent)) listener.Dispose();
+        }
+    }
+
+    private static Action<string>? HandlerOf(IAdListener listener, AdEventType adEvent) => adEvent switch
+    {
+        AdEventType.ON_AD_LOADING => listener.OnAdLoading,
+        AdEventType.ON_AD_LOADED => listener.OnAdLoadSuccess,
+        AdEventType.ON_AD_LOAD_FAILED => listener.OnAdLoadFailed,
+        AdEventType.ON_AD_SHOWED => listener.OnAdShowed,
+        AdEventType.ON_AD_SHOW_FAILED => listener.OnAdShowFailed,
+        AdEventType.ON_AD_CLICKED => listener.OnAdClicked,
+        AdEventType.ON_AD_REWARDED => listener.OnAdRewarded,
+        AdEventType.ON_AD_CLOSED => listener.OnAdClosed,
+        _ => null,
+    };
+
+    // A rewarded request outlives a failed load: it goes on checking for an advert until its time is up.
+    private static bool EndsRequest(AdType type, AdEventType adEvent) =>
+        adEvent is AdEventType.ON_AD_CLOSED or AdEventType.ON_AD_SHOW_FAILED
+        || (adEvent == AdEventType.ON_AD_LOAD_FAILED && type != AdType.REWARD);
+}
