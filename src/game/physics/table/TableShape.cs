@@ -35,6 +35,9 @@ public sealed class TableShape
     /// <summary>The border, then the islands. Each is closed and has the cloth on its left.</summary>
     public IReadOnlyList<Vector2[]> Outlines { get; }
 
+    public static TableShape Load(int tableId) =>
+        Parse(File.ReadAllText(Host.Current.Catalogue.PathOf($"tables/Table_{tableId}.json")));
+
     /// <summary>Reads a table description, whose polygons are all counter-clockwise.</summary>
     public static TableShape Parse(string json)
     {
