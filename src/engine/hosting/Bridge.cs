@@ -26,13 +26,9 @@ public sealed class Bridge(Host host)
     private static object? Invoke(object target, string name, object?[] arguments)
     {
         // Native methods start with a small letter and ours with a capital.
-        var method = Array.Find(
-            target.GetType().GetMethods(),
-            method => method.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
-                && method.GetParameters().Length == arguments.Length);
-        return method is null
-            ? throw new MissingMethodException(target.GetType().Name, name)
-            : method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        const BindingFlags Lookup = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
+        return target.GetType().InvokeMember(
+            name, Lookup | BindingFlags.InvokeMethod | BindingFlags.DoNotWrapExceptions, null, target, arguments);
     }
 
     private object Find(string className) =>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Marvolen.Companion;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
@@ -30,11 +31,14 @@ public class Rig : IDisposable
         var options = new HostOptions { DataFolder = dataFolder ?? ownFolder!.Path, Clock = Clock, Seed = seed };
         Host = new Host(configure?.Invoke(options) ?? options);
         Host.Journal.Written += Record;
+        Companion = CompanionLibrary.Install();
     }
 
     public Host Host { get; }
 
     public FakeTimeProvider Clock { get; }
+
+    public CompanionLibrary Companion { get; }
 
     public Node Root => Host.Root;
 

@@ -94,8 +94,8 @@ public sealed partial class AdMgr
     public void StartBannerAutoRefresh(string placeId, int intervalSeconds)
     {
         StopBannerAutoRefresh();
-        bannerRefreshTaskId =
-            GameTaskMgr.instance.AddTimeTask(() => DoRealRefresh(placeId), intervalSeconds, -1, TimeUnit.SECOND);
+        bannerRefreshTaskId = GameTaskMgr.instance.AddTimeTask(
+            () => DoRealRefresh(placeId), intervalSeconds, GameTaskMgr.Forever, TimeUnit.SECOND);
     }
 
     public void StopBannerAutoRefresh()
