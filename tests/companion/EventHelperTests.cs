@@ -1,5 +1,4 @@
 using Marvolen.Companion;
-using Marvolen.Workbench.Harness;
 using Newtonsoft.Json.Linq;
 
 namespace Marvolen.Tests.Companion;

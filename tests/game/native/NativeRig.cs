@@ -1,5 +1,4 @@
 using Marvolen.Companion;
-using Marvolen.Workbench.Harness;
 using Newtonsoft.Json.Linq;
 using Tavrino.Configs;
 using Tavrino.DB;
@@ -20,7 +19,7 @@ internal sealed class NativeRig : Rig
         Run(Service.Asset.Initialize());
         Run(NativeMgr.Init());
         Assert.True(Run(Config.Initialize()));
-        Host.Terms.Import(Config.GetLanguageModel().data);
+        Host.Terms.Import(Config.GetLanguageModel().data!);
         Host.Storage.WriteText("System", """{"skipNetwork":true}""");
         DataBase.Initialize();
         DataBase.Load();
