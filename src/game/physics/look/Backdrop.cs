@@ -5,6 +5,7 @@ namespace Tavrino.PlayCore.Physics;
 /// <summary>The league's landscape at dusk, behind the table.</summary>
 public sealed class Backdrop : Node
 {
+    private const int TilesOnScreen = 4;
     private const float FireflySize = 28 * TableLook.ArtScale;
 
     private static readonly Colour Night = Colour.Rgb(0x1E1C56);
@@ -18,16 +19,24 @@ public sealed class Backdrop : Node
         new(0.97f, 0.89f), new(0.96f, 0.55f), new(0.19f, 0.03f), new(0.02f, 0.87f), new(0.975f, 0.27f),
     ];
 
-    public Sprite? Landscape { get; set; }
+    /// <summary>The landscape's tiles, from the sky downwards.</summary>
+    public IReadOnlyList<Sprite> Tiles { get; set; } = [];
+
+    /// <summary>Loads as much of a landscape, such as "map_1", as the screen shows.</summary>
+    public static Task<Sprite[]> LoadTiles(string landscape) => Task.WhenAll(Enumerable.Range(0, TilesOnScreen)
+        .Select(tile => Host.Current.Catalogue.LoadAsync<Sprite>($"landscapes/{landscape}/{tile}")));
 
     protected override void OnDraw(Painter painter)
     {
         var area = Bounds;
         painter.Canvas.DrawRect(area, painter.Fill(Night));
-        if (Landscape is not { } landscape) return;
+        var top = area.Top;
+        foreach (var tile in Tiles)
+        {
+            var height = area.Width * tile.Size.Y / tile.Size.X;
+            painter.DrawSprite(tile, new Rect(area.Left, top -= height, area.Width, height));
+        }
 
-        var size = landscape.Size * MathF.Max(area.Width / landscape.Size.X, area.Height / landscape.Size.Y);
-        painter.DrawSprite(landscape, new Rect(area.Centre.X - size.X / 2, area.Top - size.Y, size.X, size.Y));
         using var dusk = SKShader.CreateLinearGradient(
             area.At(Align.Top), area.At(Align.Bottom), Dusk, DuskStops, SKShaderTileMode.Clamp);
         painter.Canvas.DrawRect(area, painter.Fill(dusk));
