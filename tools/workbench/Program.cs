@@ -10,6 +10,7 @@ internal static class Program
     [
         new("art [PREFIX]", "bakes the SVG sources under art/ into assets/images/", ArtBaker.Run),
         new("terms", "bakes art/language/*.csv into the Language table", TermBaker.Run),
+        new("manifest", "lists the packaged tables and maps in the version manifest", ManifestBaker.Run),
         new("sounds [PREFIX]", "synthesises the sounds and the music into assets/audio/", SoundBaker.Run),
     ];
 

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Marvolen.Companion;
 using Microsoft.Extensions.Time.Testing;
+using Newtonsoft.Json.Linq;
 using SkiaSharp;
 
 namespace Marvolen.Workbench.Harness;
@@ -29,7 +30,7 @@ public class Rig : IDisposable
         ownFolder = dataFolder is null ? new TemporaryFolder() : null;
         Clock = clock ?? new FakeTimeProvider(DefaultStart);
         var options = new HostOptions { DataFolder = dataFolder ?? ownFolder!.Path, Clock = Clock, Seed = seed };
-        Host = new Host(configure?.Invoke(options) ?? options);
+        Host = new Host(WithoutTimePages(configure?.Invoke(options) ?? options));
         Host.Journal.Written += Record;
         Companion = CompanionLibrary.Install();
     }
@@ -156,6 +157,14 @@ public class Rig : IDisposable
         ownFolder?.Dispose();
         GC.SuppressFinalize(this);
         ThrowOnErrors();
+    }
+
+    // The packaged pages are on the internet. A rig asks only those that its own settings name.
+    private static HostOptions WithoutTimePages(HostOptions options)
+    {
+        var settings = JObject.Parse("""{ "networkTime": { "domestic": [], "overseas": [] } }""");
+        settings.Merge(options.Settings);
+        return options with { Settings = settings };
     }
 
     private void Record(Severity severity, string text)
