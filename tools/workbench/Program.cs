@@ -1,4 +1,6 @@
 using Marvolen.Workbench.Authoring;
+using Marvolen.Workbench.Benchmarks;
+using Marvolen.Workbench.Gallery;
 using Marvolen.Workbench.Sounds;
 
 namespace Marvolen.Workbench;
@@ -12,6 +14,9 @@ internal static class Program
         new("terms", "bakes art/language/*.csv into the Language table", TermBaker.Run),
         new("manifest", "lists the packaged tables and maps in the version manifest", ManifestBaker.Run),
         new("sounds [PREFIX]", "synthesises the sounds and the music into assets/audio/", SoundBaker.Run),
+        new("gallery DIR [FILTER]", "draws the kit and every view, in both languages", GalleryCommands.Render),
+        new("view VIEW_ID", "opens one view in a window", GalleryCommands.Show),
+        new("bench [FILTER]", "runs the benchmarks", BenchCommand.Run),
     ];
 
     private static int Main(string[] args)

@@ -8,14 +8,15 @@ public sealed class Sprite
     private const int LargePixelCount = 600 * 600;
 
     private readonly Host host = Host.Current;
-    private readonly string path;
     private SKSizeI? pixelSize;
     private Task<SKImage>? decoding;
     private SKImage? image;
 
-    private Sprite(string path, float density, string key) => (this.path, Density, Key) = (path, density, key);
+    private Sprite(string path, float density, string key) => (Path, Density, Key) = (path, density, key);
 
     public string Key { get; }
+
+    public string Path { get; }
 
     /// <summary>Pixels for each screen unit.</summary>
     public float Density { get; }
@@ -73,7 +74,7 @@ public sealed class Sprite
         (image, decoding) = (null, null);
     }
 
-    private SKCodec OpenCodec() => SKCodec.Create(path) ?? throw new InvalidDataException($"{path} is not a picture.");
+    private SKCodec OpenCodec() => SKCodec.Create(Path) ?? throw new InvalidDataException($"{Path} is not a picture.");
 
     private SKSizeI ReadPixelSize()
     {

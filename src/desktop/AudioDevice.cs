@@ -1,0 +1,60 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Marvolen.Desktop;
+
+/// <summary>The default speakers, which pull their samples from a mixer on a thread of their own.</summary>
+internal sealed unsafe class AudioDevice : IDisposable
+{
+    private const int FramesPerChunk = 512;
+
+    private readonly SDL_AudioStream* stream;
+    private GCHandle<Mixer> handle;
+
+    private AudioDevice()
+    {
+        handle = new GCHandle<Mixer>(Mixer);
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(handle));
+    }
+
+    public Mixer Mixer { get; } = new();
+
+    /// <summary>Null on a machine without sound, where the game runs silent.</summary>
+    public static AudioDevice? Open()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return null;
+
+        var device = new AudioDevice();
+        if (device.stream is not null && SDL_ResumeAudioStreamDevice(device.stream)) return device;
+
+        device.Dispose();
+        return null;
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused) SDL_PauseAudioStreamDevice(stream);
+        else SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(stream);
+        handle.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(IntPtr mixerHandle, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        var mixer = GCHandle<Mixer>.FromIntPtr(mixerHandle).Target;
+        var chunk = stackalloc Vector2[FramesPerChunk];
+        for (var fed = 0; fed < bytesWanted; fed += FramesPerChunk * sizeof(Vector2))
+        {
+            mixer.Render(new Span<Vector2>(chunk, FramesPerChunk));
+            SDL_PutAudioStreamData(stream, (IntPtr)chunk, FramesPerChunk * sizeof(Vector2));
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Net.NetworkInformation;
+using Marvolen.Companion;
+
+namespace Marvolen.Desktop;
+
+/// <summary>Runs a host in a real window, with the real clock, speakers and files, until it quits.</summary>
+public static class DesktopApp
+{
+    private const long LogCapacityBytes = 512 * 1024;
+
+#if DEBUG
+    private const bool IsDevelopmentBuild = true;
+#else
+    private const bool IsDevelopmentBuild = false;
+#endif
+
+    /// <param name="start">Builds the first scene on the new host.</param>
+    /// <returns>The process's exit code.</returns>
+    public static int Run(string dataFolder, Action start)
+    {
+        try
+        {
+            using var signals = new QuitSignals();
+            using var claim = DataFolderClaim.Take(dataFolder);
+            using var log = new RollingFile(Path.Combine(dataFolder, "Marvolen.log"), LogCapacityBytes);
+            using var window = new GameWindow();
+            using var host = new Host(OptionsFor(window, dataFolder));
+            host.Journal.Written += (severity, text) => Write(log, severity, text);
+
+            CompanionLibrary.Install();
+            start();
+            FrameLoop.Run(window, host, signals);
+            return host.ExitCode ?? 0;
+        }
+        catch (CannotStartException reason)
+        {
+            Console.Error.WriteLine(reason.Message);
+            return 1;
+        }
+    }
+
+    private static HostOptions OptionsFor(GameWindow window, string dataFolder) => window.Equip(new HostOptions
+    {
+        DataFolder = dataFolder,
+        IsDevelopmentBuild = IsDevelopmentBuild,
+        SystemLanguage = UserDesktop.PreferredLanguage(),
+        IsNetworkReachable = NetworkInterface.GetIsNetworkAvailable,
+    });
+
+    private static void Write(RollingFile log, Severity severity, string text)
+    {
+        log.Append($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {severity,-7} {text}");
+        if (severity == Severity.Error) Console.Error.WriteLine(text);
+    }
+}

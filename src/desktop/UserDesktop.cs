@@ -1,0 +1,26 @@
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Marvolen.Desktop;
+
+/// <summary>What the game asks of the player's desktop besides a window.</summary>
+internal static unsafe class UserDesktop
+{
+    /// <summary>The address goes to the system's opener as one argument, never through a shell.</summary>
+    public static void OpenInBrowser(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri)) Host.Current.Journal.Warning($"Cannot open {address}: {SDL_GetError()}");
+    }
+
+    public static string PreferredLanguage()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        if (locales is null) return "en";
+
+        var language = count > 0 ? Marshal.PtrToStringUTF8((IntPtr)locales[0]->language) : null;
+        var country = count > 0 ? Marshal.PtrToStringUTF8((IntPtr)locales[0]->country) : null;
+        SDL_free(locales);
+        return language is null ? "en" : country is null ? language : $"{language}-{country}";
+    }
+}
