@@ -1,5 +1,4 @@
 using Marvolen.Desktop;
-using Marvolen.Workbench.Harness;
 
 namespace Marvolen.Workbench.Gallery;
 
