@@ -140,9 +140,27 @@ public sealed class Painter(SKSurface surface) : IDisposable
             return;
         }
 
-        int Pixels(float units) => (int)MathF.Round(units * sprite.Density);
-        var middle = new SKRectI(
-            Pixels(borders.Left), Pixels(borders.Top), image.Width - Pixels(borders.Right), image.Height - Pixels(borders.Bottom));
-        Canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, paint);
+        // The cells are drawn one by one because Skia's own nine-patch ignores mipmaps, which frays thin outlines.
+        var (left, right) = (borders.Left * sprite.Density, borders.Right * sprite.Density);
+        var (top, bottom) = (borders.Top * sprite.Density, borders.Bottom * sprite.Density);
+        for (var cell = 0; cell < 9; cell++)
+        {
+            var (row, column) = Math.DivRem(cell, 3);
+            SKRect CellOf(float width, float height) => new(
+                Cut(column, width, left, right),
+                Cut(row, height, top, bottom),
+                Cut(column + 1, width, left, right),
+                Cut(row + 1, height, top, bottom));
+
+            var (from, to) = (CellOf(image.Width, image.Height), CellOf(target.Width, target.Height));
+            if (to is { Width: > 0, Height: > 0 }) Canvas.DrawImage(image, from, to, sprite.Sampling, paint);
+        }
+    }
+
+    /// <summary>One of the four lines that cut a length into two borders and a middle. Borders that do not fit shrink.</summary>
+    private static float Cut(int line, float length, float first, float last)
+    {
+        var fit = first + last > length ? length / (first + last) : 1;
+        return line switch { 0 => 0, 1 => first * fit, 2 => length - last * fit, _ => length };
     }
 }

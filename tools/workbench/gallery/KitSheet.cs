@@ -57,7 +57,7 @@ internal static class KitSheet
         new Label(
                 "Light from top left  ·  outlines in the darkest tone of the same hue  ·  anything pressable has a lip",
                 Note.Sized(18))
-            { Floats = true, Dock = Align.Right });
+        { Floats = true, Dock = Align.Right });
 
     private static Box Section(string title, float width, float height, Node content) =>
         new Box(Palette.Night.WithAlpha(0.42f))

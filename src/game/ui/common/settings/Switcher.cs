@@ -1,5 +1,3 @@
-using Tavrino.UI.Common;
-
 namespace Tavrino.UI.Setting;
 
 /// <summary>A toggle whose knob, a cue ball, slides between "Off" and "On". It shows a state; its owner keeps it.</summary>
