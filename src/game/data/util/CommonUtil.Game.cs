@@ -41,5 +41,6 @@ public static partial class CommonUtil
             DataBase.Common.UpdateTodayAdFailedTimes(reset: false);
         }
 
+        GameTipsManager.INSTANCE.ShowAdFailedTips(compensates);
     }
 }

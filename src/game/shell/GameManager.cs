@@ -1,0 +1,142 @@
+using Tavrino.DB;
+using Tavrino.Map;
+using Tavrino.NativeCore.Event;
+using Tavrino.UI.Home;
+using Tavrino.Utils;
+
+namespace Tavrino.Shell;
+
+/// <summary>Moves the player between the home screen, battles and results, behind a fade to black.</summary>
+public sealed class GameManager : Node
+{
+    private const string GuideMap = "map_10_00_000";
+    private const float QuickFade = 0.3f;
+    private const float SlowFade = 0.5f;
+
+    private static readonly ResidentNode<GameManager> Resident = new(() => new GameManager());
+
+    private GameManager() { }
+
+    public static GameManager Instance => Resident.Value;
+
+    private static MapInfo LuckyShotMap => new()
+    {
+        LeagueIndex = 1,
+        type = BattleType.LuckyShot,
+        battleMode = BattleMode.LuckyShot,
+        tableId = 17,
+        tableStyle = 1,
+    };
+
+    /// <summary>Frees what the last screen used, while the fade hides the pause that this takes.</summary>
+    public static void ReleaseRes()
+    {
+        Host.Current.Catalogue.UnloadUnused();
+        if (Host.Current.Options.HasDisplay) GC.Collect();
+    }
+
+    public static bool IsMapEditorSceneActive() => Host.Current.SceneName == "MapEditor";
+
+    public Task Initialize()
+    {
+        LocalizeManager.Init();
+        EventManager.INSTANCE.Init();
+        return Task.CompletedTask;
+    }
+
+    public async Task LaunchGoHome(bool openNext)
+    {
+        var milestone = new Milestone();
+        await GoHome(openNext);
+        milestone.Report(EventPlace.zuv_launcher_gohomefinish, "Load Home Page Success");
+    }
+
+    public async Task GoHome(bool isOpenNextLevel)
+    {
+        await Move(QuickFade, SlowFade, feePaid: 0, async () =>
+        {
+            await OpenHome(isOpenNextLevel);
+        });
+        ReleaseRes();
+    }
+
+    /// <param name="isFeePaid">Whether the caller has charged the map's fee, which a failed move gives back.</param>
+    public Task GoBattle(MapInfo mapInfo, bool isFeePaid = true) =>
+        GoBattle(() => Task.FromResult(mapInfo), isFeePaid ? mapInfo.fee : 0);
+
+    /// <summary>Completes as soon as the move has begun.</summary>
+    public Task GoLuckyShotBattle()
+    {
+        GoBattle(LuckyShotMap).Detach();
+        return Task.CompletedTask;
+    }
+
+    public Task GoGuideBattle() => GoBattle(() => MapLoader.LoadMapInfo(GuideMap), feePaid: 0);
+
+    /// <summary>Enters level 1 directly, without its start pop-up and without its fee.</summary>
+    public Task GoFirstLevel() => GoBattle(LoadFirstLevel, feePaid: 0);
+
+    private static async Task<MapInfo> LoadFirstLevel()
+    {
+        var level = DataBase.Battle.GenerateFirstLevelModel();
+        var map = await MapLoader.LoadMapInfo(level.LevelId);
+        CommonUtil.InitExtraData(ref map, level);
+        DataBase.Battle.CurrentPlayLevelIndex = level.LevelIndex;
+        return map;
+    }
+
+    private static Task<int> OpenHome(bool isOpenNextLevel) =>
+        UIController.Open(ViewId.HomeView, new HomeViewModel { isOpenNextLevel = isOpenNextLevel });
+
+    private async Task GoBattle(Func<Task<MapInfo>> loadMap, int feePaid)
+    {
+        await Move(SlowFade, SlowFade, feePaid, async () =>
+        {
+            await ResourceManager.PreloadBattleRes();
+            await loadMap();
+        });
+        ReleaseRes();
+    }
+
+    /// <summary>Fades out, switches and fades in. A failed switch ends on the home screen and is passed on.</summary>
+    private async Task Move(float fadeOutSeconds, float fadeInSeconds, int feePaid, Func<Task> doSwitch)
+    {
+        _ = UIRoot.SceneOut(fadeOutSeconds);
+        await DelaySeconds(fadeOutSeconds);
+        try
+        {
+            await doSwitch();
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            if (feePaid > 0) DataBase.Item.IncreaseCoin(feePaid, dynamicCoins: false);
+            await Attempt(FallBackHome);
+            throw;
+        }
+        finally
+        {
+            _ = UIRoot.SceneIn(fadeInSeconds);
+        }
+    }
+
+    private static Task FallBackHome()
+    {
+        UIController.Instance.ClearPresentViews();
+        CameraManager.Instance.BlockInput(false);
+        UIRoot.BlockAllInput(false);
+        return OpenHome(isOpenNextLevel: false);
+    }
+
+    /// <summary>A step of the way back, whose own failure must not hide the first one or stop the next step.</summary>
+    private static async Task Attempt(Func<Task> step)
+    {
+        try
+        {
+            await step();
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+        }
+    }
+}

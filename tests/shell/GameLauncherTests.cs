@@ -1,0 +1,16 @@
+using Marvolen.Workbench.Harness;
+using Tavrino;
+
+namespace Marvolen.Tests.Shell;
+
+public sealed class GameLauncherTests
+{
+    [Fact]
+    public void TheGameStartsFromAnEmptyFolder()
+    {
+        using var rig = new Rig();
+        var launcher = MarvolenGame.Start();
+        rig.RunUntil(() => launcher.HasLaunched);
+        Assert.Empty(rig.Warnings);
+    }
+}
