@@ -1,7 +1,6 @@
-using Marvolen.Workbench.Harness;
 using Tavrino;
 
-namespace Marvolen.Tests.Shell;
+namespace Marvolen.Tests.Game.Shell;
 
 public sealed class GameLauncherTests
 {
