@@ -1,0 +1,122 @@
+namespace Marvolen.Tests.Engine;
+
+public sealed class HostTests
+{
+    private static readonly PerHost<List<string>> Notes = new(() => []);
+
+    [Fact]
+    public void A_new_host_starts_afresh()
+    {
+        using (new Rig()) Notes.Value.Add("first");
+        using (new Rig()) Assert.Empty(Notes.Value);
+    }
+
+    [Fact]
+    public async Task Hosts_side_by_side_share_nothing()
+    {
+        using var bothRunning = new Barrier(2);
+
+        string[] Play(string name)
+        {
+            using var rig = new Rig();
+            bothRunning.SignalAndWait();
+            var fromThePool = Task.Run(() => Notes.Value.Add(name));
+            rig.RunInRealTimeUntil(() => fromThePool.IsCompleted);
+            bothRunning.SignalAndWait();
+            return [.. Notes.Value];
+        }
+
+        Task<string[]> OnItsOwnThread(string name) => Task.Factory.StartNew(() => Play(name), TaskCreationOptions.LongRunning);
+
+        Assert.Equal([["left"], ["right"]], await Task.WhenAll(OnItsOwnThread("left"), OnItsOwnThread("right")));
+    }
+
+    [Fact]
+    public void Work_from_another_thread_continues_on_the_main_one_and_its_failure_is_logged()
+    {
+        using var rig = new Rig();
+        rig.ExpectError("out of chalk");
+        var resumedOn = 0;
+
+        async Task Work()
+        {
+            await Task.Run(() => Thread.Sleep(10));
+            resumedOn = Environment.CurrentManagedThreadId;
+            throw new InvalidOperationException("out of chalk");
+        }
+
+        Work().Detach();
+        rig.RunInRealTimeUntil(rig.Errors.Any);
+        Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
+    }
+
+    [Fact]
+    public void A_node_hears_each_stage_of_its_life_in_order_and_settles_up_before_the_last_save()
+    {
+        using var rig = new Rig();
+        var parent = rig.Root.Add(new Node { Active = false });
+        var node = parent.Add(new Diarist());
+        rig.Host.Quitting += () => node.Entries.Add("saved");
+
+        parent.Active = true;
+        rig.Step();
+        rig.Host.Quit();
+        parent.Destroy();
+        rig.Step();
+
+        Assert.Equal(["create", "enable", "start", "update", "quitting", "saved", "disable", "destroy"], node.Entries);
+    }
+
+    [Fact]
+    public void Preferences_survive_a_restart_and_a_damaged_file()
+    {
+        using var folder = new TemporaryFolder();
+        using (var first = new Rig(dataFolder: folder.Path))
+        {
+            first.Host.Preferences.Set("runs", 3);
+            first.Host.Quit();
+        }
+
+        using (var second = new Rig(dataFolder: folder.Path))
+        {
+            Assert.Equal(3, second.Host.Preferences.Get("runs", 0));
+            second.Host.Storage.WriteText("Preferences", "{\"runs\":");
+        }
+
+        using var third = new Rig(dataFolder: folder.Path);
+        Assert.Equal(0, third.Host.Preferences.Get("runs", 0));
+    }
+
+    [Fact]
+    public void A_rolling_file_stays_within_twice_its_capacity_and_keeps_the_latest_lines()
+    {
+        using var folder = new TemporaryFolder();
+        var path = Path.Combine(folder.Path, "log");
+        using (var log = new RollingFile(path, capacityBytes: 1000))
+        {
+            for (var line = 0; line < 2000; line++) log.Append($"line {line}");
+        }
+
+        Assert.InRange(Directory.GetFiles(folder.Path).Sum(file => new FileInfo(file).Length), 1000, 2020);
+        Assert.Equal("line 1999", File.ReadLines(path).Last());
+    }
+
+    private sealed class Diarist : Node
+    {
+        public List<string> Entries { get; } = [];
+
+        protected internal override void OnStart() => Entries.Add("start");
+
+        protected internal override void OnUpdate(float deltaTime) => Entries.Add("update");
+
+        protected override void OnCreate() => Entries.Add("create");
+
+        protected override void OnEnable() => Entries.Add("enable");
+
+        protected override void OnDisable() => Entries.Add("disable");
+
+        protected override void OnQuitting() => Entries.Add("quitting");
+
+        protected override void OnDestroy() => Entries.Add("destroy");
+    }
+}
