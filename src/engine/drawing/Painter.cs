@@ -153,7 +153,11 @@ public sealed class Painter(SKSurface surface) : IDisposable
                 Cut(row + 1, height, top, bottom));
 
             var (from, to) = (CellOf(image.Width, image.Height), CellOf(target.Width, target.Height));
-            if (to is { Width: > 0, Height: > 0 }) Canvas.DrawImage(image, from, to, sprite.Sampling, paint);
+            if (to.Width <= 0 || to.Height <= 0) continue;
+
+            // A cell squeezed along one axis would get a coarser mipmap, and be blurred along the other too.
+            var isSqueezed = from.Width > 1.5f * to.Width || from.Height > 1.5f * to.Height;
+            Canvas.DrawImage(image, from, to, isSqueezed ? new(SKFilterMode.Linear) : sprite.Sampling, paint);
         }
     }
 
