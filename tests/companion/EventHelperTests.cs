@@ -17,7 +17,8 @@ public sealed class EventHelperTests
                 rig.Host.Bridge.Call("com.zuv.zuv_library.event.EventHelper", "LogEvent", $"event_{i}", notJson);
         }
 
-        Assert.InRange(new DirectoryInfo(folder.Path).GetFiles().Sum(file => file.Length), 1, 2 * EventHelper.CapacityBytes);
+        var bytes = new DirectoryInfo(folder.Path).GetFiles().Sum(file => file.Length);
+        Assert.InRange(bytes, 1, 2 * EventHelper.CapacityBytes);
         var lines = File.ReadLines(Path.Combine(folder.Path, EventHelper.FileName)).Select(JObject.Parse).ToList();
         Assert.Equal("event_549", (string?)lines[^1]["name"]);
     }

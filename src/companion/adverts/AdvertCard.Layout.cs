@@ -4,7 +4,7 @@ namespace Marvolen.Companion;
 public sealed partial class AdvertCard
 {
     private static readonly TextStyle Title =
-        new(56, Colour.White) { FootColour = Colour.Rgb(0xFFE9B8), Outline = Colour.Rgb(0x3A1B6E) };
+        new(53, Colour.White) { FootColour = Colour.Rgb(0xFFE9B8), Outline = Colour.Rgb(0x3A1B6E) };
 
     private static readonly TextStyle Headline = new(50, Colour.Rgb(0x3A1F3D));
     private static readonly TextStyle Slogan = new(29, Colour.Rgb(0x7A4326)) { Weight = FontWeight.Medium };
@@ -12,12 +12,15 @@ public sealed partial class AdvertCard
 
     private readonly Node poster = new Node { Y = 10, Zoom = 0.9f }.With(
         new Picture("advert/poster"),
-        Label.OfTerm("Advert_Headline", Headline).Configure(label => label.MaxWidth = 510).At(0, -260),
-        Label.OfTerm("Advert_Slogan", Slogan).Configure(label => label.MaxWidth = 510).At(0, -322),
+        Line("Advert_Headline", Headline, maxWidth: 510).At(0, -260),
+        Line("Advert_Slogan", Slogan, maxWidth: 510).At(0, -322),
         new Picture("advert/ribbon").At(0, 430),
-        Label.OfTerm("Advert_Title", Title).Configure(label => (label.MaxWidth, label.ArchRadius) = (360, 1430)).At(0, 454));
+        Line("Advert_Title", Title, maxWidth: 360).Configure(label => label.ArchRadius = 1430).At(0, 451));
 
     private readonly Label status = new(Status) { X = 28, MaxWidth = 320 };
+
+    private static Label Line(string term, TextStyle style, float maxWidth) =>
+        Label.OfTerm(term, style).Configure(label => label.MaxWidth = maxWidth);
 
     private Node[] Build() =>
     [

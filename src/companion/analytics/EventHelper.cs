@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Marvolen.Companion;
 
-/// <summary>Writes each analytics call as one line of JSON to a file in the data folder. Nothing leaves the machine.</summary>
+/// <summary>Writes each analytics call as a line of JSON in the data folder. Nothing leaves the machine.</summary>
 public sealed class EventHelper
 {
     public const string FileName = "analytics.jsonl";

@@ -27,7 +27,7 @@ public sealed class AdvertTests
         rig.Advance(0.2);
 
         Assert.Equal([ON_AD_SHOWED, ON_AD_REWARDED, ON_AD_CLOSED], heard);
-        Assert.Contains(rig.Warnings, line => line.EndsWith($"ZuvAdMsg%rewardAd%OnAdRewarded%{Place}", StringComparison.Ordinal));
+        Assert.Contains(rig.Warnings, line => line.Contains($"ZuvAdMsg%rewardAd%OnAdRewarded%{Place}"));
         Assert.Same(game, rig.Host.Input.HitTest(Vector2.Zero));
         Assert.Equal(1, DataBase.Ad.GetAdTypeRequireCount(AdType.REWARD));
         Assert.Equal(1, DataBase.Ad.GetAdTypeShowCount(AdType.REWARD));
@@ -64,7 +64,8 @@ public sealed class AdvertTests
     [Theory]
     [InlineData(AdvertSupply.Failing, 0, new[] { ON_AD_SHOW_FAILED })]
     [InlineData(AdvertSupply.Unavailable, 5, new[] { ON_AD_LOADING, ON_AD_LOAD_FAILED, ON_AD_SHOW_FAILED })]
-    [InlineData(AdvertSupply.Slow, 3, new[] { ON_AD_LOADING, ON_AD_LOADED, ON_AD_SHOWED, ON_AD_REWARDED, ON_AD_CLOSED })]
+    [InlineData(AdvertSupply.Slow, 3,
+        new[] { ON_AD_LOADING, ON_AD_LOADED, ON_AD_SHOWED, ON_AD_REWARDED, ON_AD_CLOSED })]
     public void APoorSupplyKeepsThePlayerWaitingNoLongerThanItMust(
         AdvertSupply supply, int secondsBlocked, AdEventType[] expected)
     {

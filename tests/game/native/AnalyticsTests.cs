@@ -50,8 +50,8 @@ public sealed class AnalyticsTests
 
         var lines = rig.TakeAnalytics();
         Assert.Equal("""user_set {"zuv_version_current":"1.0.0"}""", lines[0]);
-        Assert.Equal(6, lines.Count(line => line.StartsWith("user_add", StringComparison.Ordinal)));
-        Assert.DoesNotContain(lines, line => line.StartsWith("user_add", StringComparison.Ordinal) && !line.EndsWith(":0}", StringComparison.Ordinal));
+        var additions = lines.Where(line => line.Contains("user_add"));
+        Assert.Equal(Enumerable.Repeat(":0}", 6), additions.Select(line => line[^3..]));
         Assert.Equal(8, lines.Count(line => line.Contains("zuv_ad_")));
     }
 
@@ -101,7 +101,8 @@ public sealed class AnalyticsTests
 
         Assert.Equal(
             [
-                """zuv_button_click {"viewId":"HomeView","buttonName":"map_level_item","extra":"Level_3","fps":null,"renderScale":1.0}""",
+                """zuv_button_click {"viewId":"HomeView","buttonName":"map_level_item","extra":"Level_3","""
+                    + "\"fps\":null,\"renderScale\":1.0}",
                 """zuv_button_click {"viewId":"PauseView","buttonName":"map_level_item","extra":""}""",
                 $$"""zuv_game_pause {"totalCoin":{{DataBase.Item.GetCoinCount()}},"totalStar":0,"totalCrown":0}""",
                 "zuv_game_open {}",

@@ -12,7 +12,7 @@ internal sealed class NativeRig : Rig
     private int linesRead;
 
     public NativeRig(bool development = false)
-        : base(configure: options => options with { IsDevelopmentBuild = development, IsNetworkReachable = () => false })
+        : base(configure: options => options with { IsDevelopmentBuild = development })
     {
         Host.Catalogue.RegisterTemplates(typeof(NativeMgr).Assembly);
         Service.Initialize();

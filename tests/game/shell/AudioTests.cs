@@ -20,7 +20,8 @@ public sealed class AudioTests : IDisposable
 
     private List<Speaker> Speakers => [.. rig.Root.Descendants().OfType<Speaker>()];
 
-    private IEnumerable<string?> Playing => Speakers.Where(speaker => speaker.IsPlaying).Select(speaker => speaker.Sound?.Name);
+    private IEnumerable<string?> Playing =>
+        Speakers.Where(speaker => speaker.IsPlaying).Select(speaker => speaker.Sound?.Name);
 
     public void Dispose() => rig.Dispose();
 

@@ -63,7 +63,10 @@ internal static class SoundBaker
     {
         // Left to itself the encoder picks a random stream serial, and every bake would change every file.
         string[] options = ["--quiet", "--raw", $"--raw-rate={Wave.Rate}", "--quality=5", "--serial=1"];
-        var start = new ProcessStartInfo("oggenc", [.. options, "--output", target, "-"]) { RedirectStandardInput = true };
+        var start = new ProcessStartInfo("oggenc", [.. options, "--output", target, "-"])
+        {
+            RedirectStandardInput = true,
+        };
         using var encoder = Process.Start(start)!;
         using (var pcm = new BinaryWriter(new BufferedStream(encoder.StandardInput.BaseStream)))
         {

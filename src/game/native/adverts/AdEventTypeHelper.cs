@@ -17,7 +17,8 @@ public static class AdEventTypeHelper
         [AdEventType.ON_AD_IMPRESSION] = AdConstants.OnAdImpression,
     };
 
-    public static AdEventType GetEventTypeWithName(string? name) => Names.FirstOrDefault(pair => pair.Value == name).Key;
+    public static AdEventType GetEventTypeWithName(string? name) =>
+        Names.FirstOrDefault(pair => pair.Value == name).Key;
 
     public static string GetEventName(AdEventType type) => Names.GetValueOrDefault(type, "");
 }

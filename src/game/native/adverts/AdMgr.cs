@@ -3,7 +3,7 @@ using Tavrino.NativeCore.Ad.Mgr;
 
 namespace Tavrino.NativeCore.Ad;
 
-/// <summary>The game's only way to adverts: counts a request, passes it on, and tells its callback the outcome.</summary>
+/// <summary>The game's only way to adverts: counts a request, passes it on and reports its outcome.</summary>
 public sealed partial class AdMgr
 {
     private const int ReadyChecks = 5;

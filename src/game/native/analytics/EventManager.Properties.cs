@@ -81,13 +81,15 @@ public sealed partial class EventManager
     /// <summary><see cref="AdType.NONE"/> stands for every kind.</summary>
     public void LogAdRequireData(AdType type)
     {
-        foreach (var keys in AdKeys.Of(type)) Sink.user_set(keys.Required, DataBase.Ad.GetAdTypeRequireCount(keys.Type));
+        foreach (var keys in AdKeys.Of(type))
+            Sink.user_set(keys.Required, DataBase.Ad.GetAdTypeRequireCount(keys.Type));
     }
 
     /// <summary><see cref="AdType.NONE"/> stands for every kind.</summary>
     public void LogAdShowData(AdType type)
     {
-        foreach (var keys in AdKeys.Of(type)) Sink.user_set(keys.Shown, DataBase.Ad.GetAdTypeShowCount(keys.Type));
+        foreach (var keys in AdKeys.Of(type))
+            Sink.user_set(keys.Shown, DataBase.Ad.GetAdTypeShowCount(keys.Type));
     }
 
     public void LogAdRequire(AdType type, int count) => Add(AdKeys.Find(type)?.Requests, count);

@@ -29,7 +29,11 @@ public sealed partial class EventManager
 
     public void LogViewOpen(ViewId viewId, float loadTime)
     {
-        Dictionary<string, object?> msg = new() { ["viewId"] = ViewHelper.GetViewName(viewId), ["loadTime"] = loadTime };
+        Dictionary<string, object?> msg = new()
+        {
+            ["viewId"] = ViewHelper.GetViewName(viewId),
+            ["loadTime"] = loadTime,
+        };
         if (viewId is ViewId.RwLevelStartPopView or ViewId.LevelStartPopViewV2 or ViewId.BossLevelStartPopViewV2)
             msg["fps"] = AverageFps;
         Sink.LogEvent(EventPlace.zuv_window_open, msg);

@@ -2,7 +2,7 @@ using Tavrino.DB;
 
 namespace Tavrino.Shell;
 
-/// <summary>Plays music and sounds by asset key, as far as the player's two switches allow. Silent until started.</summary>
+/// <summary>Plays music and sounds by asset key, as the player's switches allow. Silent until started.</summary>
 public static class AudioManager
 {
     private const float MusicFadeInSeconds = 5;

@@ -16,7 +16,8 @@ internal sealed class MusicChannel : Node
         Fade(volume, seconds);
     }
 
-    public void FadeOut(float seconds, Action? complete) => Fade(0, seconds).OnComplete(speaker.Stop).OnComplete(complete);
+    public void FadeOut(float seconds, Action? complete) =>
+        Fade(0, seconds).OnComplete(speaker.Stop).OnComplete(complete);
 
     private Tween Fade(float volume, float seconds)
     {

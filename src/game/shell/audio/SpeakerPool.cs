@@ -1,6 +1,6 @@
 namespace Tavrino.Shell;
 
-/// <summary>A fixed set of speakers for sounds. When all are busy, a spare one is hired for the length of the sound.</summary>
+/// <summary>A fixed set of speakers for sounds. When all are busy, a spare is hired for one sound.</summary>
 internal sealed class SpeakerPool : Node
 {
     private readonly Speaker[] speakers;
@@ -15,7 +15,8 @@ internal sealed class SpeakerPool : Node
         speaker.Play(sound, volume);
     }
 
-    public void Stop(Sound sound) => speakers.LastOrDefault(speaker => speaker.IsPlaying && speaker.Sound == sound)?.Stop();
+    public void Stop(Sound sound) =>
+        speakers.LastOrDefault(speaker => speaker.IsPlaying && speaker.Sound == sound)?.Stop();
 
     private Speaker HireSpare(double seconds)
     {

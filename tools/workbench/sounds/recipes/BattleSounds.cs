@@ -58,7 +58,7 @@ internal static class BattleSounds
         .Play(0, 0.075, Celesta, "C5 E5 D5 G5 E5 A5 G5 C6 D6 E6 G6", 0.6)
         .InRoom(0.5, 1.3).Master(0.36);
 
-    /// <summary>Notes played backwards over a whirring reel, for as long as the longest undo; the game stops it.</summary>
+    /// <summary>Notes played backwards over a whirring reel. The game stops it when the undo ends.</summary>
     public static Track Rewind()
     {
         const double seconds = 4;

@@ -52,7 +52,7 @@ internal static class RewardSounds
         .Play(0.3, 0.04, Celesta, "C6 E6 G6 D7", 0.45)
         .InRoom(0.45, 1.4).Master(0.42);
 
-    /// <summary>The pointer clacks over the pegs, ever slower. Kept low because it is played at double volume.</summary>
+    /// <summary>The pointer clacks over the pegs, ever slower. Kept low: it is played at double volume.</summary>
     public static Track WheelTurns()
     {
         const int pegs = 58;

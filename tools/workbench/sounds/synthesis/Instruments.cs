@@ -3,7 +3,7 @@ namespace Marvolen.Workbench.Sounds;
 /// <summary>The pitched voices. Each turns a frequency, and for a held note its length, into a wave.</summary>
 internal static class Instruments
 {
-    /// <summary>A wooden bar under a soft mallet; such bars are carved to ring near 4 and 10 times their pitch.</summary>
+    /// <summary>A wooden bar under a soft mallet, carved to ring near 4 and 10 times their pitch.</summary>
     public static Wave Marimba(double hertz) =>
         Wave.Ring(hertz, new(1, 1, 0.13), new(3.99, 0.24, 0.035), new(9.9, 0.06, 0.01)).Attack(0.002)
         + Foley.Tap(hertz * 2, 0.004) * 0.35;
@@ -13,7 +13,7 @@ internal static class Instruments
         new(1, 0.7, 0.3), new(1.003, 0.3, 0.34), new(2, 0.2, 0.16), new(2.76, 0.1, 0.07), new(5.4, 0.05, 0.03))
         .Attack(0.0015);
 
-    /// <summary>A plucked string: all harmonics, weighted by the place of the pluck, the high ones dying first.</summary>
+    /// <summary>A plucked string: harmonics weighted by the place of the pluck, the high ones dying first.</summary>
     public static Wave Harp(double hertz) => Wave.Ring(hertz, [.. Enumerable.Range(1, 10).Select(harmonic =>
         new Mode(harmonic, Math.Sin(harmonic * Math.PI * 0.18) * 1.4 / Math.Pow(harmonic, 1.7), 0.42 / harmonic))])
         .Attack(0.003);

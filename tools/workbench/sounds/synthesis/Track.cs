@@ -55,7 +55,8 @@ internal sealed class Track
     /// <summary>Finishes a loop: whatever rings on past its end is heard at its start, so it has no seam.</summary>
     public Track MasterLoop(double seconds, double peak)
     {
-        Rewrite(wave => wave.Samples.Chunk(Wave.Length(seconds)).Select(lap => new Wave(lap)).Aggregate((a, b) => a + b));
+        var length = Wave.Length(seconds);
+        Rewrite(wave => wave.Samples.Chunk(length).Select(lap => new Wave(lap)).Aggregate((a, b) => a + b));
         var gain = peak / Peak;
         return Rewrite(wave => wave * gain);
     }

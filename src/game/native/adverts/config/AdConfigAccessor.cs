@@ -19,8 +19,9 @@ public abstract class AdConfigAccessor(string assetPrefix)
     }
 
     /// <summary>The items by asset id, so that an asset update reloads them like any other table.</summary>
-    public Dictionary<string, IConfigList> Init() => new[] { adSettingConfig, adKeyConfig, adCacheConfig, adGroupConfig }
-        .ToDictionary(item => item.AssetId, IConfigList (item) => item);
+    public Dictionary<string, IConfigList> Init() =>
+        new[] { adSettingConfig, adKeyConfig, adCacheConfig, adGroupConfig }
+            .ToDictionary(item => item.AssetId, IConfigList (item) => item);
 
     public NativeAdConfig GetAdConfig() => new()
     {
