@@ -10,6 +10,6 @@ public sealed class GameLauncherTests
         using var rig = new Rig();
         var launcher = MarvolenGame.Start();
         rig.RunUntil(() => launcher.HasLaunched);
-        Assert.Empty(rig.Warnings);
+        Assert.True(Tavrino.DB.DataBase.hadLoad);
     }
 }

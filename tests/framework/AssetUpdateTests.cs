@@ -1,0 +1,182 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using static Marvolen.Tests.Framework.LoopbackServer;
+
+namespace Marvolen.Tests.Framework;
+
+/// <summary>The remote update against a real server, over several starts on one data folder.</summary>
+public sealed class AssetUpdateTests : IDisposable
+{
+    private const long PackagedVersion = 3;
+
+    private readonly TemporaryFolder folder = new();
+    private readonly LoopbackServer server = new();
+
+    private string DataFolder => Path.Combine(folder.Path, "data");
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void NewerTablesAndMapsAreFetchedAndWhatFailedIsFetchedAtTheNextStart()
+    {
+        Publish(1, Item("Tuning", 4), Item("map_1", 0, "maps"), Item("Same", PackagedVersion), Item("Song", 9, "audio"));
+        server.Replies["/map_1.json"] = new Reply("half", PromisedLength: 100);
+        using (var rig = Start())
+        {
+            Assert.Equal(["Tuning"], Update(rig));
+            Assert.Equal(["served Tuning", null, "packaged Same"], Latest(rig, "Tuning", "map_1", "Same"));
+            Assert.Equal(["AssetService, UpdateAssets failed, code = -1, assetId = "], rig.Warnings);
+        }
+
+        server.Replies["/map_1.json"] = new Reply("whole");
+        server.Requests.Clear();
+        using (var rig = Start())
+        {
+            Assert.Equal(["map_1"], Update(rig));
+            Assert.Equal(["/manifest.json", "/map_1.json"], server.Requests.Select(request => request.Path));
+            Assert.Equal(["served Tuning", "whole"], Latest(rig, "Tuning", "map_1"));
+            Assert.Null(Update(rig));
+        }
+    }
+
+    [Fact]
+    public void OneAssetCanBeFetchedOnDemand()
+    {
+        Publish(1, Item("Song", 9, "audio"));
+        using var rig = Start();
+        Update(rig);
+        Assert.True(Service.Asset.HasRemoteUpdate("Song"));
+
+        var download = Service.Asset.DownloadAsset("Song");
+        rig.RunInRealTimeUntil(() => download.IsCompleted);
+
+        Assert.True(rig.Run(download));
+        Assert.False(Service.Asset.HasRemoteUpdate("Song"));
+        Assert.Equal(["served Song"], Latest(rig, "Song"));
+    }
+
+    [Theory]
+    [InlineData("/../User")]
+    [InlineData("/maps/../../../escaped")]
+    [InlineData("/..\\User")]
+    [InlineData("/.. /User")]
+    [InlineData("/C:/escaped")]
+    [InlineData("@elsewhere.example/file")]
+    [InlineData("/asset-version.json")]
+    [InlineData("/")]
+    [InlineData(null)]
+    public void APathThatLeavesThePatchFolderIsRefused(string? path)
+    {
+        var hostile = Item("Tuning", 9);
+        hostile.path = path!;
+        Publish(1, hostile, Item("Honest", 1));
+        using var rig = Start();
+
+        Assert.Equal(["Honest"], Update(rig));
+        Assert.False(Service.Asset.SavePatchAsset(hostile, [1]));
+
+        Assert.Equal(3, server.Requests.Count);
+        Assert.Contains(rig.Warnings, line => line.Contains("refused path"));
+        Assert.Equal(
+            ["patch/Honest.json", "patch/asset-version.json", "remote/asset-version.json", "remote/manifest.json"],
+            StoredFiles());
+    }
+
+    [Theory]
+    [InlineData("/asset-version.json", "<html>Sign in to the hotel's network</html>")]
+    [InlineData("/asset-version.json", """{"items":[{"name":"Tuning","version":"new"}]}""")]
+    [InlineData("/asset-version.json", "null")]
+    [InlineData("/asset-version.json", "")]
+    [InlineData("/manifest.json", """{"asset_last_update":""")]
+    [InlineData("/manifest.json", """{"asset_last_update":99999999999999999999999}""")]
+    public void WhatTheServerSendsIsParsedBeforeItIsStored(string path, string nonsense)
+    {
+        Publish(1, Item("Tuning", 4));
+        server.Replies[path] = new Reply(nonsense);
+        using var rig = Start();
+
+        Assert.Null(Update(rig));
+        Assert.Empty(StoredFiles());
+        Assert.Contains("is damaged", Assert.Single(rig.Warnings));
+    }
+
+    [Theory]
+    [InlineData("patch/asset-version.json")]
+    [InlineData("remote/asset-version.json")]
+    [InlineData("remote/manifest.json")]
+    public void ADamagedStoredManifestCountsAsEmptyAndTheNextUpdateHealsIt(string file)
+    {
+        Publish(1, Item("Tuning", 4));
+        using (var rig = Start()) Update(rig);
+        File.WriteAllText(Path.Combine(DataFolder, file), """{"items":[{"na""");
+
+        using (var rig = Start())
+        {
+            Update(rig);
+            Assert.Contains("is damaged", Assert.Single(rig.Warnings));
+        }
+
+        using var healed = Start();
+        Update(healed);
+        Assert.Empty(healed.Warnings);
+        Assert.Equal(["served Tuning"], Latest(healed, "Tuning"));
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("http://updates.marvolen.example", 1)]
+    public void NoCheckIsMadeWithoutAServerThatCanBeTrusted(string address, int warnings)
+    {
+        using var rig = Start(address);
+
+        Assert.True(Service.Asset.RunUpdate().IsCompletedSuccessfully);
+        Assert.Equal(warnings, rig.Warnings.Count());
+    }
+
+    private static AssetItemModel Item(string name, long version, string type = "excel") =>
+        new() { name = name, type = type, path = $"/{name}.json", version = version };
+
+    private static string Manifest(params AssetItemModel[] items) =>
+        JsonConvert.SerializeObject(new AssetConfigModel { items = items });
+
+    /// <summary>The names that "AssetsUpdated" carried, or null if it was not sent.</summary>
+    private static List<string>? Update(Rig rig)
+    {
+        List<string>? updated = null;
+        EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, names => updated = names);
+        var update = Service.Asset.RunUpdate();
+        rig.RunInRealTimeUntil(() => update.IsCompleted);
+        rig.Run(update);
+        return updated;
+    }
+
+    private static IEnumerable<string?> Latest(Rig rig, params string[] names) =>
+        names.Select(name => rig.Run(Service.Loader.LoadStringAsync(name, AssetLoadType.LatestLocal)));
+
+    private void Publish(long stamp, params AssetItemModel[] items)
+    {
+        foreach (var item in items) server.Replies[$"/{item.name}.json"] = new Reply($"served {item.name}");
+        server.Replies["/manifest.json"] = new Reply($$"""{"asset_last_update":{{stamp}}}""");
+        server.Replies["/asset-version.json"] = new Reply(Manifest(items));
+    }
+
+    private Rig Start(string? address = null)
+    {
+        var settings = new JObject { ["assetServer"] = address ?? server.Address };
+        var rig = new Rig(dataFolder: DataFolder, configure: options => options with { Settings = settings });
+        AssetItemModel[] packaged = [Item("Tuning", PackagedVersion), Item("Same", PackagedVersion)];
+        rig.Host.Catalogue.Register("asset-version", () => Manifest(packaged));
+        foreach (var item in packaged) rig.Host.Catalogue.Register(item.name, () => $"packaged {item.name}");
+        rig.Run(Service.Asset.Initialize());
+        return rig;
+    }
+
+    private IEnumerable<string> StoredFiles() => Directory
+        .EnumerateFiles(folder.Path, "*", SearchOption.AllDirectories)
+        .Select(file => Path.GetRelativePath(DataFolder, file).Replace('\\', '/'))
+        .Order(StringComparer.Ordinal);
+}

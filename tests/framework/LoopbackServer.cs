@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Marvolen.Tests.Framework;
+
+/// <summary>An HTTP server on loopback that writes its answers by hand, so that it can also write bad ones.</summary>
+internal sealed class LoopbackServer : IDisposable
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+
+    public LoopbackServer()
+    {
+        listener.Start();
+        Address = $"http://{listener.LocalEndpoint}";
+        new Thread(Serve) { IsBackground = true }.Start();
+    }
+
+    public string Address { get; }
+
+    /// <summary>The answers by path; any other path is answered with 404.</summary>
+    public ConcurrentDictionary<string, Reply> Replies { get; } = [];
+
+    public ConcurrentQueue<Request> Requests { get; } = [];
+
+    public void Dispose() => listener.Dispose();
+
+    private void Serve()
+    {
+        try
+        {
+            while (true) Answer(listener.AcceptTcpClient());
+        }
+        catch (Exception stopped) when (stopped is SocketException or InvalidOperationException)
+        {
+            // The test is over.
+        }
+    }
+
+    private void Answer(TcpClient client)
+    {
+        using var connection = client;
+        try
+        {
+            var stream = connection.GetStream();
+            if (Read(new StreamReader(stream)) is not { } request) return;
+
+            Requests.Enqueue(request);
+            var reply = Replies.GetValueOrDefault(request.Path, new Reply("", 404));
+            var length = reply.PromisedLength ?? reply.Body.Length;
+            var range = reply.Range is null ? "" : $"Content-Range: bytes {reply.Range}\r\n";
+            stream.Write(Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 {reply.Status} -\r\nContent-Length: {length}\r\n{range}\r\n{reply.Body}"));
+        }
+        catch (IOException)
+        {
+            // The client gave up.
+        }
+    }
+
+    private static Request? Read(StreamReader reader)
+    {
+        if (reader.ReadLine()?.Split(' ') is not [_, var path, _]) return null;
+
+        var headers = new Dictionary<string, string>();
+        while (reader.ReadLine()?.Split(": ", 2) is [var name, var value]) headers[name] = value;
+        var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
+        if (body.Length > 0) reader.ReadBlock(body);
+        return new Request(path, headers.GetValueOrDefault("Range"), new string(body));
+    }
+
+    /// <summary>What a client asked for.</summary>
+    public sealed record Request(string Path, string? Range, string Body);
+
+    /// <summary>An answer. One that promises more than its body is a connection cut short.</summary>
+    public sealed record Reply(string Body, int Status = 200, string? Range = null, int? PromisedLength = null);
+}

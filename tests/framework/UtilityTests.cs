@@ -1,0 +1,64 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Marvolen.Tests.Framework;
+
+/// <summary>The clocks, the text forms and the random draws.</summary>
+public sealed class UtilityTests
+{
+    [Fact]
+    public void DaysFollowTheLocalCalendarAndTheShiftedClockLagsEightHours()
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 2, 15, 59, 59, TimeSpan.Zero));
+        clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(8), null, null));
+        using var rig = new Rig(clock: clock);
+        var lateEvening = TimeUtils.GetCurrentTimeUnix();
+
+        Assert.Equal(28_800_000, lateEvening - TimeUtils.TimeStamp);
+        Assert.Equal(1000, TimeUtils.GetTodayRemainingTime());
+        Assert.False(TimeUtils.isNewDay(lateEvening));
+        Assert.True(TimeUtils.isNewDay(0));
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(TimeUtils.isNewDay(lateEvening));
+        Assert.False(TimeUtils.IsSameDay(lateEvening, TimeUtils.GetCurrentTimeUnix()));
+    }
+
+    [Theory]
+    [InlineData(0, "00:00:00", "00:00", "00:00", "00:00:00", "00d 00h 00m 00s")]
+    [InlineData(3725, "01:02:05", "62:05", "02:05", "00:01:02", "00d 01h 02m 05s")]
+    [InlineData(360_059, "100:00:59", "6000:59", "00:59", "04:04:00", "04d 04h 00m 59s")]
+    public void DurationsArePaddedAndOnlyWrappedWhereALargerUnitShows(long seconds, params string[] expected) =>
+        Assert.Equal<string>(
+            expected,
+            [
+                TimeUtils.SecondFormatHhMmSs(seconds),
+                TimeUtils.SecondFormatMmSs(seconds),
+                TimeUtils.ConvertMs(seconds * 1000 + 999, withHour: false),
+                TimeUtils.SecondFormatDdHhMm(seconds),
+                TimeUtils.SecondFormatDdHhMmSs(seconds),
+            ]);
+
+    [Theory]
+    [InlineData(9_999, "9999", "9999")]
+    [InlineData(10_050, "10K", "10.05K")]
+    [InlineData(12_345, "12.3K", "12.34K")]
+    [InlineData(999_999, "999.9K", "999.99K")]
+    [InlineData(1_000_000, "1M", "1M")]
+    [InlineData(int.MaxValue, "2.1B", "2.14B")]
+    public void AmountsAreCutOffAndNeverRoundedUp(int gold, string oneDecimal, string twoDecimals) =>
+        Assert.Equal((oneDecimal, twoDecimals), (StringUtil.FormatGold(gold), StringUtil.FormatGold_MainPage(gold)));
+
+    [Fact]
+    public void DrawsIncludeBothEndsAndSkipWhatHasNoWeight()
+    {
+        using var rig = new Rig();
+
+        Assert.Equal([3, 4, 5], Outcomes(() => RandomUtil.GenerateInt(3, 5)));
+        Assert.Equal([1, 3], Outcomes(() => RandomUtil.RandomIndexByWeight([0, 5, 0, 1])));
+        Assert.Equal([0, 2], Outcomes(() => RandomUtil.RandomIndexByProbability([1, 0, 1])));
+        Assert.Equal([-1], Outcomes(() => RandomUtil.RandomIndexByWeight([0, 0])));
+        Assert.Equal([0], Outcomes(() => RandomUtil.GenerateInt([0, 0])));
+
+        static int[] Outcomes(Func<int> draw) => [.. Enumerable.Range(0, 300).Select(_ => draw()).Distinct().Order()];
+    }
+}

@@ -1,0 +1,220 @@
+namespace Marvolen.Tests.Framework;
+
+/// <summary>Opening, stacking, caching and closing views.</summary>
+public sealed class ViewTests
+{
+    private const ViewId Popup = ViewId.PauseView;
+    private const ViewId CachedPopup = ViewId.SettingView;
+
+    private readonly List<string> story = [];
+
+    private static UIController Controller => UIController.Instance;
+
+    [Fact]
+    public void HooksRunInOrderAndListenersLastFromOpeningToClosing()
+    {
+        using var rig = new Stage(story);
+        Controller.ViewOpened += (vid, _) => story.Add($"opened {vid}");
+        Controller.ViewClosed += (vid, shown) => story.Add($"closed {vid} after {shown:0.0}");
+
+        var uuid = rig.Open(Popup, new ProbeModel(story));
+        var view = rig.Root.Find<Probe>()!;
+        Assert.Equal((0.1f, 0f), (view.Root.Zoom, view.Backdrop!.Alpha));
+        rig.Advance(1);
+        Assert.Equal((1f, 1f, 1f), (view.Root.Zoom, view.Backdrop.Alpha, view.Backdrop.Zoom));
+
+        UIController.Close(Popup, uuid);
+        EventBus.Dispatch(Probe.Tag);
+        rig.Advance(0.3);
+        EventBus.Dispatch(Probe.Tag);
+
+        Assert.Equal(
+            [
+                "init", "open", "model open", "opened PauseView", "closed PauseView after 1.0",
+                "heard", "close", "model close", "uninit",
+            ],
+            story);
+        Assert.Equal((true, 0), (view.IsDestroyed, EventBus.SubscriptionCount));
+    }
+
+    [Fact]
+    public void OpeningTwiceGivesOneInstanceAlsoWhileItLoads()
+    {
+        using var rig = new Stage(story);
+        var uuids = rig.Run(Task.WhenAll(UIController.Open(Popup), UIController.Open(Popup)));
+
+        Assert.Equal([1, 1, 1], [.. uuids, rig.Open(Popup)]);
+        Assert.Equal(["init", "open"], story);
+    }
+
+    [Fact]
+    public void AClosingViewSwallowsTheSecondClickOfADoubleClick()
+    {
+        using var rig = new Stage(story);
+        rig.Open(ViewId.HomeView);
+        rig.Open(Popup);
+        rig.Advance(0.3);
+
+        rig.TapAt(Vector2.Zero);
+        rig.TapAt(Vector2.Zero);
+
+        Assert.Equal(["click PauseView"], story.Where(line => line.StartsWith("click", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void APanelReplacesPanelsAndLeavesPopups()
+    {
+        using var rig = new Stage(story);
+        rig.Open(ViewId.HomeView);
+        rig.Open(Popup);
+        story.Clear();
+
+        rig.Open(ViewId.BattlePanel);
+
+        Assert.Equal([Popup, ViewId.BattlePanel], Controller.OpenViews);
+        Assert.Equal(["close", "uninit", "init", "open"], story);
+    }
+
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(1)]
+    public void ACachedViewComesBackWholeEvenInTheMiddleOfClosing(double pause)
+    {
+        using var rig = new Stage(story);
+        var uuid = rig.Open(CachedPopup);
+        UIController.Close(CachedPopup);
+        rig.Advance(pause);
+
+        Assert.Equal(uuid, rig.Open(CachedPopup));
+        rig.Advance(1);
+        rig.TapAt(Vector2.Zero);
+
+        Assert.Equal(["init", "open", "close", "open", "click SettingView"], story);
+    }
+
+    [Fact]
+    public void APopupCanHideTheOthersUntilItCloses()
+    {
+        using var rig = new Stage(story);
+        Reconfigure(ViewId.SpinView, config => config with { Behaviour = OpenBehaviour.HideOtherPopups });
+        Reconfigure(Popup, config => config with { DualInstance = true });
+        ViewId[] opened = [ViewId.HomeView, Popup, Popup, ViewId.SpinView];
+        Assert.Equal([1, 2, 3, 4], opened.Select(vid => rig.Open(vid)));
+        Assert.Equal([ViewId.HomeView, ViewId.SpinView], Controller.OpenViews);
+
+        rig.Run(Controller.CloseView(ViewId.SpinView));
+        Assert.Equal([ViewId.HomeView, Popup, Popup], Controller.OpenViews);
+        Assert.Equal(["detach", "detach", "attach", "attach"], story.Where(line => line.Contains("tach")));
+
+        rig.Run(Controller.CloseView(Popup));
+        Assert.Empty(UIRoot.Instance.popupLayer.Children);
+    }
+
+    [Fact]
+    public void WhatCannotBeOpenedOrClosedIsReported()
+    {
+        using var rig = new Stage(story);
+        rig.Host.Catalogue.RegisterTemplate("LanguageView", () => new Node());
+
+        ViewId[] asked = [ViewId.Undefined, ViewId.LanguageView, Popup];
+        Assert.Equal([-1, -1, 2], asked.Select(vid => rig.Open(vid)));
+        UIController.Close(Popup, 7);
+
+        Assert.Throws<KeyNotFoundException>(() => rig.Open(ViewId.RevivalView));
+        Assert.Equal(
+            [
+                "UIController Open, vid=Undefined has no configs",
+                "View Init failed, path=LanguageView",
+                "UIController Close, vid=PauseView, uuid=7 is not present",
+            ],
+            rig.Warnings);
+    }
+
+    [Fact]
+    public void BlockingInputSparesPopupsUnlessAllIsBlocked()
+    {
+        using var rig = new Stage(story);
+        rig.Open(ViewId.HomeView);
+        UIRoot.BlockInput(true);
+        Assert.Null(rig.Host.Input.TargetAt(Vector2.Zero));
+
+        rig.Open(Popup);
+        Assert.NotNull(rig.Host.Input.TargetAt(Vector2.Zero));
+
+        UIRoot.BlockAllInput(true);
+        Assert.Null(rig.Host.Input.TargetAt(Vector2.Zero));
+    }
+
+    [Fact]
+    public void AFadeInCutsAFadeOutShort()
+    {
+        using var rig = new Stage(story);
+        UIRoot.SceneOut(0.5f, () => story.Add("black"));
+        rig.Advance(0.2);
+        UIRoot.SceneIn(0.5f, () => story.Add($"clear, overlay {UIRoot.Instance.blackOverLayer.Active}"));
+        rig.Advance(1);
+
+        Assert.Equal(["clear, overlay False"], story);
+    }
+
+    private static void Reconfigure(ViewId vid, Func<ViewConfig, ViewConfig> change) =>
+        Controller.Configs.SetConfig(vid, change(Controller.Configs.GetConfig(vid)));
+
+    /// <summary>A host on which a few views are probes.</summary>
+    private sealed class Stage : Rig
+    {
+        public Stage(List<string> story)
+        {
+            foreach (var vid in (ViewId[])[Popup, CachedPopup, ViewId.SpinView, ViewId.HomeView, ViewId.BattlePanel])
+            {
+                Host.Catalogue.RegisterTemplate($"{vid}", () => new Probe(story));
+            }
+        }
+
+        public int Open(ViewId vid, ViewModel? model = null) => Run(UIController.Open(vid, model));
+    }
+
+    /// <summary>A view with one button that closes it, and a diary.</summary>
+    private sealed class Probe(List<string> story) : ViewComp
+    {
+        public const string Tag = "Probe";
+
+        protected override Node Build() => new Button(OnButtonClick) { Size = new Vector2(200) };
+
+        protected override Node BuildBackdrop() => new();
+
+        protected override void OnInit() => story.Add("init");
+
+        protected override void OnOpen()
+        {
+            story.Add("open");
+            Event.Register(Tag, () => story.Add("heard"));
+        }
+
+        protected override void OnAttach() => story.Add("attach");
+
+        protected override void OnDetach() => story.Add("detach");
+
+        protected override void OnClose() => story.Add("close");
+
+        protected override void OnUnInit() => story.Add("uninit");
+
+        private void OnButtonClick()
+        {
+            story.Add($"click {Vid}");
+            Close();
+        }
+    }
+
+    /// <summary>A model that writes in the same diary.</summary>
+    private sealed class ProbeModel(List<string> story) : ViewModel
+    {
+        protected override void OnOpen()
+        {
+            story.Add("model open");
+            Event.Register("Other", () => story.Add("model heard"));
+        }
+
+        protected override void OnClose() => story.Add("model close");
+    }
+}
