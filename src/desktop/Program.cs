@@ -9,6 +9,6 @@ internal static class Program
     {
         var userData = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        return DesktopApp.Run(Path.Combine(userData, "Marvolen"), MarvolenGame.Start);
+        return DesktopApp.Run(Path.Combine(userData, "Marvolen"), () => MarvolenGame.Start());
     }
 }

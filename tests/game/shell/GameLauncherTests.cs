@@ -1,4 +1,4 @@
-using Tavrino;
+using Tavrino.Shell;
 
 namespace Marvolen.Tests.Game.Shell;
 

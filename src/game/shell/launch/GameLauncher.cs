@@ -52,6 +52,7 @@ public sealed partial class GameLauncher : Node
         try
         {
             HasLaunched = await LauncherStart();
+            if (HasLaunched && Host.Catalogue.Contains("HomeView")) GameManager.Instance.LaunchGoHome(true).Detach();
         }
         catch (Exception error)
         {
