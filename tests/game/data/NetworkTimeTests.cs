@@ -1,0 +1,100 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Tavrino.DB;
+using Tavrino.Utils;
+
+namespace Marvolen.Tests.Game.Data;
+
+/// <summary>The time as told by web pages on this machine.</summary>
+public sealed class NetworkTimeTests
+{
+    private const string Answer = "HTTP/1.1 200 OK\r\nDate: Sun, 01 Mar 2026 20:00:00 GMT";
+
+    [Fact]
+    public void PagesThatFailAreSkippedAndTheSignInFollowsThePageThatAnswers()
+    {
+        using var garbled = new Page("HTTP/1.1 200 OK\r\nDate: teatime");
+        using var down = new Page("HTTP/1.1 503 Unavailable\r\nDate: Fri, 01 Jan 2027 00:00:00 GMT");
+        using var sound = new Page(Answer);
+        using var rig = new DataRig(clock: DataRig.ClockAt("2026-03-02 12:00", zoneHours: 8)).Start();
+        rig.ExpectError("获取网络时间错误");
+        DataBase.SevenDaySignIn.DoSignIn();
+        var heard = rig.Hear(EventTags.ON_NET_TIME_STATE_CHANGE);
+        NetTimeUtil.UpdateTimeUrl([garbled.Url, "no address", sound.Url, sound.Url, down.Url]);
+
+        var results = 0;
+        TimeFilterTable.UpdateNetTime(() => results++);
+        rig.RunInRealTimeUntil(() => results == 3);
+
+        Assert.Equal(new DateTime(2026, 3, 2, 4, 0, 0), TimeFilterTable.netTime.DateTime);
+        Assert.Single(heard);
+        Assert.Equal(2, rig.Errors.Count());
+
+        // The sign-in was made with a device clock that ran ahead, so it still counts as today's.
+        rig.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.False(DataBase.SevenDaySignIn.DoSignIn());
+    }
+
+    [Fact]
+    public void HoweverManyPassesRunOnlyOneFollowsAMinuteLater()
+    {
+        using var page = new Page(Answer);
+        using var rig = new DataRig().Start();
+        NetTimeUtil.UpdateTimeUrl([page.Url]);
+        rig.Step();
+        var tasks = GameTaskMgr.LiveTaskCount;
+
+        var results = 0;
+        for (var i = 0; i < 4; i++) TimeFilterTable.UpdateNetTime(() => results++);
+        rig.RunInRealTimeUntil(() => results == 8);
+        Assert.Equal(tasks, GameTaskMgr.LiveTaskCount);
+
+        rig.Advance(58);
+        Assert.Equal(4, page.Requests);
+        rig.RunInRealTimeUntil(() => page.Requests == 5);
+    }
+
+    [Fact]
+    public void TheDeveloperSwitchTakesTheDevicesTime()
+    {
+        using var rig = new DataRig().Start();
+        var heard = rig.Hear(EventTags.ON_NET_TIME_STATE_CHANGE);
+        DataBase.System.SkipNetwork = true;
+
+        TimeFilterTable.UpdateNetTime();
+        TimeFilterTable.UpdateNetTime();
+
+        Assert.Equal((true, rig.Clock.GetUtcNow(), 1), (TimeFilterTable.netTimeInit, TimeFilterTable.netTime, heard.Count));
+    }
+
+    /// <summary>Answers every request with the same head, and promises a body that never comes.</summary>
+    private sealed class Page : IDisposable
+    {
+        private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        private int requests;
+
+        public Page(string head)
+        {
+            listener.Start();
+            _ = Task.Run(() => Serve(Encoding.ASCII.GetBytes($"{head}\r\nContent-Length: 9999\r\n\r\n")));
+        }
+
+        public string Url => $"http://{listener.LocalEndpoint}/";
+
+        public int Requests => Volatile.Read(ref requests);
+
+        public void Dispose() => listener.Dispose();
+
+        private async Task Serve(byte[] response)
+        {
+            while (true)
+            {
+                using var client = await listener.AcceptSocketAsync();
+                await client.ReceiveAsync(new byte[4096]);
+                Interlocked.Increment(ref requests);
+                await client.SendAsync(response);
+            }
+        }
+    }
+}
