@@ -9,9 +9,6 @@ public static class Config
 {
     private static readonly PerHost<Holders> Current = new(() => new Holders());
 
-    // Without this, a text that looks like a date would come back reformatted.
-    private static readonly JsonSerializerSettings Verbatim = new() { DateParseHandling = DateParseHandling.None };
-
     public static ConfigList<LevelOrderModel> LevelOrderList => Current.Value.LevelOrder;
 
     public static ConfigList<RewardLevelModel> RewardLevelList => Current.Value.RewardLevels;
@@ -102,8 +99,12 @@ public static class Config
     {
         var text = await Service.Loader.LoadStringAsync(assetId, source);
         if (string.IsNullOrEmpty(text)) return null;
-        return JsonConvert.DeserializeObject<JToken>(text, Verbatim) as T
-            ?? throw new InvalidDataException($"\"{assetId}\" has the wrong shape.");
+
+        // JsonConvert would silently close the brackets of a text that was cut short, and reformat dates.
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        return JToken.ReadFrom(reader) is T json && !reader.Read()
+            ? json
+            : throw new InvalidDataException($"\"{assetId}\" has the wrong shape.");
     }
 
     /// <summary>The tables that no accessor owns, and the register of all of them.</summary>
