@@ -89,7 +89,8 @@ public sealed class CalendarTests
 
         DataBase.Common.GetTimingGold();
         rig.Clock.Advance(TimeSpan.FromSeconds(599));
-        Assert.Equal((false, 1000), (DataBase.Common.CheckCanGetTimingGold(), DataBase.Common.GetNextTimingGoldLessTime()));
+        Assert.False(DataBase.Common.CheckCanGetTimingGold());
+        Assert.Equal(1000, DataBase.Common.GetNextTimingGoldLessTime());
         rig.Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.True(DataBase.Common.CheckCanGetTimingGold());
     }

@@ -18,7 +18,8 @@ public sealed class ConfigLoadingTests
               "PrivacyUrl": "", "ChinaRequest": "[\"a\"]", "HaiwaiRequest": "", "RollBackCost": [50, 80] }
             """));
 
-        Assert.Equal((0, 12, 13, 15, 5), (row.Id, row.HpCost, row.HandCost, row.EnergyTotalValue, row.ForbidPropAndSpinLevel));
+        Assert.Equal((0, 12, 13), (row.Id, row.HpCost, row.HandCost));
+        Assert.Equal((15, 5), (row.EnergyTotalValue, row.ForbidPropAndSpinLevel));
         Assert.Equal((1.5f, "", null), (row.ExtendAimLine, row.PrivacyUrl, row.HaiwaiRequest));
         Assert.Equal(["a"], row.ChinaRequest!);
         Assert.Equal([50, 80], row.RollBackCost!);
@@ -92,14 +93,16 @@ public sealed class ConfigLoadingTests
     {
         using var rig = new DataRig().Package("map_x", """
             { "type": 2, "battleMode": "Ball8", "extra": 1, "ball": [{ "id": 8, "pos": { "x": 1, "y": -2 } }],
-              "defaultShot": { "dir": { "x": 0, "y": 1, "z": 0 }, "spin": { "x": 0.2, "y": -0.5, "z": 0.9 }, "power": 0.4 } }
+              "defaultShot": { "dir": { "x": 0, "y": 1, "z": 0 },
+                "spin": { "x": 0.2, "y": -0.5, "z": 0.9 }, "power": 0.4 } }
             """);
 
         var map = rig.Run(MapLoader.LoadMapInfo("x"));
 
         Assert.Equal((BattleType.Boss, BattleMode.Ball8, 1), (map.type, map.battleMode, map.autoAimCueCount));
         Assert.Equal(new Vector3(1, -2, 0), map.ball[0].Pos);
-        Assert.Equal((Vector3.UnitY, new Vector3(0.2f, -0.5f, 0), 1f), (map.defaultShot.Dir, map.defaultShot.Spin, map.defaultShot.power));
+        Assert.Equal((Vector3.UnitY, 1f), (map.defaultShot.Dir, map.defaultShot.power));
+        Assert.Equal(new Vector3(0.2f, -0.5f, 0), map.defaultShot.Spin);
         Assert.Equal(8, rig.Run(MapLoader.LoadMapInfo("map_x")).ball[0].id);
         Assert.Throws<FileNotFoundException>(() => rig.Run(MapLoader.LoadMapInfo("absent")));
     }

@@ -41,14 +41,15 @@ public sealed class InventoryTests
         Assert.Equal([PropType.HAND, PropType.HAND, PropType.HAND, null], announced);
         Assert.False(DataBase.Item.DecreaseProp(PropType.HAND, 8));
         Assert.True(DataBase.Item.DecreaseProp(PropType.HAND, 3));
-        Assert.Equal([(4, -1L)], DataBase.Item.GetOwnPropList(PropType.HAND).Select(stack => (stack.count, stack.timeLimit)));
+        Assert.True(DataBase.Item.GetOwnPropList(PropType.HAND) is [{ count: 4, timeLimit: -1 }]);
     }
 
     [Fact]
     public void AChestFillsToItsFirstTargetAndThenToItsUsualOne()
     {
         using var rig = new DataRig().Package("ChestOpenConfig", """
-            [{"id":1,"ChestType":-1,"TargetAmount":6,"ChestList":""},{"id":2,"ChestType":1,"TargetAmount":9,"ChestList":""}]
+            [{"id":1,"ChestType":-1,"TargetAmount":6,"ChestList":""},
+             {"id":2,"ChestType":1,"TargetAmount":9,"ChestList":""}]
             """).Start();
 
         Assert.Equal(6, DataBase.ChestBox.AddProgress(ChestType.NORMAL, 10));
@@ -63,15 +64,19 @@ public sealed class InventoryTests
         using var rig = new DataRig()
             .Package("ChestOpenConfig", """[{"ChestType":1,"ChestList":"[{name:'never',rate:0},{name:'S',rate:5}]"}]""")
             .Package("ChestTypeConfig", """
-                [{"name":"S","ItemRate":"[[{name:'A',rate:1}],[{name:'A',rate:0}],[{name:'?',rate:1}],[{name:'A',rate:1}]]"}]
+                [{"name":"S",
+                  "ItemRate":"[[{name:'A',rate:1}],[{name:'A',rate:0}],[{name:'?',rate:1}],[{name:'A',rate:1}]]"}]
                 """)
-            .Package("ChestItemConfig", """[{"name":"A","AmountRate":"[{itemrate:1,ItemCount:[{count:30,rate:1}]}]"}]""")
+            .Package("ChestItemConfig", """
+                [{"name":"A","AmountRate":"[{itemrate:1,ItemCount:[{count:30,rate:1}]}]"}]
+                """)
             .Start();
         rig.ExpectError("openConfig is null with type = LEGEND_FIRST");
 
         var items = ChestConfigAccessor.INSTANCE.GetOpenBoxRewardList(ChestConfigType.NORMAL);
 
-        Assert.Equal([(ItemType.COIN, -1, 30), (ItemType.COIN, -1, 30)], items.Select(item => (item.type, item.id, item.count)));
+        Assert.Equal(2, items.Count);
+        Assert.All(items, item => Assert.Equal((ItemType.COIN, -1, 30), (item.type, item.id, item.count)));
         Assert.Single(rig.Warnings, line => line.StartsWith("GetItemConfig Error", StringComparison.Ordinal));
         Assert.Empty(ChestConfigAccessor.INSTANCE.GetOpenBoxRewardList(ChestConfigType.LEGEND_FIRST));
     }
@@ -81,12 +86,12 @@ public sealed class InventoryTests
     [InlineData(true, 500, 0, 500)]
     [InlineData(true, 499, 3, 499)]
     [InlineData(false, 499, 0, 499)]
-    public void AFailedAdvertPaysOnlyThePoorWithinTheDailyCap(bool compensation, int coins, int takenToday, int expected)
+    public void AFailedAdvertPaysOnlyThePoorWithinTheDailyCap(bool offered, int coins, int takenToday, int expected)
     {
         using var rig = new DataRig().Package("Default_RemoteConfig", $$"""[{"DefaultGold":{{coins}}}]""").Start();
         for (var i = 0; i < takenToday; i++) DataBase.Common.UpdateTodayAdFailedTimes(reset: false);
 
-        CommonUtil.AdFailReward(compensation);
+        CommonUtil.AdFailReward(offered);
 
         Assert.Equal(expected, DataBase.Item.GetCoinCount());
         Assert.Equal(takenToday + (expected > coins ? 1 : 0), DataBase.Common.TodayAdFailedRewardCount);

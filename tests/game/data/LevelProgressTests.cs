@@ -41,7 +41,8 @@ public sealed class LevelProgressTests
     public void TheBandFollowsTheHistory(
         string history, int lastBand, int handedOut, int band, int upOrDown, int order, bool forgets)
     {
-        var pool = Enumerable.Range(0, 20).Select(i => $$"""{"id":{{i}},"LevelLv":{{i / 5 + 1}},"OrderId":{{i % 5 + 1}}}""");
+        var pool = Enumerable.Range(0, 20)
+            .Select(i => $$"""{"id":{{i}},"LevelLv":{{i / 5 + 1}},"OrderId":{{i % 5 + 1}}}""");
         using var rig = new DataRig().Package("NormalMapPool", $"[{string.Join(',', pool)}]");
         rig.Package("Default_RemoteConfig", Tuning).Start();
         Progress.UpdateMaxLvOrder(lastBand, handedOut);

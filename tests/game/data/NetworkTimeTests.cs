@@ -65,7 +65,8 @@ public sealed class NetworkTimeTests
         TimeFilterTable.UpdateNetTime();
         TimeFilterTable.UpdateNetTime();
 
-        Assert.Equal((true, rig.Clock.GetUtcNow(), 1), (TimeFilterTable.netTimeInit, TimeFilterTable.netTime, heard.Count));
+        Assert.Equal((true, rig.Clock.GetUtcNow()), (TimeFilterTable.netTimeInit, TimeFilterTable.netTime));
+        Assert.Single(heard);
     }
 
     /// <summary>Answers every request with the same head, and promises a body that never comes.</summary>

@@ -47,20 +47,23 @@ public sealed class PackagedTablesTests
     {
         using var rig = new DataRig().Start();
         var chests = Enum.GetValues<ChestConfigType>()
-            .SelectMany(type => Enumerable.Range(0, 200).Select(_ => ChestConfigAccessor.INSTANCE.GetOpenBoxRewardList(type)))
+            .SelectMany(type => Enumerable.Repeat(type, 200))
+            .Select(ChestConfigAccessor.INSTANCE.GetOpenBoxRewardList)
             .ToList();
         var wheels = LuckySpinConfigAccessor.INSTANCE.Config.All.ConvertAll(row => row.SpinItemModel!);
         var days = Enumerable.Range(1, 7).SelectMany(day => SignInConfigAccessor.INSTANCE.GetSignInReward(day)!);
 
         Assert.All(chests, items => Assert.InRange(items.Count, 2, 4));
-        Assert.All(wheels, wheel => Assert.Equal((8, 1), (wheel.Count, Math.Round(wheel.Sum(item => item.ItemRate), 4))));
+        Assert.All(wheels, wheel => Assert.Equal(8, wheel.Count));
+        Assert.All(wheels, wheel => Assert.Equal(1, wheel.Sum(item => item.ItemRate), 0.0001));
         (ItemType, int, int)[] prizes =
         [
             .. chests.SelectMany(items => items).Select(item => (item.type, item.id, item.count)),
             .. wheels.SelectMany(wheel => wheel).Select(item => (item.ItemType, item.ItemId, item.ItemCount)),
             .. days.Select(item => (item.ItemType, item.ItemId, item.Itemcount)),
         ];
-        Assert.All(prizes, prize => Assert.True(prize is (ItemType.COIN, 0, > 0) or (ItemType.PROP, >= 2 and <= 4, > 0)));
+        Assert.DoesNotContain(
+            prizes, prize => prize is not ((ItemType.COIN, 0, > 0) or (ItemType.PROP, >= 2 and <= 4, > 0)));
     }
 
     [Fact]
@@ -85,7 +88,8 @@ public sealed class PackagedTablesTests
     public void EveryLevelRowNamesAListedMapWhoseBallsLieApartOnTheCloth()
     {
         using var rig = new DataRig().Start();
-        var manifest = JsonConvert.DeserializeObject<AssetConfigModel>(rig.Host.Catalogue.Load<string>("asset-version"));
+        var manifest = JsonConvert.DeserializeObject<AssetConfigModel>(
+            rig.Host.Catalogue.Load<string>("asset-version"));
         MapLevelModel[] levels =
         [
             .. Config.GetLevelOrderList().Select(row => LevelFactory.Fixed(1, row)),

@@ -58,7 +58,7 @@ public sealed class SaveFileTests
             Assert.Equal([$"Table:{victim} load failed. rawJson = {broken}"], rig.Warnings);
             Assert.Equal(broken == "" ? null : broken, DataManager.GetData($"{victim}.broken-1"));
             Assert.Matches(@"^\{.+\}$", DataManager.GetData(victim));
-            Assert.Equal([victim], SavedGame.Where(file => DataManager.GetData(file.Key) != file.Value).Select(file => file.Key));
+            Assert.Equal(victim, SavedGame.Single(file => DataManager.GetData(file.Key) != file.Value).Key);
         }
     }
 
@@ -69,7 +69,8 @@ public sealed class SaveFileTests
         DataManager.SaveData("Common", """{"retired":1}""");
         DataManager.SaveData("User", "{}");
         DataManager.SaveData("Item", """{"ownItemList":null}""");
-        DataManager.SaveData("Battle", """{"MaxUnlockLevelIndex":2,"LevelRecord":{"41":{"LevelIndex":41,"LeagueIndex":9}}}""");
+        DataManager.SaveData(
+            "Battle", """{"MaxUnlockLevelIndex":2,"LevelRecord":{"41":{"LevelIndex":41,"LeagueIndex":9}}}""");
         rig.Start();
 
         Assert.Equal(-1, DataBase.Common.GetLastTimingGoldMs());
@@ -94,7 +95,8 @@ public sealed class SaveFileTests
             written.AddRange(fresh);
         }
 
-        Assert.Equal(["User", "System", "Battle", "Item", "TimeFliter", "Ad", "ChestBox", "Common", "SevenSignIn"], written);
+        Assert.Equal(
+            ["User", "System", "Battle", "Item", "TimeFliter", "Ad", "ChestBox", "Common", "SevenSignIn"], written);
         Assert.Contains("\"Version_Register\":27", DataManager.GetData("User"));
     }
 

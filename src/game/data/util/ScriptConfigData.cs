@@ -19,7 +19,8 @@ public sealed record ScriptConfigData(Colour[] BallColors, Colour[] BallTrackerC
     {
         public override bool CanWrite => false;
 
-        public override Colour ReadJson(JsonReader reader, Type type, Colour old, bool hasOld, JsonSerializer serializer) =>
+        public override Colour ReadJson(
+            JsonReader reader, Type type, Colour old, bool hasOld, JsonSerializer serializer) =>
             Colour.Parse($"{reader.Value}");
 
         public override void WriteJson(JsonWriter writer, Colour value, JsonSerializer serializer) =>

@@ -52,7 +52,7 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     {
     }
 
-    /// <summary>Writes a changed record. When that fails the table stays dirty, and the next call tries again.</summary>
+    /// <summary>Writes a changed record. If that fails the table stays dirty, and the next call retries.</summary>
     public virtual void Save()
     {
         if (!IsDirty) return;
