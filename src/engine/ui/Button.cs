@@ -15,6 +15,9 @@ public class Button : Node
         Clicked += onClick;
     }
 
+    /// <summary>Raised just before <see cref="Clicked"/>, whose listeners may well destroy the button.</summary>
+    public event Action? Clicking;
+
     public event Action? Clicked;
 
     /// <summary>A disabled button still stops the pointer, but does not answer it.</summary>
@@ -41,7 +44,10 @@ public class Button : Node
 
     protected internal override void OnClick(PointerEvent pointer)
     {
-        if (Enabled) Clicked?.Invoke();
+        if (!Enabled) return;
+
+        Clicking?.Invoke();
+        Clicked?.Invoke();
     }
 
     // The dip is only drawn, so it neither fights a tween of the button's scale nor shrinks it from under the pointer.

@@ -21,6 +21,18 @@ public static partial class Kit
         Colours = [Colour.White, Colour.White, Palette.Honey.Highlight],
     };
 
+    /// <summary>Glints that scatter from a point whenever the emitter is asked for some.</summary>
+    public static Emitter Glints(float speed) => new("fx/sparkle")
+    {
+        Floats = true,
+        PlaysOnEnable = false,
+        Speed = (speed / 2, speed),
+        Drag = 4,
+        Lifetime = (0.25f, 0.45f),
+        ParticleSize = (24, 44),
+        Colours = [Colour.White, Palette.Honey.Highlight],
+    };
+
     /// <summary>Glow, turning rays and sparkles: what stands behind a reward.</summary>
     public static Node Halo(float diameter, Colour? colour = null) => new Node("Halo") { Floats = true }.With(
         Glow(diameter * 0.8f, colour?.WithAlpha(0.8f)),

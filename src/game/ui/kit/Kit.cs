@@ -32,6 +32,22 @@ public static partial class Kit
         figure,
     };
 
+    /// <summary>A row of balls that hop in turn while something loads.</summary>
+    public static Row WaitingBalls()
+    {
+        const int Balls = 5;
+        const float Beat = 0.13f;
+
+        var row = new Row(Spacing.Tight) { Padding = new Insets(0, Spacing.Small, 0, 0) };
+        for (var id = 1; id <= Balls; id++)
+        {
+            var ball = row.Add(new Picture($"SmallBallIcon/icon_ball_{id}", 46));
+            ball.MoveYTo(Spacing.Small, 3 * Beat).Delayed(id * Beat).Loop(yoyo: true);
+        }
+
+        return row;
+    }
+
     /// <summary>Empty room in a row or a column.</summary>
     public static Node Gap(float size) => new("Gap") { Size = new Vector2(size) };
 

@@ -4,10 +4,7 @@ namespace Tavrino.UI.Common;
 public class TapButton : Button
 {
     public TapButton(Action? onClick = null)
-    {
-        Clicked += Sound;
-        Clicked += onClick;
-    }
+        : base(onClick) => Clicking += Sound;
 
     /// <summary>For a button whose handler makes the sound itself.</summary>
     public bool IsSilent { get; set; }

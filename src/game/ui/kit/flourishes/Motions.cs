@@ -14,6 +14,10 @@ public static class Motions
         public T Bobbing(float height = 10, float seconds = 1.1f) =>
             node.Configure(_ => node.MoveYTo(node.Y + height, seconds, Ease.InOutSine).Loop(yoyo: true));
 
+        /// <summary>Turns clockwise for ever.</summary>
+        public T Spinning(float secondsPerTurn) =>
+            node.Configure(_ => node.RotateTo(node.Rotation - 360, secondsPerTurn, Ease.Linear).Loop());
+
         /// <summary>Springs up from nothing.</summary>
         public T PoppingIn(float delay = 0, float seconds = 0.35f)
         {
