@@ -2,6 +2,7 @@ using Tavrino.Configs;
 using Tavrino.DB;
 using Tavrino.Map;
 using Tavrino.NativeCore.Ad;
+using Tavrino.UI.Components;
 
 namespace Tavrino.NativeCore.Event;
 
@@ -15,7 +16,7 @@ public sealed partial class EventManager
     private static EventMgr Sink => EventMgr.INSTANCE;
 
     /// <summary>Before any frame was sampled the average is not a number, which JSON cannot express.</summary>
-    private static double? AverageFps => null;
+    private static double? AverageFps => FPSGUI.GetAveFps() is var fps && double.IsFinite(fps) ? fps : null;
 
     private static float RenderScale => Host.Current.RenderScale;
 
