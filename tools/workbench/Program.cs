@@ -1,6 +1,8 @@
+using Framework.Net;
 using Marvolen.Workbench.Authoring;
 using Marvolen.Workbench.Benchmarks;
 using Marvolen.Workbench.Gallery;
+using Marvolen.Workbench.Sockets;
 using Marvolen.Workbench.Sounds;
 
 namespace Marvolen.Workbench;
@@ -17,6 +19,8 @@ internal static class Program
         new("gallery DIR [FILTER]", "draws the kit and every view, in both languages", GalleryCommands.Render),
         new("view VIEW_ID", "opens one view in a window", GalleryCommands.Show),
         new("bench [FILTER]", "runs the benchmarks", BenchCommand.Run),
+        new("echo tcp PORT", "sends every socket message back, over TCP", args => EchoCommand.Run(NetworkProtocol.TCP, args[0])),
+        new("echo ws PORT", "the same over WebSocket", args => EchoCommand.Run(NetworkProtocol.WebSocket, args[0])),
     ];
 
     private static int Main(string[] args)

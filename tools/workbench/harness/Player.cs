@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Time.Testing;
-using Newtonsoft.Json.Linq;
 using Tavrino.Shell;
 
 namespace Marvolen.Workbench.Harness;
@@ -9,7 +8,7 @@ public sealed partial class Player : Rig
 {
     private const float TapPatienceSeconds = 30;
 
-    private Player(int seed, string? dataFolder, FakeTimeProvider? clock, Func<HostOptions, HostOptions> configure)
+    private Player(int seed, string? dataFolder, FakeTimeProvider? clock, Func<HostOptions, HostOptions>? configure)
         : base(seed, dataFolder, clock, configure)
     {
     }
@@ -27,7 +26,7 @@ public sealed partial class Player : Rig
         return game;
     }
 
-    /// <summary>Starts the game and plays no frame yet. It asks nobody for the time unless the settings say so.</summary>
+    /// <summary>Starts the game and plays no frame yet.</summary>
     /// <inheritdoc cref="Launch"/>
     public static Player Start(
         int seed = 1,
@@ -35,7 +34,7 @@ public sealed partial class Player : Rig
         FakeTimeProvider? clock = null,
         Func<HostOptions, HostOptions>? configure = null)
     {
-        var game = new Player(seed, dataFolder, clock, options => KeptOffTheInternet(configure?.Invoke(options) ?? options));
+        var game = new Player(seed, dataFolder, clock, configure);
         MarvolenGame.Start();
         return game;
     }
@@ -112,13 +111,6 @@ public sealed partial class Player : Rig
     {
         Host.Quit();
         Dispose();
-    }
-
-    private static HostOptions KeptOffTheInternet(HostOptions options)
-    {
-        var settings = JObject.Parse("""{ "networkTime": { "domestic": [], "overseas": [] } }""");
-        settings.Merge(options.Settings ?? []);
-        return options with { Settings = settings };
     }
 
     private static List<Node> ActiveBelow(Node node, List<Node>? found = null)

@@ -1,0 +1,8 @@
+namespace Framework.Net;
+
+/// <summary>What a parser is waiting for.</summary>
+public enum ParserState
+{
+    PacketSize,
+    PacketBody,
+}

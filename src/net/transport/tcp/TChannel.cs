@@ -1,0 +1,153 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Framework.Net;
+
+/// <summary>One TCP connection, with a length before each packet.</summary>
+public sealed class TChannel : BaseChannel
+{
+    private readonly TService service;
+    private readonly Socket _socket;
+    private readonly SocketOperation _innArgs;
+    private readonly SocketOperation _outArgs;
+    private readonly CircularBuffer _recvBuffer = new();
+    private readonly CircularBuffer _sendBuffer = new();
+    private readonly PacketParser _parser;
+    private readonly byte[] _packetSizeCache;
+    private readonly EndPoint? _remoteIpEndPoint;
+    private bool _isConnected;
+
+    public TChannel(IPEndPoint endPoint, TService service)
+        : this(new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp), endPoint, service, ChannelType.Connect)
+    {
+    }
+
+    public TChannel(Socket accepted, TService service)
+        : this(accepted, accepted.RemoteEndPoint, service, ChannelType.Accept) => _isConnected = true;
+
+    private TChannel(Socket socket, EndPoint? remote, TService service, ChannelType type)
+        : base(service, type)
+    {
+        (this.service, _socket, _remoteIpEndPoint) = (service, socket, remote);
+        RemoteAddress = remote?.ToString();
+        _socket.NoDelay = true;
+        _innArgs = new SocketOperation(service.HandOff, OnComplete);
+        _outArgs = new SocketOperation(service.HandOff, OnComplete);
+        _parser = new PacketParser(service.PacketSizeLength, _recvBuffer, RecvStream);
+        _packetSizeCache = new byte[service.PacketSizeLength];
+    }
+
+    /// <summary>Whether a send operation is in flight.</summary>
+    public bool IsSending { get; private set; }
+
+    public override void Start()
+    {
+        if (_isConnected)
+        {
+            StartRecv();
+            return;
+        }
+
+        _outArgs.RemoteEndPoint = _remoteIpEndPoint;
+        _outArgs.Began(_socket.ConnectAsync(_outArgs));
+    }
+
+    public override void Send(MemoryStream stream)
+    {
+        Packet.RequireSendable(stream);
+
+        // Bytes that were already waiting have had the channel marked, or are being sent.
+        if (_sendBuffer.Length == 0) service.MarkNeedStartSend(Id);
+        _packetSizeCache.WriteToNet(0, (int)stream.Length);
+        _sendBuffer.Write(_packetSizeCache);
+        stream.Position = 0;
+        _sendBuffer.Write(stream);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _socket.Dispose();
+        _innArgs.Dispose();
+        _outArgs.Dispose();
+    }
+
+    /// <summary>Sends chunk after chunk until the buffer is empty or the socket makes it wait.</summary>
+    internal void StartSend()
+    {
+        while (_isConnected && (IsSending = _sendBuffer.Length > 0))
+        {
+            _outArgs.SetBuffer(_sendBuffer.Readable);
+            if (_socket.SendAsync(_outArgs) || !Succeeded(_outArgs)) return;
+            _sendBuffer.Consume(_outArgs.BytesTransferred);
+        }
+    }
+
+    private void StartRecv()
+    {
+        _innArgs.SetBuffer(_recvBuffer.Writable);
+        _innArgs.Began(_socket.ReceiveAsync(_innArgs));
+    }
+
+    private void OnComplete(SocketOperation operation)
+    {
+        if (IsDisposed || !Succeeded(operation)) return;
+
+        switch (operation.LastOperation)
+        {
+            case SocketAsyncOperation.Connect:
+                OnConnectComplete();
+                break;
+            case SocketAsyncOperation.Receive:
+                OnRecvComplete(operation.BytesTransferred);
+                break;
+            case SocketAsyncOperation.Send:
+                OnSendComplete(operation.BytesTransferred);
+                break;
+            default:
+                throw new InvalidOperationException($"socket error: {operation.LastOperation}");
+        }
+    }
+
+    /// <summary>Fails the channel unless an operation went well.</summary>
+    private bool Succeeded(SocketOperation operation)
+    {
+        if (operation.SocketError != SocketError.Success) OnError((int)operation.SocketError);
+        else if (operation.LastOperation == SocketAsyncOperation.Connect || operation.BytesTransferred > 0) return true;
+        else OnError(ErrorCode.ERR_PeerDisconnect);
+        return false;
+    }
+
+    private void OnConnectComplete()
+    {
+        _outArgs.RemoteEndPoint = null;
+        _isConnected = true;
+        StartRecv();
+        service.MarkNeedStartSend(Id);
+        OnConnectSuccess();
+    }
+
+    private void OnSendComplete(int sent)
+    {
+        _sendBuffer.Consume(sent);
+        StartSend();
+    }
+
+    private void OnRecvComplete(int received)
+    {
+        _recvBuffer.Commit(received);
+        try
+        {
+            // A dispatcher may remove the session, and this channel with it, between two packets.
+            while (!IsDisposed && _parser.Parse()) OnRead(_parser.GetHead(), _parser.GetPacket());
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error("ip: {0} {1}", RemoteAddress, error);
+            OnError(ErrorCode.ERR_SocketError);
+            return;
+        }
+
+        if (!IsDisposed) StartRecv();
+    }
+}

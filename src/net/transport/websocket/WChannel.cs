@@ -1,0 +1,152 @@
+using System.Net.WebSockets;
+
+namespace Framework.Net;
+
+/// <summary>One WebSocket connection, with each packet in a binary message of its own.</summary>
+/// <remarks>Every await on the socket is followed by one on the hand-off, which returns to the library's thread.</remarks>
+public sealed class WChannel : BaseChannel
+{
+    private readonly WebSocket _webSocket;
+    private readonly Queue<byte[]> _queue = new();
+    private readonly CancellationTokenSource _cancellationTokenSource = new();
+    private readonly byte[] head = new byte[Packet.PackHeadSizeLength];
+    private int headLength;
+    private bool _isConnected;
+    private bool _isSending;
+
+    public WChannel(ClientWebSocket webSocket, WService service)
+        : base(service, ChannelType.Connect) => _webSocket = webSocket;
+
+    public WChannel(HttpListenerWebSocketContext context, WService service)
+        : base(service, ChannelType.Accept) => (WebSocketContext, _webSocket, _isConnected) = (context, context.WebSocket, true);
+
+    public HttpListenerWebSocketContext? WebSocketContext { get; }
+
+    private CancellationToken Ending => _cancellationTokenSource.Token;
+
+    public Task ConnectAsync(string url) => FailingWith(ErrorCode.ERR_WebsocketConnectError, async () =>
+    {
+        RemoteAddress = url;
+        await ((ClientWebSocket)_webSocket).ConnectAsync(new Uri(url), Ending).ConfigureAwait(false);
+        await Service.HandOff;
+        if (IsDisposed) return;
+
+        _isConnected = true;
+        Start();
+        OnConnectSuccess();
+    });
+
+    public override void Start()
+    {
+        if (!_isConnected) return;
+
+        FailingWith(ErrorCode.ERR_WebsocketRecvError, ReceiveAll).Detach();
+        StartSend();
+    }
+
+    public override void Send(MemoryStream stream)
+    {
+        Packet.RequireSendable(stream);
+        _queue.Enqueue(stream.ToArray());
+        StartSend();
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed) return;
+
+        base.Dispose();
+        _cancellationTokenSource.Cancel();
+        _cancellationTokenSource.Dispose();
+        _webSocket.Dispose();
+    }
+
+    private void StartSend()
+    {
+        if (!_isConnected || _isSending) return;
+
+        // A failed send leaves the flag set: after a gap in the stream nothing more may follow.
+        _isSending = true;
+        FailingWith(ErrorCode.ERR_WebsocketSendError, SendAll).Detach();
+    }
+
+    private async Task SendAll()
+    {
+        while (!IsDisposed && _queue.TryDequeue(out var packet))
+        {
+            await _webSocket.SendAsync(packet, WebSocketMessageType.Binary, endOfMessage: true, Ending).ConfigureAwait(false);
+            await Service.HandOff;
+        }
+
+        _isSending = false;
+    }
+
+    private async Task ReceiveAll()
+    {
+        var chunk = new byte[CircularBuffer.ChunkSize];
+        while (!IsDisposed && !HasFailed)
+        {
+            var fragment = await _webSocket.ReceiveAsync(chunk.AsMemory(), Ending).ConfigureAwait(false);
+            await Service.HandOff;
+            if (!IsDisposed) OnFragment(fragment, chunk.AsSpan(0, fragment.Count));
+        }
+    }
+
+    private void OnFragment(ValueWebSocketReceiveResult fragment, ReadOnlySpan<byte> bytes)
+    {
+        var size = headLength + RecvStream.Length + bytes.Length;
+        var fault = fragment switch
+        {
+            { MessageType: WebSocketMessageType.Close } => ErrorCode.ERR_WebsocketPeerReset,
+            { MessageType: WebSocketMessageType.Text } => ErrorCode.ERR_WebsocketError,
+            _ when size > Packet.MaxPacketSize => ErrorCode.ERR_WebsocketMessageTooBig,
+            { EndOfMessage: true } when size < Packet.PackHeadSizeLength => ErrorCode.ERR_WebsocketError,
+            _ => ErrorCode.ERR_Success,
+        };
+        if (fault != ErrorCode.ERR_Success)
+        {
+            OnError(fault);
+            return;
+        }
+
+        var forHead = Math.Min(head.Length - headLength, bytes.Length);
+        bytes[..forHead].CopyTo(head.AsSpan(headLength));
+        headLength += forHead;
+        RecvStream.Write(bytes[forHead..]);
+        if (fragment.EndOfMessage) Deliver();
+    }
+
+    private void Deliver()
+    {
+        headLength = 0;
+        RecvStream.Position = 0;
+        OnRead(head, RecvStream);
+        if (IsDisposed) return;
+
+        RecvStream.Position = 0;
+        RecvStream.SetLength(0);
+    }
+
+    private async Task FailingWith(int code, Func<Task> work)
+    {
+        try
+        {
+            await work().ConfigureAwait(false);
+        }
+        catch (Exception error)
+        {
+            await Service.HandOff;
+            if (IsDisposed) return;
+
+            if (error is WebSocketException { WebSocketErrorCode: WebSocketError.ConnectionClosedPrematurely }
+                && code == ErrorCode.ERR_WebsocketRecvError)
+            {
+                OnError(ErrorCode.ERR_WebsocketPeerReset);
+                return;
+            }
+
+            Log.Error(error);
+            OnError(code);
+        }
+    }
+}

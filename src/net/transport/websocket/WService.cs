@@ -1,0 +1,92 @@
+using System.Net;
+using System.Net.WebSockets;
+
+namespace Framework.Net;
+
+/// <summary>WebSocket channels.</summary>
+public sealed class WService : BaseService
+{
+    private const int AccessDenied = 5;
+
+    private HttpListener? _httpListener;
+
+    public WService()
+    {
+    }
+
+    /// <param name="prefixes">Addresses to listen on, such as "http://127.0.0.1:8080/".</param>
+    public WService(IEnumerable<string> prefixes, Action<BaseChannel> acceptCallback)
+    {
+        AcceptCallback += acceptCallback;
+        _httpListener = Listen(prefixes);
+        AcceptAll(_httpListener).Detach();
+    }
+
+    public override BaseChannel ConnectChannel(IPEndPoint endPoint) =>
+        throw new NotImplementedException("A WebSocket connects to an address, not to an end point.");
+
+    public override BaseChannel ConnectChannel(string address)
+    {
+        var channel = new WChannel(new ClientWebSocket(), this);
+        channel.ConnectAsync(address).Detach();
+        return Register(channel);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        var listener = _httpListener;
+        _httpListener = null;
+        listener?.Close();
+    }
+
+    private static HttpListener Listen(IEnumerable<string> prefixes)
+    {
+        var listener = new HttpListener();
+        try
+        {
+            foreach (var prefix in prefixes) listener.Prefixes.Add(prefix);
+            listener.Start();
+            return listener;
+        }
+        catch (HttpListenerException refusal) when (refusal.ErrorCode == AccessDenied)
+        {
+            throw new UnauthorizedAccessException(
+                "请先以管理员身份运行此命令，为所有人保留监听地址: netsh http add urlacl url=http://*:8080/ user=Everyone", refusal);
+        }
+    }
+
+    private async Task AcceptAll(HttpListener listener)
+    {
+        while (_httpListener is not null)
+        {
+            try
+            {
+                // Not awaited: one slow handshake must not hold up the next visitor.
+                Upgrade(await listener.GetContextAsync().ConfigureAwait(false)).Detach();
+            }
+            catch (Exception error)
+            {
+                await HandOff;
+                if (_httpListener is not null) Log.Error(error);
+            }
+        }
+    }
+
+    private async Task Upgrade(HttpListenerContext request)
+    {
+        try
+        {
+            var context = await request.AcceptWebSocketAsync(subProtocol: null).ConfigureAwait(false);
+            await HandOff;
+            if (_httpListener is null) context.WebSocket.Dispose();
+            else OnAccept(new WChannel(context, this));
+        }
+        catch (WebSocketException)
+        {
+            request.Response.StatusCode = (int)HttpStatusCode.BadRequest;
+            request.Response.Close();
+            throw;
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Net;
+using System.Net.Sockets;
+using Framework.Net;
+using Google.Protobuf.WellKnownTypes;
+
+namespace Marvolen.Tests.Net;
+
+public sealed class TcpTests
+{
+    [Fact]
+    public void The_wire_bytes_are_those_of_a_hand_written_packet_in_both_directions()
+    {
+        using var net = new Loopback(NetworkProtocol.TCP);
+        net.Server.React = (session, _) => session.Send(new BaseMessage(200, -2, seq: -1, message: new StringValue { Value = "hi" }));
+        using var socket = net.ConnectRaw();
+
+        socket.Send(Convert.FromHexString("00000009" + "0C" + "FF" + "11" + "00000102" + "0807"));
+        net.Until(() => socket.Available >= 15);
+        var reply = new byte[socket.Available];
+        socket.Receive(reply);
+
+        // The server replied before it read the body, which must be none the worse for it.
+        Assert.Equal((1L, (byte)12, (sbyte)-1, true, 258, "0807"), Assert.Single(net.Server.Heard));
+        Assert.Equal("0000000B" + "C8" + "FE" + "01" + "FFFFFFFF" + "0A026869", reply.ToHex());
+    }
+
+    [Theory]
+    [InlineData(6, 6, ErrorCode.ERR_SocketError)]
+    [InlineData(7, 7, ErrorCode.ERR_Success)]
+    [InlineData(1_048_560, 1_048_560, ErrorCode.ERR_Success)]
+    [InlineData(1_048_561, 0, ErrorCode.ERR_SocketError)]
+    [InlineData(100, 50, ErrorCode.ERR_PeerDisconnect)]
+    public void A_packet_is_delivered_only_whole_and_within_the_limits(int declared, int sent, int error)
+    {
+        using var net = new Loopback(NetworkProtocol.TCP);
+        net.Rig.ExpectError("recv packet size error");
+        using var socket = net.ConnectRaw();
+
+        net.Await(socket.SendAsync(FramingTests.LengthField(declared).Concat(new byte[sent]).ToArray()));
+        socket.Shutdown(SocketShutdown.Send);
+        net.Until(() => net.Server.Errors.Count > 0);
+
+        var delivered = error == ErrorCode.ERR_Success;
+        Assert.Equal([delivered ? ErrorCode.ERR_PeerDisconnect : error], net.Server.Errors);
+        Assert.Equal(delivered ? [declared - 7] : [], net.Server.Heard.Select(message => message.Body.Length / 2));
+    }
+
+    [Fact]
+    public void Random_bytes_fail_only_their_own_session()
+    {
+        using var net = new Loopback(NetworkProtocol.TCP);
+        net.Rig.ExpectError("recv packet size error");
+        var honest = net.Client.Network.CreateSession(1, net.EndPoint);
+        var random = new Random(5);
+
+        for (var round = 1; round <= 50; round++)
+        {
+            using var vandal = net.ConnectRaw();
+            var noise = new byte[random.Next(4, 3000)];
+            random.NextBytes(noise);
+            vandal.Send(noise);
+            honest.Send(new BaseMessage(1, 1, seq: round));
+            net.Until(() => net.Server.Errors.Count == round && net.Server.Heard.Count == round);
+        }
+
+        Assert.All(net.Server.Errors, code => Assert.Equal(ErrorCode.ERR_SocketError, code));
+        Assert.Empty(net.Client.Errors);
+    }
+
+    [Fact]
+    public void A_thousand_sessions_at_once_lose_and_reorder_nothing()
+    {
+        const int Sessions = 1000, Messages = 20;
+        using var net = new Loopback(NetworkProtocol.TCP);
+        net.Server.React = (session, message) => session.Send(message);
+        var sessions = Enumerable.Range(1, Sessions).Select(id => net.Client.Network.CreateSession(id, net.EndPoint)).ToList();
+
+        for (var seq = 0; seq < Messages; seq++)
+        {
+            foreach (var session in sessions) session.Send(new BaseMessage(1, 1, seq: seq));
+            net.Until(() => true);
+        }
+
+        net.Until(() => net.Client.Heard.Count == Sessions * Messages);
+        Assert.All(
+            net.Client.Heard.GroupBy(message => message.Session, message => message.Seq),
+            order => Assert.Equal(Enumerable.Range(0, Messages), order));
+    }
+
+    [Fact]
+    public void A_peer_that_never_stops_sending_cannot_keep_an_update_from_returning()
+    {
+        using var net = new Loopback(NetworkProtocol.TCP);
+        using var socket = net.ConnectRaw();
+        byte[] packet = [.. FramingTests.LengthField(8000), .. new byte[8000]];
+        const int Endless = 5000;
+
+        // Each packet that is heard has another sent at once, so the server's socket never runs dry.
+        net.Server.React = (_, _) => socket.Send(net.Server.Heard.Count < Endless ? packet : []);
+        socket.Send([.. packet, .. packet, .. packet]);
+        net.Until(() => net.Server.Heard.Count > 10);
+
+        Assert.InRange(net.Server.Heard.Count, 11, Endless / 2);
+    }
+
+    [Fact]
+    public void A_refused_connection_reports_the_socket_error()
+    {
+        using var net = new Loopback(NetworkProtocol.TCP);
+        net.Client.Network.CreateSession(1, new IPEndPoint(IPAddress.Loopback, Loopback.FreePort()));
+        net.Until(() => net.Client.Errors.Count > 0);
+        Assert.Equal([(int)SocketError.ConnectionRefused], net.Client.Errors);
+    }
+
+    [Fact]
+    public void What_has_no_transport_is_refused_when_the_network_is_made()
+    {
+        using var rig = new Rig();
+        var packer = new BaseMessagePacker();
+        Assert.Throws<NotSupportedException>(() => new BaseNetwork(NetworkProtocol.KCP, packer));
+        Assert.Throws<NotSupportedException>(() => new BaseNetwork(NetworkProtocol.TCP, packer, Packet.PacketSizeLength2));
+        Assert.Equal(
+            "NetworkComponent Awake Error nowhere:1",
+            Assert.Throws<IOException>(() => new BaseNetwork(NetworkProtocol.TCP, "nowhere:1", packer)).Message);
+    }
+}

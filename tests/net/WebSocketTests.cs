@@ -1,0 +1,64 @@
+using System.Net.WebSockets;
+using Framework.Net;
+using Google.Protobuf.WellKnownTypes;
+
+namespace Marvolen.Tests.Net;
+
+public sealed class WebSocketTests
+{
+    [Fact]
+    public void The_wire_bytes_are_those_of_a_hand_written_packet_in_both_directions_and_fragments_are_joined()
+    {
+        using var net = new Loopback(NetworkProtocol.WebSocket);
+        net.Server.React = (session, _) => session.Send(new BaseMessage(200, -2, seq: -1, message: new StringValue { Value = "hi" }));
+        using var socket = Connect(net);
+
+        net.Await(socket.SendAsync(Convert.FromHexString("0CFF11"), WebSocketMessageType.Binary, false, default));
+        net.Await(socket.SendAsync(Convert.FromHexString("00000102" + "0807"), WebSocketMessageType.Binary, true, default));
+        var reply = new byte[64];
+        var received = net.Await(socket.ReceiveAsync(reply, default));
+
+        Assert.Equal((1L, (byte)12, (sbyte)-1, true, 258, "0807"), Assert.Single(net.Server.Heard));
+        Assert.Equal("C8" + "FE" + "01" + "FFFFFFFF" + "0A026869", reply.ToHex(0, received.Count));
+    }
+
+    [Theory]
+    [InlineData(6, WebSocketMessageType.Binary, ErrorCode.ERR_WebsocketError)]
+    [InlineData(7, WebSocketMessageType.Binary, ErrorCode.ERR_Success)]
+    [InlineData(1_048_560, WebSocketMessageType.Binary, ErrorCode.ERR_Success)]
+    [InlineData(1_048_561, WebSocketMessageType.Binary, ErrorCode.ERR_WebsocketMessageTooBig)]
+    [InlineData(20, WebSocketMessageType.Text, ErrorCode.ERR_WebsocketError)]
+    public void A_message_is_delivered_only_within_the_limits(int size, WebSocketMessageType type, int error)
+    {
+        using var net = new Loopback(NetworkProtocol.WebSocket);
+        using var socket = Connect(net);
+
+        net.Await(socket.SendAsync(new byte[size], type, true, default));
+        net.Until(() => net.Server.Errors.Count + net.Server.Heard.Count > 0);
+
+        Assert.Equal(error, net.Server.Errors.SingleOrDefault());
+        Assert.Equal(error == ErrorCode.ERR_Success ? [size - 7] : [], net.Server.Heard.Select(message => message.Body.Length / 2));
+    }
+
+    [Fact]
+    public void A_peer_that_vanishes_mid_message_and_a_server_that_is_not_there_each_have_their_code()
+    {
+        using var net = new Loopback(NetworkProtocol.WebSocket);
+        net.Rig.ExpectError(nameof(WebSocketException));
+        using (var socket = Connect(net)) net.Await(socket.SendAsync(new byte[20], WebSocketMessageType.Binary, false, default));
+        net.Client.Network.CreateSession(1, $"ws://127.0.0.1:{Loopback.FreePort()}/");
+
+        net.Until(() => net.Server.Errors.Count > 0 && net.Client.Errors.Count > 0);
+
+        Assert.Equal([ErrorCode.ERR_WebsocketPeerReset], net.Server.Errors);
+        Assert.Equal([ErrorCode.ERR_WebsocketConnectError], net.Client.Errors);
+        Assert.Empty(net.Server.Heard);
+    }
+
+    private static ClientWebSocket Connect(Loopback net)
+    {
+        var socket = new ClientWebSocket { Options = { Proxy = null } };
+        net.Await(socket.ConnectAsync(new Uri(net.Address), default));
+        return socket;
+    }
+}
