@@ -3,6 +3,7 @@ using Marvolen.Workbench.Authoring;
 using Marvolen.Workbench.Benchmarks;
 using Marvolen.Workbench.Gallery;
 using Marvolen.Workbench.Sockets;
+using Marvolen.Workbench.Scenes;
 using Marvolen.Workbench.Sounds;
 
 namespace Marvolen.Workbench;
@@ -18,6 +19,9 @@ internal static class Program
         new("sounds [PREFIX]", "synthesises the sounds and the music into assets/audio/", SoundBaker.Run),
         new("gallery DIR [FILTER]", "draws the kit and every view, in both languages", GalleryCommands.Render),
         new("view VIEW_ID", "opens one view in a window", GalleryCommands.Show),
+        new("scene list", "scrolls a recycling list of 800 levels", SceneCommands.List),
+        new("scene curve", "draws a spline and its points", SceneCommands.Curve),
+        new("scene battle MAP_FILE", "plays one level map, without the launcher", SceneCommands.Battle),
         new("bench [FILTER]", "runs the benchmarks", BenchCommand.Run),
         new("echo tcp PORT", "sends every socket message back, over TCP", args => EchoCommand.Run(NetworkProtocol.TCP, args[0])),
         new("echo ws PORT", "the same over WebSocket", args => EchoCommand.Run(NetworkProtocol.WebSocket, args[0])),

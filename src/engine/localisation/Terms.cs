@@ -6,8 +6,8 @@ namespace Marvolen.Engine;
 /// <summary>The player's language and the text of every term in it.</summary>
 public sealed partial class Terms(Journal journal)
 {
-    private readonly Dictionary<string, string[]> texts = [];
-    private string[] languages = [];
+    private readonly Dictionary<string, Dictionary<string, string>> texts = [];
+    private readonly List<string> languages = [];
 
     /// <summary>Raised when the language or the table changes.</summary>
     public event Action? Changed;
@@ -28,16 +28,24 @@ public sealed partial class Terms(Journal journal)
         }
     } = "en";
 
-    /// <summary>Replaces the table with a CSV text: a column of terms, then one column for each language code.</summary>
+    /// <summary>Merges in a CSV text: a column of terms, then one column for each language code.</summary>
     public void Import(string csv)
     {
         using var reader = Sep.New(',').Reader(options => options with { Unescape = true }).FromText(csv);
         var rows = new List<string[]>();
         foreach (var row in reader) rows.Add(row[..].ToStringsArray());
 
-        languages = [.. reader.Header.ColNames.Skip(1)];
-        texts.Clear();
-        foreach (var row in rows) texts[row[0]] = [.. row.Skip(1).Select(text => text.Replace("\\n", "\n"))];
+        var columns = reader.Header.ColNames;
+        languages.AddRange([.. columns.Skip(1).Except(languages)]);
+        foreach (var row in rows)
+        {
+            texts.TryAdd(row[0], []);
+            foreach (var (language, text) in columns.Zip(row).Skip(1).Where(cell => cell.Second.Length > 0))
+            {
+                texts[row[0]][language] = text.Replace("\\n", "\n");
+            }
+        }
+
         Changed?.Invoke();
     }
 
@@ -57,8 +65,7 @@ public sealed partial class Terms(Journal journal)
             return term;
         }
 
-        var text = row[Math.Max(0, Array.IndexOf(languages, Language))];
-        if (text.Length == 0) text = row[0];
+        var text = row.GetValueOrDefault(Language) ?? row.GetValueOrDefault(languages[0], "");
         return arguments.Length == 0 ? text : Parameter().Replace(text, match => Fill(match, arguments));
     }
 

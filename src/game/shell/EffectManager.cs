@@ -1,5 +1,6 @@
 using Tavrino.DB;
 using Tavrino.UI.Common.ResourcesView;
+using Tavrino.UI.Effect;
 
 namespace Tavrino.Shell;
 
@@ -65,8 +66,8 @@ public static class EffectManager
 
     private static async Task PlayBurst(string key, Vector2 start, Vector2 target, int count, int lifeMs)
     {
-        var effect = await ResourceManager.Instantiate(key);
-        effect.ScreenPosition = start;
+        var effect = await ResourceManager.Instantiate<ParticleFlyToTarget>(key);
+        effect.burst(count, start, target);
         await effect.Delay(lifeMs);
         effect.Destroy();
     }

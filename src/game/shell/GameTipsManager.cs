@@ -15,6 +15,8 @@ public sealed class GameTipsManager
     private static readonly Vector2 AboveCentre = new Vector2(0, 1) * Screen.WorldUnit;
     private static readonly Vector2 BelowCentre = new Vector2(0, -0.5f) * Screen.WorldUnit;
     private static readonly Vector2 OverTable = new Vector2(-0.3f, 1) * Screen.WorldUnit;
+    private static readonly Colour Loss = new(1, 0, 0);
+    private static readonly Colour Gain = new(0.39f, 0.71f, 0.26f);
 
     private readonly Dictionary<FoulState, string> foulTips = new()
     {
@@ -66,8 +68,11 @@ public sealed class GameTipsManager
 
         async Task Hop()
         {
-            var tips = await ResourceManager.Instantiate("EnergyNumTips", parent);
+            var tips = await ResourceManager.Instantiate<NumTips>("EnergyNumTips", parent);
             tips.ScreenPosition = start;
+            tips.Init(number, needPrefix: true);
+            tips.ChangeMainColor(number < 0 ? Loss : Gain);
+            tips.PlayJumpAni(start, aniTime: 0.5f, delayRemove: 0.5f, power: 0.1f);
         }
     }
 

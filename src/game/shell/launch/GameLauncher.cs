@@ -3,6 +3,8 @@ using Tavrino.DB;
 using Tavrino.Managers;
 using Tavrino.NativeCore;
 using Tavrino.NativeCore.Event;
+using Tavrino.PlayCore.Performance;
+using Tavrino.UI.Components;
 
 namespace Tavrino.Shell;
 
@@ -130,6 +132,7 @@ public sealed partial class GameLauncher : Node
     {
         Add(new AudioEventProcessor());
         AudioManager.Init(SoundSources);
+        Add(new FPSGUI());
         TimerHelper.Instance.Init();
     }
 
@@ -144,5 +147,6 @@ public sealed partial class GameLauncher : Node
     {
         Host.Input.MultiTouch = false;
         Host.TargetFrameRate = FramesPerSecond;
+        PerformanceController.Instance.InitRenderScale();
     }
 }

@@ -79,6 +79,7 @@ public static class ResourceManager
         var start = Host.Current.RealTime;
         Log.Debug(Line);
         await PreLoadAssetByLabel("Battle");
+        await Catalogue.LoadAsync<Template>(AD_LOADING_VIEW);
         Log.Debug($"{Line}complete, time = {Host.Current.RealTime - start}");
     }
 }
