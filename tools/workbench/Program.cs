@@ -4,6 +4,7 @@ using Marvolen.Workbench.Benchmarks;
 using Marvolen.Workbench.Gallery;
 using Marvolen.Workbench.Sockets;
 using Marvolen.Workbench.Scenes;
+using Marvolen.Workbench.Levels;
 using Marvolen.Workbench.Sounds;
 
 namespace Marvolen.Workbench;
@@ -22,6 +23,7 @@ internal static class Program
         new("scene list", "scrolls a recycling list of 800 levels", SceneCommands.List),
         new("scene curve", "draws a spline and its points", SceneCommands.Curve),
         new("scene battle MAP_FILE", "plays one level map, without the launcher", SceneCommands.Battle),
+        new("shot MAP_FILE", "plays the shots on standard input from the start of a map", ShotCommand.Run),
         new("bench [FILTER]", "runs the benchmarks", BenchCommand.Run),
         new("echo tcp PORT", "sends every socket message back, over TCP", args => EchoCommand.Run(NetworkProtocol.TCP, args[0])),
         new("echo ws PORT", "the same over WebSocket", args => EchoCommand.Run(NetworkProtocol.WebSocket, args[0])),

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Tavrino.Configs;
 using Tavrino.Map;
 
 namespace Tavrino.PlayCore.Physics;
@@ -39,6 +41,33 @@ public static class PhysicConfig
         RollFrictionRate = 30,
     };
 
+    private static readonly PerHost<StrongBox<PhysicConfigParms>> InForce = new(() => new(Default));
+
+    /// <summary>A copy of one of the sets, whose guide lengths the level and the props change.</summary>
+    public static ref PhysicConfigParms current => ref InForce.Value.Value;
+
     /// <summary>The set that a level of the given kind is played with.</summary>
     public static PhysicConfigParms For(BattleType type) => type == BattleType.Reward ? Reward : Default;
+
+    public static void LoadConfig(PhysicConfigParms config) => current = config;
+
+    /// <summary>Scales the guide lengths in force by the level's difficulty band. Reward levels keep theirs.</summary>
+    public static void InitTrackLengthByMapLv(MapInfo mapInfo)
+    {
+        if (mapInfo.type == BattleType.Reward) return;
+
+        var tuning = Config.GetDefConfModel();
+        var scale = mapInfo.mapLv switch
+        {
+            2 => tuning.BLevelTrackLengthScale,
+            3 => tuning.CLevelTrackLengthScale,
+            4 => tuning.DLevelTrackLengthScale,
+            _ => tuning.ALevelTrackLengthScale,
+        };
+        Scale(ref current.BallTrackBaseLength);
+        Scale(ref current.TargetBallTrackLength);
+        Scale(ref current.WhiteBallTrackLength);
+
+        void Scale(ref float length) => length = (float)Math.Round((double)(scale * length), 2);
+    }
 }

@@ -61,6 +61,10 @@ public sealed partial class SimulatedBall : IBodyListener
 
     public bool InPocketRange { get; private set; }
 
+    /// <summary>The ball overlaps no other ball, no cushion and no pocket.</summary>
+    public bool IsClear =>
+        table.World.Overlapping(Body.Position, Radius, BodyLayer.MaskCheckerAll).All(collider => collider == Body);
+
     public BallStateInfo FrameState =>
         new(Index, State, Body.Position, Body.Rotation, Body.Velocity, Body.AngularVelocity);
 

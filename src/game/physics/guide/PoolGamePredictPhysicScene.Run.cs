@@ -1,0 +1,97 @@
+using Tavrino.Map;
+
+namespace Tavrino.PlayCore.Physics;
+
+public sealed partial class PoolGamePredictPhysicScene
+{
+    /// <summary>The real time that a simulated shot may take out of one frame.</summary>
+    private const double FrameBudgetSeconds = 0.015;
+
+    private readonly List<PredictBall> predictBalls = [];
+    private bool needsSyncFrame;
+
+    public SimulatedTable Simulation { get; }
+
+    /// <summary>One for each real ball, in the same order; none in a lucky shot.</summary>
+    public IReadOnlyList<PredictBall> balls => predictBalls;
+
+    /// <summary>The steps of the last run at which a contact ended. The real shot is held to them.</summary>
+    public Dictionary<int, SceneFrameState> frameBuffer { get; } = [];
+
+    private void CreateBalls(IEnumerable<BallInfo> infos)
+    {
+        foreach (var info in infos)
+        {
+            var ball = new PredictBall(Simulation.AddBall(info), onNeedSyncFrame: () => needsSyncFrame = true);
+            predictBalls.Add(ball);
+            aimGuideLine.Add(ball.trackLine);
+        }
+    }
+
+    /// <summary>A run begun under a rolling shot would replace the frames which that shot is following.</summary>
+    private void StartRun(ShotInfo shot)
+    {
+        if (predictBalls.Count == 0 || orginalScene.Simulation.IsShooting) return;
+
+        ForgetRun();
+        Run(routine => SimulateShootProcess(routine, shot));
+    }
+
+    private void ForgetRun()
+    {
+        StopRoutines();
+        frameBuffer.Clear();
+        needsSyncFrame = false;
+    }
+
+    private async Task SimulateShootProcess(Routine routine, ShotInfo shot)
+    {
+        Log.Debug($">>> SimulatePredictShoot >start shotpower ={shot.power}");
+        AsyncScene();
+
+        var force = Simulation.CueBall.ImpulseOf(shot);
+        Log.Debug($">>> Predict shot > force={force.X},{force.Y},{force.Z},power ={shot.power},spin={shot.Spin}");
+        predictBalls[Simulation.CueBall.Index].Follow(PredictBall.CueBallContacts);
+        Simulation.Strike(shot);
+
+        if (!SimulateFrame()) await routine.Until(SimulateFrame);
+        Log.Debug(">>> SimulatePredictShoot >complete! ");
+    }
+
+    /// <summary>Copies the real balls.</summary>
+    private void AsyncScene()
+    {
+        Simulation.Restore(orginalScene.Simulation.Capture());
+        foreach (var ball in predictBalls) ball.InitState();
+    }
+
+    /// <returns>Whether the run has ended.</returns>
+    private bool SimulateFrame()
+    {
+        var deadline = Host.RealTime + FrameBudgetSeconds;
+        bool goesOn;
+        do goesOn = SimulateStep();
+        while (goesOn && Host.RealTime < deadline);
+
+        Log.Debug($">>>SimulatePredictShoot> one frame  end={Simulation.StepNumber}");
+        foreach (var ball in predictBalls) ball.UpdateTracker();
+        return !goesOn;
+    }
+
+    /// <returns>Whether a ball that is being followed is still moving.</returns>
+    private bool SimulateStep()
+    {
+        Simulation.Step();
+        var isAnyMoving = false;
+        foreach (var ball in predictBalls) isAnyMoving |= ball.Trace();
+        if (needsSyncFrame) AddSyncFrame(Simulation.StepNumber);
+        return isAnyMoving && !Simulation.IsShotOver;
+    }
+
+    private void AddSyncFrame(int step)
+    {
+        var onTable = predictBalls.Where(ball => ball.state == BallState.OnTable);
+        frameBuffer.Add(step, new SceneFrameState([.. onTable.Select(ball => ball.GetFrameState())]));
+        needsSyncFrame = false;
+    }
+}

@@ -1,0 +1,95 @@
+using Tavrino.Map;
+
+namespace Tavrino.PlayCore.Physics;
+
+public sealed partial class PoolGamePhysicScene
+{
+    private const float StrokeSeconds = 0.15f;
+
+    private readonly List<(BallBase Ball, Pocket Pocket)> pocketedInShot = [];
+
+    /// <summary>Plays the cue's prepared shot, which holds its own power. A shot still running gives no result.</summary>
+    public void DoShoot(int shootId, float power)
+    {
+        StopRoutines();
+        Run(routine => ShotProcess(routine, shootId, cueController.currentShotInfo));
+    }
+
+    /// <summary>One step between shots, after a prop has taken a ball away or put one back.</summary>
+    public void PhysicStep() => Simulation.PhysicStep();
+
+    /// <summary>Holds the real balls to what the simulated aim guide recorded for this step.</summary>
+    public void SyncFrame(int frameid)
+    {
+        Log.Debug($"--- --- --- SyncFrame --- --- --- frame id={frameid}");
+        if (ShotPredictSystem.poolGamePredictPhysicScene?.frameBuffer.TryGetValue(frameid, out var frame) != true) return;
+
+        foreach (var info in frame.ballStateInfos) Simulation.Balls[info.Index].SyncFrameState(info);
+    }
+
+    private async Task ShotProcess(Routine routine, int shootId, ShotInfo shotInfo)
+    {
+        Log.Debug($">>>ShotProcess> shotstart shootid={shootId}");
+        pocketedInShot.Clear();
+        ResetRollBackData();
+        cueController.Shot(StrokeSeconds);
+        await routine.DelaySeconds(StrokeSeconds);
+
+        Strike(shotInfo);
+        var recorded = ShotPredictSystem.poolGamePredictPhysicScene?.frameBuffer;
+        if (!StepFrame(recorded)) await routine.Until(() => StepFrame(recorded));
+
+        Simulation.Finish();
+        Log.Debug($">>>ShotProcess> real shot ,framcount ={Simulation.StepNumber}");
+        OnShootResult?.Invoke(new ShootResult
+        {
+            ShootId = shootId,
+            FirstHitBall = WhiteBall.firstHitBall,
+            LiveBall = [.. liveBalls],
+            PocketBall = [.. pocketedInShot.Select(entry => entry.Ball)],
+            PocketBallPocket = [.. pocketedInShot.Select(entry => entry.Pocket)],
+            CallPocket = table.currentCallPocket,
+        });
+    }
+
+    private void Strike(ShotInfo shot)
+    {
+        var force = Simulation.CueBall.ImpulseOf(shot);
+        Log.Debug($">>> Real shot> dir={shot.Dir} | force={force.X},{force.Y},{force.Z},power ={shot.power},spin={shot.Spin}");
+        Simulation.Strike(shot);
+        EventBus.Dispatch(EventTags.BattleShotHit, shot);
+    }
+
+    /// <returns>Whether the shot is over.</returns>
+    private bool StepFrame(Dictionary<int, SceneFrameState>? recorded)
+    {
+        for (var i = 0; i < Simulation.Parms.StepPerFrame && !Simulation.IsShotOver; i++)
+        {
+            Simulation.Step();
+            if (recorded?.ContainsKey(Simulation.StepNumber) == true) SyncFrame(Simulation.StepNumber);
+        }
+
+        ShowLiveBalls();
+        return Simulation.IsShotOver;
+    }
+
+    private void ShowLiveBalls()
+    {
+        foreach (var ball in liveBalls) ball.FollowBody();
+    }
+
+    private void OnBallPocket(BallBase ball, Pocket? pocket)
+    {
+        if (pocket is not null) pocketedInShot.Add((ball, pocket));
+        ball.body.Enabled = false;
+        liveBalls.Remove(ball);
+        OnPocketBall?.Invoke(ball, pocket);
+    }
+
+    private void OnBallRevertFromPocket(BallBase ball, Pocket? pocket)
+    {
+        pocketedInShot.RemoveAll(entry => entry.Ball == ball);
+        ball.body.Enabled = true;
+        if (!liveBalls.Contains(ball)) liveBalls.Add(ball);
+    }
+}

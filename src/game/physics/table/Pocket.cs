@@ -1,0 +1,43 @@
+using Tavrino.UI.Effect;
+
+namespace Tavrino.PlayCore.Physics;
+
+/// <summary>One pocket of the table, which the player taps to call it.</summary>
+public sealed class Pocket : Node
+{
+    private const float TapArea = 3.5f;
+
+    public Pocket(int id, PocketShape shape)
+        : base($"Pocket {id}")
+    {
+        this.id = id;
+        Radius = shape.Radius;
+        Position = shape.Centre;
+        Size = new Vector2(TapArea);
+    }
+
+    public int id { get; }
+
+    public float Radius { get; }
+
+    /// <summary>The middle of the hole, in the plane of the ball centres.</summary>
+    public Vector3 Centre => Position.OnTable();
+
+    /// <summary>None on a level without called pockets.</summary>
+    public CallPocketEffect? callPocketEffect { get; private set; }
+
+    public async Task InitCallPocketEffect()
+    {
+        Interactive = true;
+        var marker = await Await(Host.Catalogue.LoadAsync<Template>("FX_CallPocket"));
+        callPocketEffect = (CallPocketEffect)marker.Instantiate(this);
+    }
+
+    public void SetCallPocketState(CallPocketState state) => callPocketEffect?.SetState(state);
+
+    protected override void OnClick(PointerEvent pointer)
+    {
+        CLog.Log($"On Pocket click id={id}");
+        if (callPocketEffect?.state == CallPocketState.UnSelected) EventBus.Dispatch(EventTags.UIBattleCallPocket, this);
+    }
+}

@@ -1,0 +1,92 @@
+using Marvolen.Workbench.Benchmarks;
+using Tavrino.Map;
+using Tavrino.PlayCore.Physics;
+using static Tavrino.PlayCore.Physics.PoolPhysicsHelper;
+
+namespace Marvolen.Tests.Game.Physics;
+
+/// <summary>The shot solver, held against what the balls really do.</summary>
+public class SolverTests
+{
+    [Fact]
+    public void The_best_solution_pots_its_ball_in_its_pocket()
+    {
+        var (shape, random) = (Layouts.Shape(Layouts.StandardTable), new Random(6));
+        using var rig = new TableRig(Layouts.Rack());
+        var (offered, potted) = (0, 0);
+        for (var i = 0; i < 100; i++)
+        {
+            rig.Load(Layouts.Strewn(shape, 6, random));
+            var solutions = GetSolutions(rig.Scene.balls.Skip(1), checkDirect: true, checkCushion: false);
+            if (solutions.Count == 0) continue;
+
+            solutions.Sort();
+            var (best, path) = (solutions[0], solutions[0].ballToPocketInfo);
+            Assert.Equal(solutions.Max(solution => solution.CalPriority()), best.CalPriority());
+
+            rig.Shoot(new ShotInfo(best.shootDir, default, 0.7f));
+            offered++;
+            if (path.ball.intoPocket is not null) potted++;
+        }
+
+        // The rest are thin cuts that run out of speed, and cue balls that get in the way.
+        Assert.InRange(offered, 90, 100);
+        Assert.InRange(potted, offered * 0.85, offered);
+    }
+
+    [Fact]
+    public void A_hidden_centre_gives_way_to_the_nearest_open_point_of_the_mouth()
+    {
+        using var rig = new TableRig(Layouts.Map(new(-5, 5), new(2, 0), new(-3, -8)));
+        var (ball, pocket) = (rig.Scene.balls[1], rig.Scene.table.pockets[2]);
+        Assert.Equal(pocket.Centre, Assert.Single(BallHasPathToPocket(ball, pocket, true, false)).pocketPoint);
+
+        rig.Scene.balls[2].MoveTo(new Vector3(5, 0.95f, 0));
+        var path = Assert.Single(BallHasPathToPocket(ball, pocket, true, false));
+
+        Assert.Equal(-0.1f * (pocket.Radius + 0.5f), path.pocketPoint.Y, 1e-4);
+        Assert.Equal(BodyLayer.Ball, ball.body.Layer);
+    }
+
+    [Theory]
+    [InlineData(84, true)]
+    [InlineData(86, false)]
+    public void A_cut_of_85_degrees_or_more_is_not_offered(float cut, bool isOffered)
+    {
+        var ghost = new Vector2(2, 0);
+        var start = ghost - TableVectors.AtAngle(float.DegreesToRadians(cut)).Flat() * 5;
+        using var rig = new TableRig(Layouts.Map(start, new(3, 0)));
+
+        var solutions = GetSolutions([rig.Scene.balls[1]], checkDirect: true, checkCushion: false);
+
+        Assert.Equal(isOffered, solutions.Exists(solution => solution.ballToPocketInfo.pocket.id == 2));
+    }
+
+    [Fact]
+    public void Random_aims_and_placements_all_reach_the_ball()
+    {
+        using var rig = new TableRig(Layouts.Map(new(0, -8), new(2, 3)));
+        var (start, ball) = (rig.Scene.WhiteBallPos, rig.Scene.balls[1]);
+        rig.Aim(Layouts.Break);
+
+        var aims = Enumerable.Range(0, 50).Select(_ => GetShootBallRandomDir(start, ball.body.Position)).ToList();
+        var (placed, direct) = (GetWhiteBallDirectShootSolutions([ball]), GetDirectShootBallSolutions([1]));
+        var anywhere = GetRandomWhiteBallCanHitBallSolution([1]);
+
+        Assert.Equal((6, 4), (placed.Count, anywhere.Count));
+        Assert.InRange(direct.Count, 8, 11);
+        Assert.All(
+            aims.Select(aim => (start, aim)).Concat(placed.Concat(direct).Concat(anywhere).Select(s => (s.whiteBallPos, s.shootDir))),
+            shot => Assert.Equal(ball.body, ShotPredictInfo.Cast(rig.Scene.World, shot.Item1, shot.Item2).hitInfo.Collider));
+    }
+
+    [Fact]
+    public void A_bank_point_follows_the_mirror_rule()
+    {
+        var point = GetXDirectionReflectPoint(isRight: false, new(1.5f, -5, 0), new(-1, -7.5f, 0));
+
+        Assert.Equal(15.5f, point.X);
+        Assert.Equal(-5 - 2.5 * 14 / 30.5, point.Y, 1e-4);
+        Assert.Equal(new Vector3(2, 7.5f, 0), GetZDirectionReflectPoint(isUp: true, new(0, 1, 0), new(4, 1, 0)));
+    }
+}
