@@ -23,7 +23,7 @@ public sealed class AssetUpdateTests : IDisposable
     [Fact]
     public void NewerTablesAndMapsAreFetchedAndWhatFailedIsFetchedAtTheNextStart()
     {
-        Publish(1, Item("Tuning", 4), Item("map_1", 0, "maps"), Item("Same", PackagedVersion), Item("Song", 9, "audio"));
+        Publish(1, Item("Tuning", 4), Item("map_1", 0, "maps"), Item("Same", PackagedVersion), Item("Song", 9, "ogg"));
         server.Replies["/map_1.json"] = new Reply("half", PromisedLength: 100);
         using (var rig = Start())
         {

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using static Marvolen.Tests.Framework.LoopbackServer;
 
@@ -17,6 +19,8 @@ public sealed class NetworkServiceTests : IDisposable
 
     private string Destination => rig.Host.Storage.PathOf("downloads/file");
 
+    private static int ThisThread => Environment.CurrentManagedThreadId;
+
     public void Dispose()
     {
         server.Dispose();
@@ -29,7 +33,6 @@ public sealed class NetworkServiceTests : IDisposable
         rig.ExpectError(nameof(FormatException));
         server.Replies["/file"] = new Reply("hello");
         List<string> heard = [];
-        var mainThread = Environment.CurrentManagedThreadId;
 
         int[] ids =
         [
@@ -41,10 +44,10 @@ public sealed class NetworkServiceTests : IDisposable
 
         Assert.Equal([1, 0, 0], ids);
         Assert.Equal(2, server.Requests.Count);
-        Assert.All(heard, answer => Assert.Equal($"hello 200 True {Url} on {mainThread}", answer));
+        Assert.All(heard, answer => Assert.Equal($"hello 200 True {Url} on {ThisThread}", answer));
 
         void Hear(byte[]? body, int status, bool success, string url) =>
-            heard.Add($"{Encoding.UTF8.GetString(body!)} {status} {success} {url} on {Environment.CurrentManagedThreadId}");
+            heard.Add($"{Encoding.UTF8.GetString(body!)} {status} {success} {url} on {ThisThread}");
     }
 
     [Fact]
@@ -63,14 +66,15 @@ public sealed class NetworkServiceTests : IDisposable
     public void CutAbortedAndImpossibleRequestsEndWithNoResponse()
     {
         server.Replies["/file"] = CutAfterFour;
-        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
+        var unanswered = $"http://{silent.LocalEndpoint}";
 
         Assert.Equal(HttpResult.NoResponse, Await(callback => Service.Network.Get(Url, callback)));
         Assert.Equal(HttpResult.NoResponse, Await(callback => Service.Network.Get("no address", callback)));
         Assert.Equal(
             HttpResult.NoResponse,
-            Await(callback => Service.Network.AbortRequest(Service.Network.Get($"http://{silent.LocalEndpoint}", callback))));
+            Await(callback => Service.Network.AbortRequest(Service.Network.Get(unanswered, callback))));
     }
 
     [Theory]

@@ -152,7 +152,8 @@ public sealed class Host : IDisposable
         if (paused) Journal.Guard(Preferences.Sync);
     }
 
-    public void RequestQuit(int exitCode = 0) => ExitCode ??= exitCode;
+    /// <summary>The first failure decides the exit code, even if an ordinary quit was asked for before it.</summary>
+    public void RequestQuit(int exitCode = 0) => ExitCode = ExitCode is null or 0 ? exitCode : ExitCode;
 
     /// <summary>Tells the application that it is ending. Disposing without this is like being killed.</summary>
     public void Quit()

@@ -3,7 +3,7 @@ namespace Framework.Pool;
 /// <summary>Recycles nodes by template key. Placing, activating and deactivating them is up to the caller.</summary>
 public sealed class ObjectPool(Node root) : RecyclingPool<Node, Template>
 {
-    /// <summary>Gives a node back. One that was destroyed while it was out, with its parent say, is forgotten.</summary>
+    /// <summary>Gives a node back. One that was destroyed while it was out is forgotten.</summary>
     public void Release(string path, Node node) => TakeBack(path, node);
 
     protected override bool IsUsable(Node item) => !item.IsDestroyed;

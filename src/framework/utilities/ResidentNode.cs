@@ -1,6 +1,6 @@
 namespace Framework.Utilities;
 
-/// <summary>A service that lives in the scene, under its type's name: made on first use, and anew if destroyed.</summary>
+/// <summary>A service in the scene, under its type's name: made on first use, and anew if destroyed.</summary>
 public sealed class ResidentNode<T>(Func<T> create) where T : Node
 {
     private readonly PerHost<T?> current = new();

@@ -1,6 +1,6 @@
 namespace Framework.UI.Scripts;
 
-/// <summary>The layers that views live in, the black overlay of scene fades, and the switches that block input.</summary>
+/// <summary>The layers that views live in, the black overlay of scene fades, and the input switches.</summary>
 public sealed class UIRoot : Node
 {
     /// <summary>The sort order of pop-ups. What a panel lifts out of its tree should stay below it.</summary>

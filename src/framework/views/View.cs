@@ -1,6 +1,6 @@
 namespace Framework.UI.Scripts;
 
-/// <summary>The controller's handle on one instance of a view: makes it, animates it, parks it and destroys it.</summary>
+/// <summary>The controller's handle on one instance of a view: makes, animates, parks and destroys it.</summary>
 internal sealed class View(ViewId vid, int uuid, ViewConfig config)
 {
     private const float AnimationSeconds = 0.2f;

@@ -83,7 +83,7 @@ public abstract class ViewComp : Node
     /// <summary>Lays the view out. Called once, before <see cref="OnInit"/> and before there is a model.</summary>
     protected abstract Node Build();
 
-    /// <summary>A scrim behind the view. It is made to fill the screen and stop the pointer, and fades, not scales.</summary>
+    /// <summary>A scrim behind the view: it fills the screen, stops the pointer and fades, unscaled.</summary>
     protected virtual Node? BuildBackdrop() => null;
 
     protected virtual void OnInit() { }

@@ -47,9 +47,9 @@ public static class EffectManager
         const int SlideMs = 300, ShowMs = 1000;
 
         var energy = DataBase.Item.GetEnergyCount();
-        await UIController.Open(
-            ViewId.ResPopView,
-            new ResPopViewModel { showEnergy = true, energyChangeValue = (energy, add ? energy + cost : energy - cost) });
+        var change = (energy, add ? energy + cost : energy - cost);
+        var bar = new ResPopViewModel { showEnergy = true, energyChangeValue = change };
+        await UIController.Open(ViewId.ResPopView, bar);
         await Wait.Delay(SlideMs);
         if (add) DataBase.Item.IncreaseEnergy(cost);
         else DataBase.Item.DecreaseEnergy(cost);

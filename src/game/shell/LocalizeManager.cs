@@ -30,7 +30,7 @@ public static class LocalizeManager
         if (Terms.Languages.Contains(wanted)) Terms.Language = wanted;
     }
 
-    /// <summary>Merges in the configuration's terms, which an update may have made newer than the packaged ones.</summary>
+    /// <summary>Merges in the configuration's terms, which an update may have made newer.</summary>
     public static void Init() => Import(() => Config.GetLanguageModel().data);
 
     public static void UseLocalizationCsv(string? csvFile)

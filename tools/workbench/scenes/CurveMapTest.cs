@@ -1,3 +1,5 @@
+using Tavrino.UI.Common;
+
 namespace Marvolen.Workbench.Scenes;
 
 /// <summary>Marks the points of a spline and draws the path between them in even steps.</summary>
@@ -7,14 +9,15 @@ public sealed class CurveMapTest : Node
     private const float StepLength = 0.5f;
     private const int Accuracy = 3;
 
-    private readonly Spline spline = new(new(-3, -8), new(3, -5), new(-3, -1.5f), new(3.5f, 2), new(-2.5f, 5), new(2, 8));
-    private readonly Polyline lineRenderer = new(SceneLook.Ink, thickness: 0.12f);
+    private readonly Spline spline =
+        new(new(-3, -8), new(3, -5), new(-3, -1.5f), new(3.5f, 2), new(-2.5f, 5), new(2, 8));
+    private readonly Polyline lineRenderer = new(Palette.Cream.Base, thickness: 0.12f);
     private readonly Camera camera = new() { HalfHeight = ViewHalfHeight };
 
     public CurveMapTest()
     {
         Stretch = Axes.Both;
-        AddRange([SceneLook.Backdrop(), camera.With([lineRenderer])]);
+        AddRange([new Box(Palette.Night) { Stretch = Axes.Both }, camera.With([lineRenderer])]);
     }
 
     protected override void OnStart()
@@ -28,5 +31,5 @@ public sealed class CurveMapTest : Node
     }
 
     private static Box PointItem(Vector2 place) =>
-        new(SceneLook.Accent) { Position = place, Size = new Vector2(1.1f), Radius = 0.55f };
+        new(Palette.Honey.Base) { Position = place, Size = new Vector2(1.1f), Radius = 0.55f };
 }

@@ -1,5 +1,6 @@
 using Framework.UI.List;
 using Tavrino.DataModels;
+using Tavrino.UI.Common;
 
 namespace Marvolen.Workbench.Scenes;
 
@@ -11,7 +12,7 @@ public sealed class UITest : Node
     public UITest()
     {
         Stretch = Axes.Both;
-        AddRange([SceneLook.Backdrop(), scrollRect]);
+        AddRange([new Box(Palette.Night) { Stretch = Axes.Both }, scrollRect]);
     }
 
     public MapScrollListView scrollRect { get; } = new(() => new MapLevelItem()) { Stretch = Axes.Both };

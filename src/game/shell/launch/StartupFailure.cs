@@ -8,21 +8,16 @@ public sealed class StartupFailure : Node
     private const float ReadingSeconds = 12;
     private const float TextWidth = 620;
 
-    // Neither the kit nor a picture is used here: any asset may be the very thing that is broken.
-    private static readonly Colour Night = Colour.Rgb(0x241338);
-    private static readonly TextStyle Heading = new(52, Colour.Rgb(0xFFC53D));
-    private static readonly TextStyle Body = new(32, Colour.Rgb(0xFFF4DC));
-    private static readonly TextStyle Detail = new(24, Colour.Rgb(0xB9A6D6));
-
+    // Text only: any picture may be the very thing that is broken.
     private StartupFailure(string reason)
     {
         (Stretch, Interactive, SortOrder) = (Axes.Both, true, int.MaxValue);
         Add(new Column(gap: 44)
         {
-            Paragraph(Label.OfTerm("Startup_Failed_Title", Heading)),
-            Paragraph(Label.OfTerm("Startup_Failed_Advice", Body)),
-            Paragraph(new Label(reason, Detail)),
-            Paragraph(Label.OfTerm("Startup_Failed_Close", Body)),
+            Paragraph(Label.OfTerm("Startup_Failed_Title", Typography.Heading)),
+            Paragraph(Label.OfTerm("Startup_Failed_Advice", Typography.Light)),
+            Paragraph(new Label(reason, Typography.LightCaption)),
+            Paragraph(Label.OfTerm("Startup_Failed_Close", Typography.Light)),
         });
         After(ReadingSeconds, Quit);
     }
@@ -35,7 +30,7 @@ public sealed class StartupFailure : Node
         Host.Current.Root.Add(new StartupFailure(reason));
     }
 
-    protected override void OnDraw(Painter painter) => painter.Canvas.DrawRect(Bounds, painter.Fill(Night));
+    protected override void OnDraw(Painter painter) => painter.Canvas.DrawRect(Bounds, painter.Fill(Palette.Night));
 
     protected override void OnClick(PointerEvent pointer) => Quit();
 

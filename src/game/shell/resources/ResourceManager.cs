@@ -48,7 +48,7 @@ public static class ResourceManager
         Log.Debug($">>>ResourceManager > PreloadHomeView > complete, time = {Host.Current.RealTime - start}");
     }
 
-    /// <summary>Joins the preload that is running or done, or starts it: for the first time, or after a failure.</summary>
+    /// <summary>Joins the preload that is running or done, or starts it: at first, and after a failure.</summary>
     public static Task PreloadBattleRes() =>
         BattlePreload.Value is { IsFaulted: false } preload ? preload : BattlePreload.Value = LoadBattleRes();
 

@@ -14,7 +14,8 @@ public static class SpriteManager
     private static readonly PerHost<List<SpriteObject>> Requests = new(() => []);
 
     /// <summary>The requests that still have users, by address.</summary>
-    public static ILookup<string, SpriteObject> SPRITE_ASSET_POOL => Requests.Value.ToLookup(request => request.Address);
+    public static ILookup<string, SpriteObject> SPRITE_ASSET_POOL =>
+        Requests.Value.ToLookup(request => request.Address);
 
     public static SpriteObject LoadSprite(
         string address, string spriteId, ResourceLoadType loadType = ResourceLoadType.CATALOGUE_ASYNC)

@@ -1,5 +1,5 @@
-using Marvolen.Workbench.Scenes;
 using Tavrino.DataModels;
+using Tavrino.UI.Common;
 
 namespace Framework.UI.List;
 
@@ -9,10 +9,11 @@ public sealed class MapLevelItem : ListItemRendererBase<MapLevelModel>
     public MapLevelItem()
     {
         (Anchor, Pivot, Size) = (Align.TopLeft, Align.Top, new Vector2(600, MapScrollList.RowHeight));
-        AddRange([new Box(SceneLook.Card) { Stretch = Axes.Both, Inset = new Vector2(6), Radius = 24 }, label]);
+        Add(new Box(Palette.Plum.Base) { Stretch = Axes.Both, Inset = new Vector2(6), Radius = 24 });
+        Add(label);
     }
 
-    public Label label { get; } = new(new TextStyle(44, SceneLook.Ink));
+    public Label label { get; } = new(Typography.Prize);
 
     public override void UpdateData(ItemData<MapLevelModel> itemData) =>
         (Position, label.Text) = (itemData.pos, $"{itemData.rawdata.LevelIndex}");

@@ -12,7 +12,8 @@ public sealed class MapScrollList(ScrollView scrollRect, Func<ListItemRendererBa
 
     protected override Vector2 CalItemPos(int index) => new(rect.Width / 2, -RowHeight * index);
 
-    protected override bool CheckItemVisible(ItemData<MapLevelModel> item) => rect.Contains(item.pos + content.Position);
+    protected override bool CheckItemVisible(ItemData<MapLevelModel> item) =>
+        rect.Contains(item.pos + content.Position);
 
     protected override void UpdateItem()
     {
