@@ -1,3 +1,5 @@
+using Tavrino.PlayCore.Effects;
+
 namespace Tavrino.Shell;
 
 /// <summary>The table's camera, behind all of the interface, and the switch that blocks input to both.</summary>
@@ -10,10 +12,13 @@ public sealed class CameraManager : Node
     private readonly Camera mainCamera = new("MainCamera");
     private readonly Camera uiCamera = new("UICamera");
 
+    // Over the table and the panels, under the pop-ups.
+    private readonly AirDistortionFeature undoFilter = new() { SortOrder = UIRoot.PopupOrder - 1, Active = false };
+
     private CameraManager()
     {
         Stretch = Axes.Both;
-        AddRange([mainCamera, uiCamera]);
+        AddRange([mainCamera, uiCamera, undoFilter]);
     }
 
     public static CameraManager Instance => Resident.Value;
@@ -27,7 +32,7 @@ public sealed class CameraManager : Node
     public bool IsInputBlocked => !mainCamera.InputEnabled;
 
     /// <summary>Whether the undo's filter is on.</summary>
-    public bool IsPostProcessEnabled { get; private set; }
+    public bool IsPostProcessEnabled => undoFilter.Active;
 
     /// <summary>Shows exactly that many table units across, with the offset in the middle of the screen.</summary>
     public static void SetMainCamera(float width, Vector3 offset)
@@ -43,7 +48,7 @@ public sealed class CameraManager : Node
         UIRoot.BlockInput(block);
     }
 
-    public void UiCameraPostProcessEnable(bool enable) => IsPostProcessEnabled = enable;
+    public void UiCameraPostProcessEnable(bool enable) => undoFilter.Active = enable;
 
     protected override void OnCreate()
     {

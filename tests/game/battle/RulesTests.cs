@@ -45,7 +45,7 @@ public sealed class RulesTests
     {
         var verdict = new TargetBallRules(MapWith(rule)).Judge(Shot(rule, firstHit, potted), Balls(1, 2, 3));
 
-        Assert.Equal((foul, hpChange), (verdict, ScoreRules.HpChange(verdict, potted.Length)));
+        Assert.Equal((foul, hpChange), (verdict, ScoreRules.CaculateHpCost(verdict, potted.Length)));
         Assert.Equal(hpChange < 0, ScoreRules.BreaksCombo(verdict, potted.Length));
     }
 
@@ -67,7 +67,7 @@ public sealed class RulesTests
     {
         var verdict = new Ball8Rules(MapWith(rule)).Judge(Shot(rule, firstHit, potted), Balls(left));
 
-        Assert.Equal((foul, hpChange), (verdict, ScoreRules.HpChange(verdict, potted.Length)));
+        Assert.Equal((foul, hpChange), (verdict, ScoreRules.CaculateHpCost(verdict, potted.Length)));
         Assert.Equal(hpChange < 0, ScoreRules.BreaksCombo(verdict, potted.Length));
     }
 

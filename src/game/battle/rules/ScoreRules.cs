@@ -8,7 +8,7 @@ public static class ScoreRules
     public const float PerBallScore = 10;
 
     /// <summary>The change of hit points: 0 for a good pot, otherwise negative.</summary>
-    public static int HpChange(FoulState foul, int ballsPotted) => foul switch
+    public static int CaculateHpCost(FoulState foul, int ballsPotted) => foul switch
     {
         FoulState.Valid when ballsPotted > 0 => 0,
         FoulState.PocketWhiteBall => -2,

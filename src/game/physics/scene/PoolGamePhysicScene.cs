@@ -1,6 +1,7 @@
 using Marvolen.Engine.Bodies;
 using Tavrino.DB;
 using Tavrino.Map;
+using Tavrino.PlayCore.ItemOnTable;
 using Tavrino.UI.Components;
 
 namespace Tavrino.PlayCore.Physics;
@@ -75,6 +76,7 @@ public sealed partial class PoolGamePhysicScene : Node
         if (mapInfo.battleMode == BattleMode.LuckyShot) table.rings.Init(this);
         else CreateBalls(mapInfo.ball);
 
+        foreach (var coin in mapInfo.poolCoinItemList ?? []) await CreateCoinItem(coin);
         Simulation.Settle();
         ShowLiveBalls();
         CaptureBallState();
@@ -108,6 +110,13 @@ public sealed partial class PoolGamePhysicScene : Node
         balls.Clear();
         liveBalls.Clear();
         Simulation.ClearBalls();
+    }
+
+    public async Task<PoolCoinItem> CreateCoinItem(PoolCoinItemInfo info)
+    {
+        var coin = await PoolItemSystem.CreateCoinItem(info, poolItemContainer);
+        coin.Attach(World);
+        return coin;
     }
 
     /// <summary>Moves the cue ball, out of its pocket if need be. No other ball is disturbed.</summary>

@@ -1,0 +1,158 @@
+using Tavrino.UI.Components;
+using Tavrino.DB;
+using Tavrino.Map;
+using Tavrino.NativeCore.Event;
+using Tavrino.PlayCore.Effects;
+using Tavrino.PlayCore.ItemOnTable;
+using Tavrino.PlayCore.Physics;
+using Tavrino.PlayCore.Props;
+using Tavrino.PlayCore.RollBack;
+using Tavrino.Variate;
+
+namespace Tavrino.PlayCore.BattleLogic;
+
+/// <summary>One level being played. This file starts and ends it; the shot cycle is in the other.</summary>
+public abstract partial class BattleLogicBase(IBattleScreens screens) : ITargetJudge
+{
+    private const int GoalDelayMs = 500;
+
+    private static readonly PerHost<string> CurrentId = new(() => "");
+
+    private PoolGamePhysicScene? scene;
+
+    /// <summary>Identifies the latest start of any battle in analytics.</summary>
+    public static string battleID => CurrentId.Value;
+
+    public PoolGamePhysicScene physicScene => scene ?? throw new InvalidOperationException("The battle has not started.");
+
+    public MapInfo currentMapInfo { get; private set; }
+
+    public long startTimeStamp { get; private set; }
+
+    public long finishTimeStamp { get; private set; }
+
+    public IBattleScreens Screens => screens;
+
+    /// <summary>The owner of this start's effects and waits. Every start has a new one.</summary>
+    public BattleStage Stage { get; private set; } = new();
+
+    public virtual void Initialize() => RegiserEvent();
+
+    public virtual Task Dispose()
+    {
+        UnRegiserEvent();
+        return DisposeSystem();
+    }
+
+    public virtual async Task StartBattle(MapInfo mapInfo)
+    {
+        var began = Host.Current.RealTime;
+        OpenRecords(mapInfo);
+        await BuildTable();
+        BattleFxPlayer.Initialize();
+        PropSystem.Initialize(this);
+        EnterState(BattleState.Start);
+
+        await Stage.Await(OnBattleStart());
+        EventBus.Dispatch(EventTags.BattleStart);
+        OnNextShoot(null);
+        EventManager.INSTANCE.LogStartEvent(currentMapInfo, SecondsSince(began));
+    }
+
+    public virtual async Task RestartBattle()
+    {
+        var began = Host.Current.RealTime;
+        await DisposeSystem();
+        ReportLeaving(RoundCompleteState.Restart);
+        await StartBattle(currentMapInfo);
+        EventManager.INSTANCE.LogRestartEvent(currentMapInfo, SecondsSince(began));
+    }
+
+    /// <summary>Revives a lost battle with more hit points, in the modes that have them.</summary>
+    public virtual Task ContinueBattle() => Task.CompletedTask;
+
+    public Task GiveUpBattle(RoundCompleteState completeState)
+    {
+        ReportLeaving(completeState);
+        return screens.GoHome();
+    }
+
+    protected virtual void RegiserEvent() => EventBus.Subscribe<float>(EventTags.UIBattleShoot, OnUIShoot);
+
+    protected virtual void UnRegiserEvent() => EventBus.Unsubscribe<float>(EventTags.UIBattleShoot, OnUIShoot);
+
+    /// <summary>The mode's start-up, which opens its panel.</summary>
+    protected abstract Task OnBattleStart();
+
+    protected virtual void OnBattleFinish()
+    {
+        finishTimeStamp = TimeUtils.TimeStamp;
+        EnterState(BattleState.Finished);
+    }
+
+    /// <summary>Keeps the player waiting until the level's goal has been shown.</summary>
+    protected void IntroduceGoal(Action onBegin)
+    {
+        var stage = Stage;
+        var block = stage.BlockInput();
+        stage.After(GoalDelayMs / 1000f, () => screens.ShowGoal(currentMapInfo, Begin));
+
+        void Begin()
+        {
+            if (stage.IsDestroyed) return;
+
+            block.Dispose();
+            FPSGUI.StartSaveFps();
+            onBegin();
+        }
+    }
+
+    private static float SecondsSince(double realTime) => (float)(Host.Current.RealTime - realTime);
+
+    private void OpenRecords(MapInfo mapInfo)
+    {
+        DataBase.Battle.UpdateLastEnterDungeon(mapInfo);
+        CurrentId.Value = Guid.NewGuid().ToString();
+        currentShootId = 0;
+        currentMapInfo = mapInfo;
+        startTimeStamp = TimeUtils.TimeStamp;
+        GlobalVariate.CurrentLevelTotalConsume = mapInfo.fee;
+        GlobalVariate.CurrentLevelTotalOutPut = 0;
+    }
+
+    private async Task BuildTable()
+    {
+        scene = CameraManager.main.Add(new PoolGamePhysicScene());
+        var stage = Stage = CameraManager.main.Add(new BattleStage());
+        await stage.Await(scene.Initialize(currentMapInfo));
+        scene.OnShootResult += OnPhysicShootResult;
+        scene.OnPocketBall += OnPhysicPocketBall;
+        scene.OnBallExitPocketRange += OnPhysicBallExitPocketRange;
+        scene.OnBallSleeping += OnPhysicBallSleeping;
+
+        await stage.Await(ShotPredictSystem.Initialize(scene, this));
+        ShotPredictSystem.SetPredictMode(PredictMode.Simple);
+        stage.BringToFront();
+    }
+
+    private void ReportLeaving(RoundCompleteState completeState)
+    {
+        finishTimeStamp = TimeUtils.TimeStamp;
+        EventManager.INSTANCE.LogBattleFinishedEvent(this, completeState);
+    }
+
+    /// <remarks>The systems are shared, so a battle that is disposed twice must not take them from its successor.</remarks>
+    private async Task DisposeSystem()
+    {
+        if (Stage.IsDestroyed) return;
+
+        isIntracable = false;
+        Stage.Strike();
+        scene?.Dispose();
+        PoolItemSystem.INSTANCE.Dispose();
+        RollBackSystem.INSTANCE.Dispose();
+        PropSystem.Dispose();
+        BattleFxPlayer.Dispose();
+        await ShotPredictSystem.Dispose();
+    }
+}

@@ -1,0 +1,83 @@
+using Tavrino.PlayCore.Physics;
+
+namespace Tavrino.PlayCore.ItemOnTable;
+
+/// <summary>The jointed hand. Its origin is the point between finger and thumb where it holds a ball.</summary>
+[Template(TemplateKey)]
+public sealed class GrabBallFinger : Node
+{
+    public const string TemplateKey = "FX_GrabBallFinger";
+
+    /// <summary>The zoom at which the hand fits a ball.</summary>
+    public const float FullZoom = 2.5f;
+
+    private const float BoneLength = 48;
+    private const float FlexDegrees = 7;
+
+    private static readonly Colour Shaded = Colour.Rgb(0xF4DCCB);
+
+    private readonly List<Joint> joints = [];
+    private Tween? playing;
+
+    public GrabBallFinger()
+    {
+        var thumb = new Picture("battle/hand/fingertip") { Scale = new Vector2(1.12f, 1.25f) }.At(58, 45);
+        Add(new Node("Skeleton") { Zoom = TableLook.ArtScale / FullZoom }.With(
+            new Picture("battle/hand/shadow").At(48, 40),
+            Finger(new Vector2(40, 104), 0.74f, Shaded, knuckle: (-52, -40), middle: (26, 38)),
+            Finger(new Vector2(24, 102), 0.88f, Shaded, knuckle: (-28, -14), middle: (28, 42)),
+            Finger(new Vector2(12, 96), 0.98f, Colour.White, knuckle: (-6, 8), middle: (34, 48)),
+            Finger(new Vector2(10, 86), 1.06f, Colour.White, knuckle: (16, 32), middle: (52, 62)),
+            Jointed(thumb, (80, 56)),
+            new Picture("battle/hand/palm").At(52, 76).Named("Palm")));
+        Pose(grip: 0, flex: 0);
+    }
+
+    /// <summary>The seconds that a clip lasts; 0 for one that the hand does not have.</summary>
+    public static float DurationOf(string clip) => clip switch
+    {
+        "hand_idle" => 1.2f,
+        "hand_down" => 0.3f,
+        _ => 0,
+    };
+
+    /// <summary>Plays a clip once in place of the one before. A negative speed plays it from its end.</summary>
+    public void Play(string clip, float speed = 1)
+    {
+        playing?.Kill();
+        var (from, to) = speed < 0 ? (1f, 0f) : (0f, 1f);
+        Show(clip, from);
+        playing = this.Animate(from, to, DurationOf(clip) / Math.Abs(speed), time => Show(clip, time), Ease.Linear);
+    }
+
+    /// <summary>Holds a clip still at a share of its length.</summary>
+    public void Show(string clip, float progress)
+    {
+        if (clip == FingerAnimEnumHelper.GetName(FingerAnimEnum.DOWN)) Pose(Ease.InOutBack.At(progress), flex: 0);
+        else Pose(grip: 0, flex: MathF.Sin(progress * MathF.PI), wave: progress * 2 * MathF.Tau);
+    }
+
+    private void Pose(float grip, float flex, float wave = 0)
+    {
+        // Each joint lags the one before it, so the flexing runs through the fingers like a drum roll.
+        foreach (var (index, joint) in joints.Index())
+        {
+            var drumming = flex * FlexDegrees * MathF.Sin(wave - index * 0.5f);
+            joint.Bone.Rotation = float.Lerp(joint.Open, joint.Closed, grip) + drumming;
+        }
+    }
+
+    private Node Finger(Vector2 root, float size, Colour tint, (float, float) knuckle, (float, float) middle)
+    {
+        var first = Jointed(new Picture("battle/hand/finger") { Position = root, Zoom = size, Tint = tint }, knuckle);
+        return first.With(Jointed(new Picture("battle/hand/fingertip") { X = -BoneLength, Tint = tint }, middle));
+    }
+
+    private Node Jointed(Node bone, (float Open, float Closed) degrees)
+    {
+        joints.Add(new Joint(bone, degrees.Open, degrees.Closed));
+        return bone;
+    }
+
+    private readonly record struct Joint(Node Bone, float Open, float Closed);
+}

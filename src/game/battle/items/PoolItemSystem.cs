@@ -1,0 +1,94 @@
+using Tavrino.ConfigModels;
+using Tavrino.DataModels;
+using Tavrino.Map;
+using Tavrino.PlayCore.BattleLogic;
+using Tavrino.PlayCore.Physics;
+
+namespace Tavrino.PlayCore.ItemOnTable;
+
+/// <summary>Places at most one item at a pocket in each round of a normal battle, and pays it when it is won.</summary>
+public sealed partial class PoolItemSystem
+{
+    private static readonly PerHost<PoolItemSystem> Current = new(() => new PoolItemSystem());
+
+    private readonly List<PoolPocketItem> items = [];
+
+    /// <summary>Items that this shot has won, and that wait for the next round.</summary>
+    private readonly List<PoolPocketItem> triggerItemList = [];
+
+    private BattleNormalBase? battle;
+
+    public static PoolItemSystem INSTANCE => Current.Value;
+
+    public IReadOnlyList<PoolPocketItem> itemList => items;
+
+    private BattleNormalBase Battle => battle ?? throw new InvalidOperationException("Items need a normal battle.");
+
+    /// <summary>Lays one of a map's coins on the cloth.</summary>
+    public static async Task<PoolCoinItem> CreateCoinItem(PoolCoinItemInfo info, Node parent)
+    {
+        var template = await parent.Await(parent.Host.Catalogue.LoadAsync<Template>(PoolCoinItem.TemplateKey));
+        var coin = (PoolCoinItem)template.Instantiate(parent);
+        coin.Init(info);
+        return coin;
+    }
+
+    public void Init(BattleNormalBase normalBattle)
+    {
+        Log.Debug("Dravo ===>PoolItemSystem Init");
+        battle = normalBattle;
+    }
+
+    public void Dispose()
+    {
+        Log.Debug("Dravo ===> PoolItemSystem Dispose");
+        ClearPoolItem();
+        ForgetShot();
+        payouts.Clear();
+        battle = null;
+    }
+
+    /// <summary>Pays what the last shot won and, if the battle goes on, places the new round's item.</summary>
+    public async Task OnRoundContinue()
+    {
+        if (GameManager.IsMapEditorSceneActive()) return;
+
+        Log.Debug("Dravo ===> OnRoundContinue");
+        if (restoredShootId == Battle.currentShootId)
+        {
+            Log.Debug("Dravo ===> OnRoundContinue failed: had roll back");
+            return;
+        }
+
+        await Battle.Stage.Await(DoRoundReward());
+        ClearPoolItem();
+        if (Battle.filterData.roundCompleteState == RoundCompleteState.Continue) RefreshPoolItem();
+    }
+
+    public void CreateItemAtPocket(PoolItemType type, int pocketId)
+    {
+        if (type == PoolItemType.NONE) return;
+
+        var scene = Battle.physicScene;
+        var item = (PoolPocketItem)scene.Host.Catalogue.Load<Template>(PoolPocketItem.TemplateKey).Instantiate(scene.poolItemContainer);
+        items.Add(item);
+        item.Init(new PoolItemData(type, pocketId), scene.table.GetPocketPosition(pocketId).Flat());
+        item.onItemRemove += removed => items.Remove(removed);
+        item.onItemReward += OnPoolItemReward;
+    }
+
+    public void ClearPoolItem()
+    {
+        triggerItemList.Clear();
+        foreach (var item in items.ToList()) item.Remove();
+    }
+
+    private void RefreshPoolItem()
+    {
+        var map = Battle.currentMapInfo;
+        var condition = PoolItemChooser.DoConditionCheck(map, Battle.filterData, Battle.currentShootId, Battle.ballLeft.Count);
+        var type = PoolItemChooser.GetPoolItemType(map, condition);
+        if (type != PoolItemType.NONE && Battle.GetTheEasyPocketId() is not BattleNormalBase.NoPocket and var pocketId)
+            CreateItemAtPocket(type, pocketId);
+    }
+}

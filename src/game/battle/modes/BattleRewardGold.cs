@@ -1,0 +1,104 @@
+using Tavrino.DB;
+using Tavrino.NativeCore.Event;
+using Tavrino.PlayCore.Physics;
+using Tavrino.UI.Battle;
+
+namespace Tavrino.PlayCore.BattleLogic;
+
+/// <summary>A reward level: every ball potted pays coins, until the shots or the time run out.</summary>
+public sealed class BattleRewardGold(IBattleScreens screens) : BattleLogicBase(screens)
+{
+    private int timer = TimerHelper.NoTimer;
+
+    /// <summary>In seconds.</summary>
+    public int timeLeft { get; private set; }
+
+    /// <summary>The shots left after the one that is being prepared or played.</summary>
+    public int shootLeft { get; private set; }
+
+    /// <summary>Balls potted since the cue ball last was.</summary>
+    public int comboCount { get; private set; }
+
+    public int pocketBallCount { get; private set; }
+
+    /// <summary>Balls potted in the current shot, the cue ball included.</summary>
+    public int currentRoundPocketBallCount { get; private set; }
+
+    public bool timeLimitEnabled => currentMapInfo.timeLimitEnabled;
+
+    public bool shootLimitEnabled => currentMapInfo.shootLimitEnabled;
+
+    public int coin => currentMapInfo.ballCoins * pocketBallCount;
+
+    private bool IsOver => (shootLimitEnabled && shootLeft < 0) || (timeLimitEnabled && timeLeft == 0);
+
+    protected override async Task OnBattleStart()
+    {
+        comboCount = pocketBallCount = 0;
+        timeLeft = currentMapInfo.timeLimit;
+        shootLeft = currentMapInfo.shootLimit;
+        var model = new BattlePanelModel { mapInfo = currentMapInfo, battle = this };
+        await Stage.Await(Screens.Open(ViewId.RewardBattlePanel, model));
+        IntroduceGoal(StartClock);
+    }
+
+    protected override bool IsWantedInPocket(BallBase ball) => false;
+
+    protected override void OnPhysicPocketBall(BallBase ball, Pocket? pocket)
+    {
+        currentRoundPocketBallCount++;
+        if (ball.ballId == BallKey.CueBallId)
+        {
+            comboCount = 0;
+            return;
+        }
+
+        pocketBallCount++;
+        if (++comboCount >= BattleFilterData.ShortestRun) EventBus.Dispatch(EventTags.BattleComboChange, comboCount);
+    }
+
+    /// <remarks>The limits are looked at only here, so a player whose time runs out still takes the shot in hand.</remarks>
+    protected override void OnNextShoot(ShootResult? shootResult)
+    {
+        currentRoundPocketBallCount = 0;
+        base.OnNextShoot(shootResult);
+        shootLeft--;
+
+        var outcome = IsOver ? RoundCompleteState.Win : RoundCompleteState.Continue;
+        if (outcome == RoundCompleteState.Win) OnGameComplete();
+        EventManager.INSTANCE.LogBattleRoundEvent(this, shootResult, FoulState.Valid, outcome);
+        if (outcome == RoundCompleteState.Continue) ReadyCueUpTheTable();
+    }
+
+    private void StartClock()
+    {
+        if (!timeLimitEnabled) return;
+
+        timer = TimerHelper.Instance.AddPerSecondCallTimer(timeLeft, OnTimer, OnTimeUp);
+        Stage.Destroyed += StopClock;
+    }
+
+    private void StopClock()
+    {
+        if (timer != TimerHelper.NoTimer) TimerHelper.RemoveTimer(timer);
+    }
+
+    private void OnTimer(float seconds)
+    {
+        timeLeft = (int)seconds;
+        EventBus.Dispatch(EventTags.BattleTimeTick, timeLeft);
+    }
+
+    private void OnTimeUp()
+    {
+        timeLeft = 0;
+        timer = TimerHelper.NoTimer;
+    }
+
+    private void OnGameComplete()
+    {
+        OnBattleFinish();
+        Screens.Open(ViewId.RwSettlementView, new RwSettlementViewModel { battle = this, getRewardCoins = coin }).Detach();
+        DataBase.Battle.UpdateRwLevelRecordAfterSettlement(currentMapInfo, comboCount);
+    }
+}

@@ -1,0 +1,78 @@
+using Tavrino.ConfigModels;
+using Tavrino.DB;
+using Tavrino.PlayCore.BattleLogic;
+using Tavrino.PlayCore.ItemOnTable;
+using Tavrino.PlayCore.RollBack;
+
+namespace Tavrino.PlayCore.Props;
+
+// The record of each round's uses, and how an undo takes them back.
+public sealed partial class PropSystem : IRollBack
+{
+    private const float TakeBackSpeed = 2;
+
+    private readonly List<PropUseRecordData> thisRound = [];
+    private readonly List<PropUseRecordData> lastRound = [];
+
+    /// <summary>The uses since the last shot was judged.</summary>
+    public static IReadOnlyList<PropUseRecordData> thisRoundPropList => INSTANCE.thisRound;
+
+    /// <summary>The uses that came before the last shot.</summary>
+    public static IReadOnlyList<PropUseRecordData> lastRoundPropList => INSTANCE.lastRound;
+
+    public static void OnRoundEnd() => INSTANCE.thisRound.Clear();
+
+    /// <summary>A player who has spent a prop on the coming shot cannot undo the last one.</summary>
+    public static bool CheckCanRollBack() => !thisRoundPropList.Any(WasPaidFor);
+
+    public void RecordRollBackData()
+    {
+        lastRound.Clear();
+        lastRound.AddRange(thisRound);
+    }
+
+    public Task RollBackToThisRoundStart() =>
+        Revert(thisRound.FindAll(record => WasPaidFor(record) || record.channel == UsePropChannel.POOL_ITEM));
+
+    public Task RollBackToLastRoundStart() => Revert(lastRound.FindAll(WasPaidFor));
+
+    private static void AddPropToRoundList(PropUseRecordData use) =>
+        INSTANCE.thisRound.Add(new PropUseRecordData { channel = use.channel, type = use.type, fingerData = use.fingerData });
+
+    private static bool WasPaidFor(PropUseRecordData record) =>
+        record.channel is UsePropChannel.DEFAULT or UsePropChannel.BATTLE_PROP_SHOP;
+
+    private static async Task RollBackHandProp(BattleNormalBase normal, TakeBallFingerData path)
+    {
+        await new TakeBallFinger(normal.Stage, path).TakeBack(TakeBackSpeed);
+        normal.RevertBallFromHoleByRollBackProp(path.ball);
+    }
+
+    private async Task Revert(List<PropUseRecordData> records)
+    {
+        foreach (var record in records) await RevertPropFunction(record);
+    }
+
+    private async Task RevertPropFunction(PropUseRecordData record)
+    {
+        if (battle is BattleNormalBase normal)
+        {
+            if (record.fingerData is { } path) await RollBackHandProp(normal, path);
+
+            // A revival leaves one hit point, and the battle must go on with it.
+            if (record.type == PropType.HP && normal.hp > 1) normal.hp--;
+        }
+
+        if (WasPaidFor(record)) DataBase.Item.InCreaseProp(PROP_DEFAULT_CONFIG[record.type], 1);
+        RollBackActiveProp(record.type);
+    }
+
+    private void RollBackActiveProp(PropType type)
+    {
+        foreach (var prop in Enumerable.Reverse(active.FindAll(prop => prop.type == type)))
+        {
+            prop.RemoveFunction();
+            prop.Dispose();
+        }
+    }
+}

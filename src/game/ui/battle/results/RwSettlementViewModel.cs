@@ -1,0 +1,11 @@
+using Tavrino.PlayCore.BattleLogic;
+
+namespace Tavrino.UI.Battle;
+
+/// <summary>A finished reward level and the coins that it collected.</summary>
+public sealed class RwSettlementViewModel : ViewModel
+{
+    public required BattleLogicBase battle { get; init; }
+
+    public int getRewardCoins { get; init; }
+}
