@@ -6,6 +6,8 @@ namespace Marvolen.Desktop;
 /// <summary>Runs a host in a real window, with the real clock, speakers and files, until it quits.</summary>
 public static class DesktopApp
 {
+    public const string LogName = "Marvolen.log";
+
     private const long LogCapacityBytes = 512 * 1024;
 
 #if DEBUG
@@ -22,7 +24,7 @@ public static class DesktopApp
         {
             using var signals = new QuitSignals();
             using var claim = DataFolderClaim.Take(dataFolder);
-            using var log = new RollingFile(Path.Combine(dataFolder, "Marvolen.log"), LogCapacityBytes);
+            using var log = new RollingFile(Path.Combine(dataFolder, LogName), LogCapacityBytes);
             using var window = new GameWindow();
             using var host = new Host(OptionsFor(window, dataFolder));
             host.Journal.Written += (severity, text) => Write(log, severity, text);

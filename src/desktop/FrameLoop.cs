@@ -5,6 +5,8 @@ namespace Marvolen.Desktop;
 /// <summary>Takes events, steps the host and shows the result, at the host's frame rate whatever the monitor's.</summary>
 public static class FrameLoop
 {
+    public const string FirstFrameLine = "First frame shown";
+
     private const ulong NanosecondsPerSecond = 1_000_000_000;
     private const uint BackgroundNapMs = 50;
 
@@ -26,7 +28,7 @@ public static class FrameLoop
             step();
             window.Draw(host);
             window.Present();
-            if (host.Frame == 1) host.Journal.Info("First frame shown");
+            if (host.Frame == 1) host.Journal.Info(FirstFrameLine);
             due = WaitForNextFrame(due, NanosecondsPerSecond / (ulong)host.TargetFrameRate);
         }
 

@@ -13,6 +13,10 @@ internal sealed class HostSlots : IDisposable
 
     public void Dispose()
     {
-        foreach (var value in slots.Values.Select(slot => slot.Value).OfType<IDisposable>()) value.Dispose();
+        foreach (var slot in slots.Values)
+        {
+            // A task holds nothing to release, and refuses to be disposed while it runs.
+            if (slot.Value is IDisposable value and not Task) value.Dispose();
+        }
     }
 }

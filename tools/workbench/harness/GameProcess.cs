@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Marvolen.Workbench.Harness;
+
+/// <summary>The real game as a process of its own, on a data folder of the caller's and off the network.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    private readonly Process process;
+    private readonly ConcurrentQueue<string> console = new();
+
+    /// <param name="userData">Stands in for the user's data folder; the game makes its own inside it.</param>
+    /// <param name="display">The X display to use instead of this process's; empty for none.</param>
+    /// <param name="throughScript">Starts it with <c>./play</c>, as a player does.</param>
+    public GameProcess(string userData, string? display = null, bool throughScript = false)
+    {
+        Files = new FileStore(Path.Combine(userData, "Marvolen"));
+        if (!Files.Exists("System")) Files.WriteText("System", """{"skipNetwork":true}""");
+        Files.Delete(Desktop.DesktopApp.LogName);
+
+        var start = throughScript
+            ? new ProcessStartInfo(Repository.PathOf("play"))
+            : new ProcessStartInfo("dotnet", [typeof(Desktop.DesktopApp).Assembly.Location]);
+        start.RedirectStandardError = true;
+        start.Environment["XDG_DATA_HOME"] = userData;
+        start.Environment["LANG"] = "en_US.UTF-8";
+        if (display is not null) (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, "");
+
+        process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, line) => console.Enqueue(line.Data ?? "");
+        process.BeginErrorReadLine();
+    }
+
+    public int Id => process.Id;
+
+    public FileStore Files { get; }
+
+    /// <summary>What it has written to the console.</summary>
+    public IEnumerable<string> Complaints => console.Where(line => line.Length > 0);
+
+    public string Log => ReadShared(Desktop.DesktopApp.LogName);
+
+    public string Analytics => ReadShared(Companion.EventHelper.FileName);
+
+    public long PeakResidentBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.PeakWorkingSet64;
+        }
+    }
+
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(5))
+        {
+            if (process.HasExited || watch.Elapsed > Patience)
+            {
+                throw new TimeoutException($"The game never came to {what}. {string.Join('\n', Complaints)}");
+            }
+        }
+    }
+
+    /// <summary>Waits until an analytics line that holds a text has been written.</summary>
+    public void WaitForEvent(string text) => WaitUntil(() => Analytics.Contains(text), text);
+
+    /// <summary>Sends a signal, such as "TERM", and returns the exit code.</summary>
+    public int EndWith(string signal)
+    {
+        using (var kill = Process.Start("sh", ["-c", $"kill -s {signal} {Id}"])) kill.WaitForExit();
+        return WaitForExit();
+    }
+
+    public int WaitForExit()
+    {
+        if (!process.WaitForExit(Patience)) throw new TimeoutException("The game does not end.");
+
+        // Only the wait without a limit also waits for the last of the console's lines.
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Kills it without warning, if it is still running.</summary>
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private string ReadShared(string name)
+    {
+        if (!Files.Exists(name)) return "";
+
+        using var reader = new StreamReader(File.Open(Files.PathOf(name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+}
