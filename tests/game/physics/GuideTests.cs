@@ -79,6 +79,22 @@ public class GuideTests
         Assert.False(rig.Guide.balls[0].trackLine.Active);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0.5f, false)]
+    public void Recorded_frames_are_forced_only_on_the_shot_that_was_simulated(float power, bool isForced)
+    {
+        using var rig = new TableRig(Layouts.Rack());
+        ShotPredictSystem.SetPredictMode(PredictMode.RealSimulate);
+        rig.Aim(Layouts.Break);
+
+        rig.Cue.currentShotInfo.power = power;
+        rig.Scene.DoShoot(1, power);
+        rig.Advance(2);
+
+        Assert.Equal(isForced, rig.Lines.Any(line => line.Contains("SyncFrame")));
+    }
+
     [Fact]
     public void On_a_slow_machine_a_run_is_spread_over_frames_with_the_same_result()
     {

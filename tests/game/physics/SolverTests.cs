@@ -9,7 +9,7 @@ namespace Marvolen.Tests.Game.Physics;
 public class SolverTests
 {
     [Fact]
-    public void The_best_solution_pots_its_ball_in_its_pocket()
+    public void The_best_solution_nearly_always_pots_its_ball()
     {
         var (shape, random) = (Layouts.Shape(Layouts.StandardTable), new Random(6));
         using var rig = new TableRig(Layouts.Rack());
@@ -29,7 +29,7 @@ public class SolverTests
             if (path.ball.intoPocket is not null) potted++;
         }
 
-        // The rest are thin cuts that run out of speed, and cue balls that get in the way.
+        // The rest run out of speed, come off a jaw flatter than a mirror would, or brush a frozen neighbour.
         Assert.InRange(offered, 90, 100);
         Assert.InRange(potted, offered * 0.85, offered);
     }

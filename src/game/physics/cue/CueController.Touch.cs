@@ -32,7 +32,7 @@ public sealed partial class CueController
 
         EventBus.Dispatch(EventTags.BattleCueClickDown);
         var point = PointOf(touch);
-        hasDragged = false;
+        (gesture, hasDragged) = (Gesture.None, false);
         if (moveAble && Vector2.Distance(point, Scene.WhiteBallPos.Flat()) < GrabRadius) StartMoveDrag();
         else if (aimAble) StartAimDrag(point);
     }

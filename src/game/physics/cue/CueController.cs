@@ -92,6 +92,7 @@ public sealed partial class CueController : Node
     public void SetMoveAble(bool bMoveAble)
     {
         moveAble = bMoveAble;
+        invalidTip.Active &= bMoveAble;
         FadeHand(bMoveAble, animation: true);
     }
 

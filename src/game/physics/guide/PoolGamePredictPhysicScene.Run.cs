@@ -8,6 +8,8 @@ public sealed partial class PoolGamePredictPhysicScene
     private const double FrameBudgetSeconds = 0.015;
 
     private readonly List<PredictBall> predictBalls = [];
+    private BallStateInfo[] runStart = [];
+    private (Vector3 Dir, Vector3 Spin, float Power) runStroke;
     private bool needsSyncFrame;
 
     public SimulatedTable Simulation { get; }
@@ -17,6 +19,10 @@ public sealed partial class PoolGamePredictPhysicScene
 
     /// <summary>The steps of the last run at which a contact ended. The real shot is held to them.</summary>
     public Dictionary<int, SceneFrameState> frameBuffer { get; } = [];
+
+    /// <summary>Whether the last run played this very shot. Frames of any other would throw the balls about.</summary>
+    public bool HasSimulated(ShotInfo shot) =>
+        runStroke == (shot.Dir, shot.Spin, shot.power) && runStart.SequenceEqual(orginalScene.Simulation.Capture());
 
     private void CreateBalls(IEnumerable<BallInfo> infos)
     {
@@ -48,6 +54,7 @@ public sealed partial class PoolGamePredictPhysicScene
     {
         Log.Debug($">>> SimulatePredictShoot >start shotpower ={shot.power}");
         AsyncScene();
+        runStroke = (shot.Dir, shot.Spin, shot.power);
 
         var force = Simulation.CueBall.ImpulseOf(shot);
         Log.Debug($">>> Predict shot > force={force.X},{force.Y},{force.Z},power ={shot.power},spin={shot.Spin}");
@@ -61,7 +68,8 @@ public sealed partial class PoolGamePredictPhysicScene
     /// <summary>Copies the real balls.</summary>
     private void AsyncScene()
     {
-        Simulation.Restore(orginalScene.Simulation.Capture());
+        runStart = orginalScene.Simulation.Capture();
+        Simulation.Restore(runStart);
         foreach (var ball in predictBalls) ball.InitState();
     }
 

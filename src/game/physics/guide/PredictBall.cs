@@ -24,7 +24,7 @@ public sealed class PredictBall : IBallObserver
     {
         this.ball = ball;
         this.onNeedSyncFrame = onNeedSyncFrame;
-        trackLine = new GuideLine { Color = ShotPredictSystem.ColourOf(ball.Id), Active = false };
+        trackLine = new GuideLine { Color = ShotPredictSystem.ColourOf(ball.Id), EndGap = 0, Active = false };
         ball.Observer = this;
     }
 

@@ -19,7 +19,7 @@ public sealed class GuideLine : Node
     /// <summary>Whether the line dies away towards its last point.</summary>
     public bool FadesOut { get; set; }
 
-    /// <summary>How much is left undrawn at either end, where a ball or the hit circle stands.</summary>
+    /// <summary>How much is left undrawn at the end of a line that does not fade, where the hit circle stands.</summary>
     public float EndGap { get; set; } = PhysicConfig.BALL_RADIU;
 
     public IReadOnlyList<Vector2> Points => points;
@@ -32,7 +32,7 @@ public sealed class GuideLine : Node
 
     protected override void OnDraw(Painter painter)
     {
-        var shown = Trimmed(Trimmed(points, EndGap).AsEnumerable().Reverse(), FadesOut ? 0 : EndGap);
+        var shown = Trimmed(Trimmed(points, PhysicConfig.BALL_RADIU).AsEnumerable().Reverse(), FadesOut ? 0 : EndGap);
         if (shown.Count < 2) return;
 
         var colour = Colour.Lerp(Color, Colour.White, Whitening);

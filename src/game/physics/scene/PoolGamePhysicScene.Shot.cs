@@ -35,8 +35,9 @@ public sealed partial class PoolGamePhysicScene
         cueController.Shot(StrokeSeconds);
         await routine.DelaySeconds(StrokeSeconds);
 
+        var guide = ShotPredictSystem.poolGamePredictPhysicScene;
+        var recorded = guide?.HasSimulated(shotInfo) == true ? guide.frameBuffer : null;
         Strike(shotInfo);
-        var recorded = ShotPredictSystem.poolGamePredictPhysicScene?.frameBuffer;
         if (!StepFrame(recorded)) await routine.Until(() => StepFrame(recorded));
 
         Simulation.Finish();
