@@ -1,6 +1,10 @@
+using Tavrino.DataModels;
 using Tavrino.DB;
 using Tavrino.Map;
 using Tavrino.NativeCore.Event;
+using Tavrino.PlayCore.BattleLogic;
+using Tavrino.PlayCore.Props;
+using Tavrino.UI.Battle;
 using Tavrino.UI.Home;
 using Tavrino.Utils;
 
@@ -12,6 +16,7 @@ public sealed class GameManager : Node
     private const string GuideMap = "map_10_00_000";
     private const float QuickFade = 0.3f;
     private const float SlowFade = 0.5f;
+    private const int ResultSettleMs = 200;
 
     private static readonly ResidentNode<GameManager> Resident = new(() => new GameManager());
 
@@ -53,8 +58,10 @@ public sealed class GameManager : Node
 
     public async Task GoHome(bool isOpenNextLevel)
     {
+        PropSystem.OnGoHome();
         await Move(QuickFade, SlowFade, feePaid: 0, async () =>
         {
+            await BattleFactory.DisposeCurrentBattle();
             await OpenHome(isOpenNextLevel);
         });
         ReleaseRes();
@@ -76,6 +83,40 @@ public sealed class GameManager : Node
     /// <summary>Enters level 1 directly, without its start pop-up and without its fee.</summary>
     public Task GoFirstLevel() => GoBattle(LoadFirstLevel, feePaid: 0);
 
+    public Task GoSettlement(
+        BattleNormalBase battle, MapLevelModel settlementModel, MapLevelModel lastModel, int pocketCoins) =>
+        Move(QuickFade, SlowFade, feePaid: 0, async () =>
+        {
+            var result = new SettlementViewModel
+            {
+                model = settlementModel,
+                lastModel = lastModel,
+                mapInfo = battle.currentMapInfo,
+                battle = battle,
+                pocketCoins = pocketCoins,
+            };
+            if (result.mapInfo.type == BattleType.Normal) await UIController.Open(ViewId.SettlementView, result);
+            if (result.mapInfo.type == BattleType.Boss) await UIController.Open(ViewId.BossSettlementView, result);
+            await Delay(ResultSettleMs);
+        });
+
+    /// <summary>Charges the level's fee and starts the replay, or offers coins and answers false.</summary>
+    /// <param name="onSuccess">Runs once the screen is black, just before the restart.</param>
+    public Task<bool> OnReplayBtnClick(BattleLogicBase battle, Action? onSuccess = null)
+    {
+        var fee = battle.currentMapInfo.fee;
+        var isPaid = DataBase.Item.DecreaseCoin(fee, dynamicCoins: false);
+        if (isPaid) Move(SlowFade, QuickFade, fee, Restart).Detach();
+        else UIController.Open(ViewId.GetGoldView).Detach();
+        return Task.FromResult(isPaid);
+
+        Task Restart()
+        {
+            onSuccess?.Invoke();
+            return battle.RestartBattle();
+        }
+    }
+
     private static async Task<MapInfo> LoadFirstLevel()
     {
         var level = DataBase.Battle.GenerateFirstLevelModel();
@@ -93,7 +134,7 @@ public sealed class GameManager : Node
         await Move(SlowFade, SlowFade, feePaid, async () =>
         {
             await ResourceManager.PreloadBattleRes();
-            await loadMap();
+            await BattleFactory.CreateBattle(await loadMap());
         });
         ReleaseRes();
     }
@@ -110,6 +151,7 @@ public sealed class GameManager : Node
         catch (Exception error) when (error is not OperationCanceledException)
         {
             if (feePaid > 0) DataBase.Item.IncreaseCoin(feePaid, dynamicCoins: false);
+            await Attempt(BattleFactory.DisposeCurrentBattle);
             await Attempt(FallBackHome);
             throw;
         }
@@ -121,6 +163,7 @@ public sealed class GameManager : Node
 
     private static Task FallBackHome()
     {
+        PropSystem.OnGoHome();
         UIController.Instance.ClearPresentViews();
         CameraManager.Instance.BlockInput(false);
         UIRoot.BlockAllInput(false);

@@ -2,6 +2,7 @@ using Tavrino.Configs;
 using Tavrino.DB;
 using Tavrino.Map;
 using Tavrino.NativeCore;
+using Tavrino.PlayCore.BattleLogic;
 using Tavrino.Shell;
 
 namespace Marvolen.Workbench.Scenes;
@@ -27,6 +28,6 @@ public sealed class GameTest(string mapAsset) : Node
 
         await ResourceManager.Initialize();
         await ResourceManager.PreloadBattleRes();
-        _ = MapLoader.ParseFromJsonString(mapAsset);
+        await BattleFactory.CreateBattle(MapLoader.ParseFromJsonString(mapAsset));
     }
 }

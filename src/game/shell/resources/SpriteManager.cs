@@ -1,5 +1,6 @@
 using Tavrino.ConfigModels;
 using Tavrino.Configs;
+using Tavrino.PlayCore.Props;
 using Tavrino.Utils;
 
 namespace Tavrino.Shell;
@@ -48,7 +49,7 @@ public static class SpriteManager
     };
 
     public static SpriteObject GetPropSprite(PropType propType) => GetPropSprite(
-        PropConfigAccessor.INSTANCE.GetConfig((int)propType)
+        PropConfigAccessor.INSTANCE.GetConfig(PropSystem.PROP_DEFAULT_CONFIG[propType])
             ?? throw new KeyNotFoundException($"The prop {propType} has no configuration."));
 
     public static SpriteObject GetPropSprite(PropConfigModel config) => LoadSprite(PropAtlas, config.icon ?? "");
