@@ -1,0 +1,28 @@
+namespace Tavrino.UI.Setting;
+
+/// <summary>Lists the languages. It only announces a choice; the settings underneath apply it.</summary>
+[Template("LanguageView")]
+public sealed class LanguageView : PopupView
+{
+    private readonly Label selectedLangTxt = new(Typography.Strong.Sized(40));
+    private readonly LanguageList listView = new();
+
+    protected override Node Build() => new Dialog("Setting_Language", Close, hue: Palette.Lagoon, width: 580)
+    {
+        new Row(Spacing.Small) { Kit.Icon("language", 84), selectedLangTxt },
+        listView,
+    };
+
+    protected override void OnOpen()
+    {
+        listView.SetItems(Host.Terms.Languages);
+        ShowSelected(LocalizeManager.CurrentLanguage);
+        Event.Register<string>(EventTags.SelectedLangChanged, ShowSelected);
+    }
+
+    private void ShowSelected(string langCode)
+    {
+        selectedLangTxt.Text = LanguageItem.NameOf(langCode);
+        listView.RefreshSelected();
+    }
+}
