@@ -10,12 +10,14 @@ internal static class GalleryCommands
     public static int Render(string[] args)
     {
         var (folder, filter) = (args[0], args.ElementAtOrDefault(1) ?? "");
-        var jobs =
+        var views =
             from exhibit in Exhibit.All
             from language in Languages
             let name = exhibit.Name + language.Suffix
-            where name.Contains(filter, StringComparison.OrdinalIgnoreCase)
             select (Name: name, Draw: (Action<string>)(path => Photograph(exhibit, language.Code, path)));
+        var jobs = views
+            .Prepend((Name: "kit", Draw: KitSheet.Save))
+            .Where(job => job.Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
 
         var failures = jobs.AsParallel().Count(job => !TryDraw(job.Draw, Path.Combine(folder, job.Name + ".png")));
         return failures == 0 ? 0 : 1;
