@@ -14,8 +14,9 @@ public sealed class CallPocketEffect : Node
 
     public Node selectFx { get; } = new("Called")
     {
-        Kit.Glow(170),
-        new Rays(190, Palette.Honey.Highlight) { DegreesPerSecond = -30 },
+        Kit.Glow(170, Palette.Honey.Base.WithAlpha(0.35f)),
+        new Rays(190, Palette.Honey.Highlight.WithAlpha(0.6f)) { DegreesPerSecond = -30 },
+        new Picture("fx/dot", 66) { Tint = Palette.Plum.Outline.WithAlpha(0.75f) },
         new Picture("fx/ring", 80) { Tint = Palette.Honey.Highlight },
         Kit.Icon("tick", 44).Breathing(1.15f),
         Kit.Sparkles(110, 110),

@@ -3,7 +3,7 @@ namespace Tavrino.UI.Common.ResourcesView;
 public abstract partial class OfferView
 {
     private readonly Label adRewardTxt = new(Typography.Prize);
-    private readonly Node lightFx = Kit.Halo(560, Colour.White);
+    private readonly Node lightFx = new() { Kit.Glow(400, Colour.White.WithAlpha(0.8f)), Kit.Sparkles(400, 220) };
 
     /// <summary>The prize in its showcase, a sentence, and under them the buttons.</summary>
     /// <param name="terms">The stem of the terms for the title and the sentence.</param>

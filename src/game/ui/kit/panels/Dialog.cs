@@ -18,7 +18,7 @@ public sealed class Dialog : Column
         float width = Spacing.DialogWidth)
         : base(Spacing.Medium)
     {
-        (Width, Padding) = (width, new Insets(Spacing.Large, 100, Spacing.Large, 58));
+        (Width, Padding) = (width, new Insets(Spacing.Large, 114, Spacing.Large, 58));
         if (crest is not null)
         {
             Add(crest.Floating(Align.Top, 0, 104));
