@@ -9,7 +9,7 @@ public sealed class Body : Collider
     /// <summary>A solid sphere's moment of inertia is 2/5 m r².</summary>
     private const float InertiaFactor = 0.4f;
 
-    /// <summary>An impulse along the surface changes the slip there by 1 + 5/2 times what it gives the centre.</summary>
+    /// <summary>An impulse along the surface changes the slip by 1 + 5/2 times what it gives the centre.</summary>
     internal const float SlipResponse = 1 + 1 / InertiaFactor;
 
     private Vector2 velocity;

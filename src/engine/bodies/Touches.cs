@@ -1,6 +1,6 @@
 namespace Marvolen.Engine.Bodies;
 
-/// <summary>What one body is touching, so that each meeting is reported once as it begins and once as it ends.</summary>
+/// <summary>What one body is touching, so that each meeting is reported only as it begins and ends.</summary>
 internal sealed class Touches(Body body)
 {
     /// <summary>A contact lasts until the gap is wider than this.</summary>

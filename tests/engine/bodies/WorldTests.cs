@@ -73,7 +73,7 @@ public class WorldTests
     [Theory]
     [InlineData(0, 30)]
     [InlineData(1, 30f * 5 / 7)]
-    public void Wall_returns_the_normal_speed_times_its_bounce_and_rubs_by_its_friction(float friction, float speedAlong)
+    public void Wall_returns_the_normal_speed_times_its_bounce_and_may_rub(float friction, float speedAlong)
     {
         var world = NewWorld();
         world.Add(Box(5, new Surface(friction, friction, 0.75f, Blend.Maximum, Blend.Minimum)));
@@ -117,7 +117,9 @@ public class WorldTests
         var (ball, diary) = (AddBall(world, 0, 0), new Diary());
         ball.Listener = diary;
         world.Add(new Zone(new Vector2(2, 0.55f), 0.1f) { Tag = "zone" });
-        world.Add(new Body(Radius) { Position = new(9, 0, 0), IsKinematic = true, Tag = "post", Surface = ball.Surface });
+        var post = new Body(Radius) { IsKinematic = true, Tag = "post", Surface = ball.Surface };
+        post.Position = new Vector3(9, 0, 0);
+        world.Add(post);
 
         ball.Velocity = new Vector3(1000, 0, 0);
         Run(world, 3);

@@ -42,9 +42,12 @@ public class SceneTests
         using var rig = new TableRig(InLine);
         List<string> heard = [];
         rig.Root.Listen<ShotInfo>(EventTags.BattleShotHit, _ => heard.Add("strike"));
-        rig.Root.Listen<BallBase, BallBase, Vector3>(EventTags.BattleBallCollisionBall, (a, b, _) => heard.Add($"{a.ballId}-{b.ballId}"));
-        rig.Root.Listen<BallBase, Collider, Vector3>(EventTags.BattleBallCollisionBorder, (_, _, _) => heard.Add("cushion"));
-        rig.Root.Listen<BallBase, Pocket>(EventTags.BattlePocketBall, (ball, pocket) => heard.Add($"{ball.ballId} in {pocket.id}"));
+        rig.Root.Listen<BallBase, BallBase, Vector3>(
+            EventTags.BattleBallCollisionBall, (a, b, _) => heard.Add($"{a.ballId}-{b.ballId}"));
+        rig.Root.Listen<BallBase, Collider, Vector3>(
+            EventTags.BattleBallCollisionBorder, (_, _, _) => heard.Add("cushion"));
+        rig.Root.Listen<BallBase, Pocket>(
+            EventTags.BattlePocketBall, (ball, pocket) => heard.Add($"{ball.ballId} in {pocket.id}"));
         rig.Scene.OnBallSleeping += ball => heard.Add($"{ball.ballId} rests");
 
         var result = rig.Shoot(new ShotInfo(Vector3.UnitX, new Vector2(0, -1), 0.3f));
@@ -65,7 +68,8 @@ public class SceneTests
     {
         using var rig = new TableRig(Layouts.Map(new(6.15f, -8), new(6.15f, -5)));
         List<(int, int, bool)> exits = [];
-        rig.Scene.OnBallExitPocketRange += (ball, pocket) => exits.Add((ball.ballId, pocket.id, ball.hasEnterPocketRange));
+        rig.Scene.OnBallExitPocketRange += (ball, pocket) =>
+            exits.Add((ball.ballId, pocket.id, ball.hasEnterPocketRange));
 
         rig.Shoot(new ShotInfo(Vector3.UnitY, new Vector2(0, -1), 0.15f));
 
@@ -107,7 +111,8 @@ public class SceneTests
 
             Assert.Equal(start, rig.Scene.Simulation.Capture());
             Assert.Equal(start.Select(state => state.Pos), rig.Scene.balls.Select(ball => ball.ShownPosition));
-            Assert.Equal(Enumerable.Range(0, 16), rig.Scene.liveBalls.Where(ball => ball.Active).Select(ball => ball.ballId));
+            Assert.Equal(Enumerable.Range(0, 16), rig.Scene.liveBalls.Select(ball => ball.ballId));
+            Assert.All(rig.Scene.balls, ball => Assert.True(ball.Active));
 
             rig.Shoot(shot);
             Assert.Equal(outcome, rig.Scene.Simulation.Capture());
@@ -175,7 +180,8 @@ public class SceneTests
     {
         using var rig = new TableRig(InLine with { mapLv = 4 });
         rig.Load(InLine with { mapLv = 4 });
-        Assert.Equal(3 * Config.GetDefConfModel().DLevelTrackLengthScale, PhysicConfig.current.TargetBallTrackLength, 0.005);
+        var scale = Config.GetDefConfModel().DLevelTrackLengthScale;
+        Assert.Equal(3 * scale, PhysicConfig.current.TargetBallTrackLength, 0.005);
 
         rig.Load(InLine with { mapLv = 4, type = BattleType.Reward });
         Assert.Equal((1002, 3), (PhysicConfig.current.version, PhysicConfig.current.TargetBallTrackLength));

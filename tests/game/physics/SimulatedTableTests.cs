@@ -31,7 +31,8 @@ public class SimulatedTableTests
         var (shape, random) = (Layouts.Shape(tableId), new Random(tableId + 100 * (int)type));
         for (var layout = 0; layout < 125; layout++)
         {
-            var table = SimulatedTable.Of(shape, Layouts.Strewn(shape, random.Next(2, 17), random) with { type = type });
+            var map = Layouts.Strewn(shape, random.Next(2, 17), random) with { type = type };
+            var table = SimulatedTable.Of(shape, map);
             var start = table.Capture();
             for (var shot = 0; shot < 5; shot++)
             {
@@ -66,7 +67,8 @@ public class SimulatedTableTests
         var random = new Random(2);
         for (var i = 0; i < 500; i++)
         {
-            var table = SimulatedTable.Of(Standard, Layouts.Map(new(random.Next(-5, 6), random.Next(-12, -1)), default));
+            var map = Layouts.Map(new(random.Next(-5, 6), random.Next(-12, -1)), Vector2.Zero);
+            var table = SimulatedTable.Of(Standard, map);
             var (cue, target) = (table.CueBall.Body, table.Balls[1].Body);
             var across = Vector3.Cross(Vector3.UnitZ, cue.Position.Direction()) * (random.NextSingle() * 1.96f - 0.98f);
             var shot = new ShotInfo((across - cue.Position).Direction(), default, 0.2f + 0.8f * random.NextSingle());
@@ -170,7 +172,8 @@ public class SimulatedTableTests
         while (!table.IsShotOver);
         table.Finish();
 
-        Assert.Equal(playing.Where(ball => ball.State == BallState.IntoHole), table.Pocketed.OrderBy(ball => ball.Index));
+        var dropped = playing.Where(ball => ball.State == BallState.IntoHole);
+        Assert.Equal(dropped, table.Pocketed.OrderBy(ball => ball.Index));
         foreach (var ball in playing)
         {
             var place = ball.Body.Position.Flat();

@@ -75,9 +75,11 @@ public class SolverTests
 
         Assert.Equal((6, 4), (placed.Count, anywhere.Count));
         Assert.InRange(direct.Count, 8, 11);
-        Assert.All(
-            aims.Select(aim => (start, aim)).Concat(placed.Concat(direct).Concat(anywhere).Select(s => (s.whiteBallPos, s.shootDir))),
-            shot => Assert.Equal(ball.body, ShotPredictInfo.Cast(rig.Scene.World, shot.Item1, shot.Item2).hitInfo.Collider));
+        Assert.All(aims, aim => AssertReaches(start, aim));
+        Assert.All(placed.Concat(direct).Concat(anywhere), shot => AssertReaches(shot.whiteBallPos, shot.shootDir));
+
+        void AssertReaches(Vector3 from, Vector3 aim) =>
+            Assert.Same(ball.body, ShotPredictInfo.Cast(rig.Scene.World, from, aim).hitInfo.Collider);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Tavrino.Shell;
 
 namespace Marvolen.Workbench.Harness;
 
-/// <summary>The real table and its aim guide with no battle around them. Only the map's targets count as legal.</summary>
+/// <summary>The real table and its aim guide with no battle around them. Only the map's targets are legal.</summary>
 public sealed class TableRig : Rig, ITargetJudge
 {
     private int shots;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Marvolen.Workbench.Benchmarks;
 using Marvolen.Workbench.Harness;
 using Newtonsoft.Json;
 using Tavrino.Map;
@@ -6,14 +7,18 @@ using Tavrino.PlayCore.Physics;
 
 namespace Marvolen.Workbench.Levels;
 
-/// <summary>Plays shots on a map through the real scene, each from the map's start, and reports them as JSON lines.</summary>
+/// <summary>Plays shots through the real scene, each from a map's start, and reports them as JSON lines.</summary>
 internal static class ShotCommand
 {
+    private static readonly TimeSpan RehearsalTime = TimeSpan.FromSeconds(1);
+
     public static int Run(string[] args)
     {
         try
         {
-            Play(MapLoader.ParseFromJsonString(File.ReadAllText(args[0])), Console.In, Console.Out);
+            var map = MapLoader.ParseFromJsonString(File.ReadAllText(args[0]));
+            Rehearse();
+            Play(map, Console.In, Console.Out);
             return 0;
         }
         catch (Exception error) when (error is IOException or FormatException or JsonException)
@@ -40,6 +45,14 @@ internal static class ShotCommand
         }
     }
 
+    /// <summary>Lets the runtime optimise the code first, so that a shot is not timed with the compiler.</summary>
+    private static void Rehearse()
+    {
+        using var rig = new TableRig(Layouts.Rack());
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < RehearsalTime; rig.Load(Layouts.Rack()))
+            rig.Shoot(Layouts.Break);
+    }
+
     private static ShotInfo Parse(string line)
     {
         var numbers = line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)
@@ -56,6 +69,7 @@ internal static class ShotCommand
         ms = Math.Round(spent.TotalMilliseconds, 3),
         firstHit = result.FirstHitBall?.ballId,
         pocketed = result.PocketBall.Select(ball => ball.ballId),
-        balls = result.LiveBall.Select(ball => new { id = ball.ballId, x = ball.body.Position.X, y = ball.body.Position.Y }),
+        balls = result.LiveBall
+            .Select(ball => new { id = ball.ballId, x = ball.body.Position.X, y = ball.body.Position.Y }),
     });
 }

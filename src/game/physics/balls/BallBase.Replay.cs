@@ -6,7 +6,7 @@ public sealed partial class BallBase
     private const int FallbackReplayMs = 100;
     private const float ReplayTurnPerFrame = 3 * MathF.PI / 180;
 
-    /// <summary>Records carry clock times, so a shot interrupted by a pause would otherwise be replayed for minutes.</summary>
+    /// <summary>Records carry clock times, so a shot that was paused could otherwise replay for minutes.</summary>
     private const long LongestShotMs = 20_000;
 
     private readonly Stack<BallStateInfo> lastStateInfos = new();
@@ -14,7 +14,8 @@ public sealed partial class BallBase
     /// <summary>The ball's state at the start of the shot and at each contact since, the latest on top.</summary>
     public Stack<BallStateInfo> GetBallStateInfos() => lastStateInfos;
 
-    public void RecordBallStateInfo() => lastStateInfos.Push(Simulated.FrameState with { currentTime = TimeHelper.Now() });
+    public void RecordBallStateInfo() =>
+        lastStateInfos.Push(Simulated.FrameState with { currentTime = TimeHelper.Now() });
 
     public void ClearLastTimeRecord() => lastStateInfos.Clear();
 

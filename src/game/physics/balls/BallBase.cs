@@ -2,7 +2,7 @@ using Marvolen.Engine.Bodies;
 
 namespace Tavrino.PlayCore.Physics;
 
-/// <summary>A ball of the real table: it shows its <see cref="SimulatedBall"/> and tells the game what befalls it.</summary>
+/// <summary>A ball of the real table: shows its <see cref="SimulatedBall"/> and reports what befalls it.</summary>
 public sealed partial class BallBase : Node, IBallObserver
 {
     /// <summary>The ball has left the table. A prop that takes it away raises this with no pocket.</summary>

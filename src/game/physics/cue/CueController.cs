@@ -144,7 +144,7 @@ public sealed partial class CueController : Node
         listener.onCueShoot?.Invoke();
     }
 
-    /// <summary>A cue ball that touches its target has no distance to it, so the range counts as at least a radius.</summary>
+    /// <summary>The range counts as at least a radius, because a cue ball that touches its target has none.</summary>
     private void OnDegreeChange(float degreeOffset)
     {
         var range = MathF.Max(ShotPredictSystem.predicInfo.hitDistance, PhysicConfig.BALL_RADIU);

@@ -56,8 +56,7 @@ public sealed partial class PoolGamePredictPhysicScene
         AsyncScene();
         runStroke = (shot.Dir, shot.Spin, shot.power);
 
-        var force = Simulation.CueBall.ImpulseOf(shot);
-        Log.Debug($">>> Predict shot > force={force.X},{force.Y},{force.Z},power ={shot.power},spin={shot.Spin}");
+        Log.Debug($">>> Predict shot > {Simulation.CueBall.Describe(shot)}");
         predictBalls[Simulation.CueBall.Index].Follow(PredictBall.CueBallContacts);
         Simulation.Strike(shot);
 

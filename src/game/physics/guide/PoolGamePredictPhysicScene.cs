@@ -94,13 +94,14 @@ public sealed partial class PoolGamePredictPhysicScene : Node
 
     private static Vector2[] Line(Vector3 from, Vector3 to) => [from.Flat(), (from + to).Flat() / 2, to.Flat()];
 
-    /// <summary>The line stops where the ball would touch a cushion, but is never shorter than the base length.</summary>
+    /// <summary>The line stops where the ball would touch a cushion, but not before the base length.</summary>
     private void DrawTargetLine(ShotPredictInfo info, BallBase target)
     {
         var (start, direction) = (info.targetBallHitPos, info.targetBallHitDir.Direction());
         var baseLength = PhysicConfig.current.BallTrackBaseLength;
         var length = baseLength + PhysicConfig.current.TargetBallTrackLength;
-        if (orginalScene.World.Cast(start, PhysicConfig.BALL_RADIU, direction, length, BodyLayer.MaskBorderOnly, out var hit))
+        var world = orginalScene.World;
+        if (world.Cast(start, PhysicConfig.BALL_RADIU, direction, length, BodyLayer.MaskBorderOnly, out var hit))
             length = MathF.Max(hit.Distance, baseLength);
 
         var (line, colour) = (Line(start, start + direction * length), ShotPredictSystem.ColourOf(target.ballId));

@@ -9,7 +9,7 @@ namespace Tavrino.PlayCore.Physics;
 /// </summary>
 public sealed class PredictBall : IBallObserver
 {
-    /// <summary>The cue ball's path ends at this contact. A struck ball has one less than the ball that struck it.</summary>
+    /// <summary>The cue ball's path ends at this contact. A struck ball has one less than its striker.</summary>
     public const int CueBallContacts = 4;
 
     private const float PointSpacing = 0.5f;

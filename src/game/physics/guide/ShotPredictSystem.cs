@@ -48,6 +48,9 @@ public static class ShotPredictSystem
     public static ShotPredictInfo GetSimplePredictInfo(World world, Vector3 startPos, ShotInfo shotInfo) =>
         ShotPredictInfo.Cast(world, startPos, shotInfo.Dir);
 
-    internal static Colour ColourOf(int ballId) =>
-        ResourceManager.ScriptConfig.BallColors is var colours && (uint)ballId < colours.Length ? colours[ballId] : Colour.White;
+    internal static Colour ColourOf(int ballId)
+    {
+        var colours = ResourceManager.ScriptConfig.BallColors;
+        return ballId >= 0 && ballId < colours.Length ? colours[ballId] : Colour.White;
+    }
 }

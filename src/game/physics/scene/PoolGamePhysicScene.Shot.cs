@@ -8,7 +8,7 @@ public sealed partial class PoolGamePhysicScene
 
     private readonly List<(BallBase Ball, Pocket Pocket)> pocketedInShot = [];
 
-    /// <summary>Plays the cue's prepared shot, which holds its own power. A shot still running gives no result.</summary>
+    /// <summary>Plays the cue's prepared shot at its own power. A shot still running gives no result.</summary>
     public void DoShoot(int shootId, float power)
     {
         StopRoutines();
@@ -22,7 +22,8 @@ public sealed partial class PoolGamePhysicScene
     public void SyncFrame(int frameid)
     {
         Log.Debug($"--- --- --- SyncFrame --- --- --- frame id={frameid}");
-        if (ShotPredictSystem.poolGamePredictPhysicScene?.frameBuffer.TryGetValue(frameid, out var frame) != true) return;
+        var recorded = ShotPredictSystem.poolGamePredictPhysicScene?.frameBuffer;
+        if (recorded is null || !recorded.TryGetValue(frameid, out var frame)) return;
 
         foreach (var info in frame.ballStateInfos) Simulation.Balls[info.Index].SyncFrameState(info);
     }
@@ -55,8 +56,7 @@ public sealed partial class PoolGamePhysicScene
 
     private void Strike(ShotInfo shot)
     {
-        var force = Simulation.CueBall.ImpulseOf(shot);
-        Log.Debug($">>> Real shot> dir={shot.Dir} | force={force.X},{force.Y},{force.Z},power ={shot.power},spin={shot.Spin}");
+        Log.Debug($">>> Real shot> dir={shot.Dir} | {Simulation.CueBall.Describe(shot)}");
         Simulation.Strike(shot);
         EventBus.Dispatch(EventTags.BattleShotHit, shot);
     }

@@ -52,6 +52,7 @@ public sealed partial class PoolGamePhysicScene
         if (rollbackOrderList.Contains(ball)) return;
 
         rollbackOrderList.Add(ball);
-        Log.Debug($">>> PoolGame >> _OnAnyBallSleep > Ball is sleep ball:{ball.ballId},  order:{rollbackOrderList.Count}");
+        var order = rollbackOrderList.Count;
+        Log.Debug($">>> PoolGame >> _OnAnyBallSleep > Ball is sleep ball:{ball.ballId},  order:{order}");
     }
 }

@@ -46,14 +46,15 @@ public readonly record struct ShotPredictInfo
         var (kept, given) = Split(direction.Direction(), hit.Normal);
         return hit.Collider.Tag switch
         {
-            BodyTypeTag.Ball => info with { bodyType = BodyTypeEnum.Ball, mainBallHitDir = kept, targetBallHitDir = given },
+            BodyTypeTag.Ball =>
+                info with { bodyType = BodyTypeEnum.Ball, mainBallHitDir = kept, targetBallHitDir = given },
             BodyTypeTag.Border => info with { bodyType = BodyTypeEnum.Border, mainBallHitDir = kept - given },
             BodyTypeTag.PocketChecker => info with { bodyType = BodyTypeEnum.Pocket },
             _ => info,
         };
     }
 
-    /// <summary>A ball that meets its equal at rest keeps the tangential part of its velocity and gives the rest.</summary>
+    /// <summary>A ball that meets its equal at rest keeps its tangential velocity and gives away the rest.</summary>
     public static (Vector3 Kept, Vector3 Given) Split(Vector3 velocity, Vector3 normal)
     {
         var given = normal * Vector3.Dot(velocity, normal);

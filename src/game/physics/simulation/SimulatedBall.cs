@@ -107,7 +107,12 @@ public sealed partial class SimulatedBall : IBodyListener
         Body.ApplyImpulse(ImpulseOf(shot), offset * (Radius * table.Parms.SpinPower));
     }
 
-    internal Vector3 ImpulseOf(ShotInfo shot) => shot.Dir * (shot.power * table.Parms.MaxPower * Body.Mass);
+    /// <summary>A stroke as the log shows it.</summary>
+    internal string Describe(ShotInfo shot)
+    {
+        var force = ImpulseOf(shot);
+        return $"force={force.X},{force.Y},{force.Z},power ={shot.power},spin={shot.Spin}";
+    }
 
     internal void UpdatePhysicStep(float seconds)
     {
@@ -149,6 +154,8 @@ public sealed partial class SimulatedBall : IBodyListener
 
     /// <summary>A ball that is merely put down between shots neither drops nor counts as a near miss.</summary>
     private bool IsRolling => State == BallState.OnTable && table.IsShooting;
+
+    private Vector3 ImpulseOf(ShotInfo shot) => shot.Dir * (shot.power * table.Parms.MaxPower * Body.Mass);
 
     private void OnContact(Collider other, Vector3 relativeVelocity)
     {

@@ -26,8 +26,9 @@ public sealed class SimulatedTable
         this.parms = parms;
         World = new World(BodyLayer.Rules(), parms.ClothSurface);
 
+        var cushion = parms.CushionSurface;
         foreach (var outline in shape.Outlines)
-            World.Add(new Wall(outline) { Layer = BodyLayer.Border, Tag = BodyTypeTag.Border, Surface = parms.CushionSurface });
+            World.Add(new Wall(outline) { Layer = BodyLayer.Border, Tag = BodyTypeTag.Border, Surface = cushion });
 
         foreach (var (id, pocket) in shape.Pockets.Index())
         {

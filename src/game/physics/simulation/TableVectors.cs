@@ -14,7 +14,7 @@ public static class TableVectors
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
     public static Vector3 Direction(this Vector3 v) => v.Length() is > 1e-5f and var length ? v / length : default;
 
-    /// <summary>The angle between two directions in the table's plane, in radians, counter-clockwise positive.</summary>
+    /// <summary>The angle between two directions, in radians, counter-clockwise positive.</summary>
     public static float AngleTo(this Vector2 from, Vector2 to) =>
         MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to));
 

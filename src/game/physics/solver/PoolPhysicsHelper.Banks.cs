@@ -52,5 +52,6 @@ public static partial class PoolPhysicsHelper
             distance = Vector3.Distance(direct.ballPos, cushion) + Vector3.Distance(cushion, direct.pocketPoint),
         };
 
-    private static bool IsFree(Vector3 from, Vector3 to) => BallCanHitPoint(from, to - from, Vector3.Distance(from, to));
+    private static bool IsFree(Vector3 from, Vector3 to) =>
+        BallCanHitPoint(from, to - from, Vector3.Distance(from, to));
 }

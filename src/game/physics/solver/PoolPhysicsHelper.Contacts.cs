@@ -45,9 +45,12 @@ public static partial class PoolPhysicsHelper
     private static Vector3 PlaceOf(int ballIndex) => physicScene.balls[ballIndex].body.Position;
 
     private static IEnumerable<Vector3> GhostsAround(Vector3 ball) =>
-        Enumerable.Range(0, BallSolverStep).Select(i => ball + TableVectors.AtAngle(i * MathF.Tau / BallSolverStep) * (2 * Radius));
+        Enumerable.Range(0, BallSolverStep)
+            .Select(i => ball + TableVectors.AtAngle(i * MathF.Tau / BallSolverStep) * (2 * Radius));
 
     /// <summary>The thinner probe keeps the touch at the end of the way from counting as an obstacle.</summary>
     private static IEnumerable<ShootSolutionInfo> DirectContacts(Vector3 start, Vector3 ball) =>
-        GhostsAround(ball).Where(ghost => IsFree(start, ghost)).Select(ghost => ShootSolutionInfo.Contact(start, ghost, ball - ghost));
+        GhostsAround(ball)
+            .Where(ghost => IsFree(start, ghost))
+            .Select(ghost => ShootSolutionInfo.Contact(start, ghost, ball - ghost));
 }

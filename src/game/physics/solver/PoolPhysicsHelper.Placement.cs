@@ -37,10 +37,11 @@ public static partial class PoolPhysicsHelper
         pos.X >= TableFull.Left && pos.X < TableFull.Right && pos.Y >= TableFull.Bottom && pos.Y < TableFull.Top;
 
     private static IEnumerable<Vector3> RandomValidSpots() => Enumerable.Range(0, MostSpotTries)
-        .Select(_ => TableFull.At(new Vector2(RandomUtil.GenerateFloat(0, 1), RandomUtil.GenerateFloat(0, 1))).OnTable())
+        .Select(_ => new Vector2(RandomUtil.GenerateFloat(0, 1), RandomUtil.GenerateFloat(0, 1)))
+        .Select(share => TableFull.At(share).OnTable())
         .Where(CheckPosValid);
 
-    /// <summary>For each path, the cue ball straight behind the object ball, half way to whatever stands there.</summary>
+    /// <summary>For each path, the cue ball straight behind the object ball, half way to the next obstacle.</summary>
     private static IEnumerable<ShootSolutionInfo> StraightPots(IEnumerable<BallToPocketInfo> paths) =>
         from path in paths
         where CheckPosValid(path.hitPos)

@@ -2,7 +2,7 @@ using Marvolen.Engine.Bodies;
 
 namespace Tavrino.PlayCore.Physics;
 
-/// <summary>Answers questions about shots on the real table by sphere casts. This file finds the potting shots.</summary>
+/// <summary>Answers questions about the real table by sphere casts. This file finds the potting shots.</summary>
 public static partial class PoolPhysicsHelper
 {
     /// <summary>Cuts of this many degrees or more are not offered.</summary>
@@ -13,7 +13,7 @@ public static partial class PoolPhysicsHelper
 
     private const float Radius = PhysicConfig.BALL_RADIU;
 
-    /// <summary>A little thinner than a ball, so that a cast to a ghost ball does not find the ball beside it.</summary>
+    /// <summary>A little thinner than a ball, so that a cast to a ghost ball misses the ball beside it.</summary>
     private const float ProbeRadius = Radius - 0.01f;
 
     /// <summary>Just less than the offset at which the cue ball would miss.</summary>
@@ -21,7 +21,7 @@ public static partial class PoolPhysicsHelper
 
     private static readonly PerHost<PoolGamePhysicScene?> Current = new();
 
-    /// <summary>Shares of the way across a pocket's mouth: the middle first, then outwards on alternate sides.</summary>
+    /// <summary>Shares of the way across a pocket's mouth: from the middle outwards on alternate sides.</summary>
     private static readonly float[] AimShares =
     [
         .. Enumerable.Range(1, PocketSoverStep - 1)
@@ -47,7 +47,8 @@ public static partial class PoolPhysicsHelper
         ];
     }
 
-    public static List<BallToPocketInfo> GetBallToPocketInfos(IEnumerable<BallBase> balls, bool checkDirect, bool checkCushion) =>
+    public static List<BallToPocketInfo> GetBallToPocketInfos(
+        IEnumerable<BallBase> balls, bool checkDirect, bool checkCushion) =>
     [
         .. from ball in balls
            from pocket in physicScene.table.pockets
@@ -57,7 +58,8 @@ public static partial class PoolPhysicsHelper
     ];
 
     /// <summary>The paths to the most central point of the pocket's mouth that has any.</summary>
-    public static List<BallToPocketInfo> BallHasPathToPocket(BallBase ball, Pocket pocket, bool checkDirect, bool checkCushion)
+    public static List<BallToPocketInfo> BallHasPathToPocket(
+        BallBase ball, Pocket pocket, bool checkDirect, bool checkCushion)
     {
         // The ball must not stand in its own way.
         var layer = ball.body.Layer;
@@ -87,7 +89,8 @@ public static partial class PoolPhysicsHelper
     }
 
     /// <summary>The ends of the line through a pocket's centre that lies square across a ball's way to it.</summary>
-    public static void GetPocketCheckPoints(Vector3 ballPos, Vector3 pocketPos, float radiu, out Vector3 startPos, out Vector3 endPos)
+    public static void GetPocketCheckPoints(
+        Vector3 ballPos, Vector3 pocketPos, float radiu, out Vector3 startPos, out Vector3 endPos)
     {
         var way = pocketPos - ballPos;
         var across = way.Y == 0 ? Vector2.UnitY : Vector2.Normalize(new Vector2(way.Y, -way.X)) * MathF.Sign(way.Y);
@@ -124,7 +127,9 @@ public static partial class PoolPhysicsHelper
 
     private static bool Reaches(World world, Vector3 start, Vector3 direction, int glances)
     {
-        if (!world.Cast(start, Radius, direction, ShotPredictInfo.CastRange, BodyLayer.MaskCheckerAll, out var hit)) return false;
+        if (!world.Cast(start, Radius, direction, ShotPredictInfo.CastRange, BodyLayer.MaskCheckerAll, out var hit))
+            return false;
+
         if (hit.Collider.Tag != BodyTypeTag.Border) return hit.Collider.Tag == BodyTypeTag.PocketChecker;
 
         return glances > 0

@@ -38,6 +38,9 @@ public readonly record struct ShootSolutionInfo : IComparable<ShootSolutionInfo>
         new() { whiteBallPos = from, shootDir = (to - from).Direction(), distanceWtoB = Vector3.Distance(from, to) };
 
     /// <summary>The same way, ending in a contact that is to send a ball off in the given direction.</summary>
-    internal static ShootSolutionInfo Contact(Vector3 from, Vector3 ghost, Vector3 hitDir) =>
-        Towards(from, ghost) with { whiteBallHitPos = ghost, angleWtoB = TableVectors.DegreesBetween(ghost - from, hitDir) };
+    internal static ShootSolutionInfo Contact(Vector3 from, Vector3 ghost, Vector3 hitDir) => Towards(from, ghost) with
+    {
+        whiteBallHitPos = ghost,
+        angleWtoB = TableVectors.DegreesBetween(ghost - from, hitDir),
+    };
 }
