@@ -10,6 +10,14 @@ public static class LevelSlots
 
     public static int LeagueOf(int levelIndex) => (levelIndex - 1) / PerLeague + 1;
 
+    public static int FirstOf(int leagueIndex) => (leagueIndex - 1) * PerLeague + 1;
+
+    /// <summary>From 1 to <see cref="PerLeague"/>.</summary>
+    public static int PlaceInLeague(int levelIndex) => (levelIndex - 1) % PerLeague + 1;
+
+    /// <summary>Which of its league's stretches a level is in, from 0.</summary>
+    public static int StretchOf(int levelIndex) => (PlaceInLeague(levelIndex) - 1) / PerStretch;
+
     public static bool StartsNewLeague(int levelIndex) => levelIndex > 1 && levelIndex % PerLeague == 1;
 
     public static bool HasBoss(int levelIndex) => levelIndex % PerStretch == 0;

@@ -2,7 +2,7 @@ using Tavrino.Utils;
 
 namespace Tavrino.UI.Components;
 
-/// <summary>Repeats its sprite as a row of dots along a curve.</summary>
+/// <summary>Repeats its sprite as a row of dots along a curve, as far as its fill amount says.</summary>
 public sealed class BezierImage(string key = "fx/dot") : Picture(key)
 {
     private const int MeasuringPoints = 25;
@@ -52,7 +52,7 @@ public sealed class BezierImage(string key = "fx/dot") : Picture(key)
         if (builtFor != (start, end, control)) UpdateBezierPoints(start, end, control);
         if (Sprite is not { } dot) return;
 
-        foreach (var point in bezierPoints)
+        foreach (var point in bezierPoints.AsSpan(0, (int)(bezierPoints.Length * Math.Clamp(FillAmount, 0, 1))))
         {
             painter.DrawSprite(dot, Rect.Centred(point.AsVector2(), new Vector2(2 * width)), Tint);
         }

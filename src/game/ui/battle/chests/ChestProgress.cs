@@ -1,0 +1,46 @@
+using Tavrino.ConfigModels;
+
+namespace Tavrino.UI.Settlement;
+
+/// <summary>A chest on the home screen with the bar that fills it. A tap describes it.</summary>
+public sealed partial class ChestProgress : TapButton
+{
+    private const float FillSeconds = 0.2f;
+
+    private int maxValue;
+
+    public ChestProgress(ChestType chestType)
+    {
+        ChestType = chestType;
+        ProgressImage = new ProgressBar(IsStarChest ? Palette.Honey : Palette.Berry, 214, 32);
+        Build();
+        Clicked += ShowInfo;
+    }
+
+    public ChestType ChestType { get; }
+
+    public ProgressBar ProgressImage { get; }
+
+    private bool IsStarChest => ChestType == ChestType.NORMAL;
+
+    public void Init(int initValue, int maxValue)
+    {
+        this.maxValue = maxValue;
+        if (initValue == maxValue) ProgressImage.Show(0, 0);
+        else ProgressImage.Show(initValue, maxValue);
+    }
+
+    /// <summary>Moves the bar to a count, and answers whether that fills it.</summary>
+    public async Task<bool> UpdateProgress(int currentValue)
+    {
+        ProgressImage.Caption.Text = $"{currentValue}/{maxValue}";
+        await ProgressImage.FillTo((float)currentValue / Math.Max(maxValue, 1), FillSeconds);
+        LightPs.X = ProgressImage.Width * (ProgressImage.Value - 0.5f);
+        LightPs.Play();
+        return ProgressImage.Value >= 1;
+    }
+
+    private void ShowInfo() => UIController
+        .Open(ViewId.ChestInfoPopView, new ChestInfoViewModel { chestType = ChestType, maxValue = maxValue })
+        .Detach();
+}

@@ -1,0 +1,90 @@
+using Tavrino.ConfigModels;
+using Tavrino.Configs;
+using Tavrino.DB;
+using Tavrino.Map;
+using Tavrino.Variate;
+
+namespace Tavrino.UI.Settlement;
+
+/// <summary>Carries a result's stars and crowns to the chests on the home screen, and opens those that are full.</summary>
+public sealed class ChestSystem : PureSingleton<ChestSystem>
+{
+    private const int NothingRemembered = -1;
+    private const int PauseMs = 200;
+
+    private Chest[] chests = [];
+    private MapInfo mapInfo;
+
+    public void Init(ChestProgress starChest, ChestProgress crownChest)
+    {
+        chests =
+        [
+            Show(starChest, GlobalVariate.LastStarsProgress, ChestConfigType.NORMAL_FIRST, ChestConfigType.NORMAL),
+            Show(crownChest, GlobalVariate.LastCrownsProgress, ChestConfigType.LEGEND_FIRST, ChestConfigType.LEGEND),
+        ];
+        GlobalVariate.LastStarsProgress = GlobalVariate.LastCrownsProgress = NothingRemembered;
+    }
+
+    /// <summary>Stores a result's gains, and remembers where the bars stood before them.</summary>
+    public void UpdateProgressData(int starsIncrement, int crownsIncrement, MapInfo mapInfo)
+    {
+        GlobalVariate.LastStarsProgress = DataBase.ChestBox.GetCurProgress(ChestType.NORMAL);
+        GlobalVariate.LastCrownsProgress = DataBase.ChestBox.GetCurProgress(ChestType.LEGEND);
+        if (starsIncrement > 0) DataBase.ChestBox.AddProgress(ChestType.NORMAL, starsIncrement);
+        if (crownsIncrement > 0) DataBase.ChestBox.AddProgress(ChestType.LEGEND, crownsIncrement);
+        this.mapInfo = mapInfo;
+    }
+
+    /// <summary>Fills the bars, and ends when any chest that they fill has been opened and put away.</summary>
+    public async Task UpdateProgress()
+    {
+        if (chests is not [var stars, var crowns]) return;
+
+        var gained = Array.FindAll(chests, chest => chest.Start < chest.Saved);
+        await Task.WhenAll(gained.Select(chest => chest.Bar.UpdateProgress(chest.Saved)));
+        if (gained.Length > 0) await stars.Bar.Delay(PauseMs);
+
+        if (GetChestOpenInfo(stars.IsFull, crowns.IsFull) is { } model) await Open(model, stars.Bar);
+        await stars.Bar.Delay(PauseMs);
+    }
+
+    public ChestViewModel? GetChestOpenInfo(bool starChestOpen, bool crownChestOpen) => starChestOpen || crownChestOpen
+        ? new ChestViewModel { openChestType = (starChestOpen ? 1 : 0) + (crownChestOpen ? 2 : 0), mapInfo = mapInfo }
+        : null;
+
+    private static Chest Show(ChestProgress bar, int remembered, ChestConfigType first, ChestConfigType later)
+    {
+        var start = remembered == NothingRemembered ? DataBase.ChestBox.GetCurProgress(bar.ChestType) : remembered;
+        var row = DataBase.ChestBox.GetOpenCount(bar.ChestType) > 0 ? later : first;
+        var target = ChestConfigAccessor.INSTANCE.GetOpenConfig(row).TargetAmount;
+        bar.Init(start, target);
+        return new Chest(bar, start, target);
+    }
+
+    // The save counts a chest as opened only now, after the bars, so that quitting during them loses nothing.
+    private async Task Open(ChestViewModel model, Node owner)
+    {
+        var opened = Array.FindAll(chests, chest => chest.IsFull);
+        foreach (var chest in opened) chest.Empty();
+
+        var isClosed = false;
+        model.closeCallback = () => isClosed = true;
+        if (await Home.UnbuiltViews.Open(ViewId.ChestPopView, model) >= 0) await owner.Until(() => isClosed);
+        await Task.WhenAll(opened.Select(chest => chest.Bar.UpdateProgress(chest.Saved)));
+    }
+
+    /// <summary>A bar with the count that it started from on this home screen, and its target.</summary>
+    private sealed record Chest(ChestProgress Bar, int Start, int Target)
+    {
+        public int Saved => DataBase.ChestBox.GetCurProgress(Bar.ChestType);
+
+        public bool IsFull => Saved >= Target;
+
+        public void Empty()
+        {
+            var excess = Saved - Target;
+            DataBase.ChestBox.OpenChestBox(Bar.ChestType);
+            DataBase.ChestBox.AddProgress(Bar.ChestType, excess);
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using Tavrino.DB;
+using Tavrino.UI.Components;
+using Tavrino.UI.Settlement;
+using Tavrino.Utils;
+
+namespace Tavrino.UI.Home;
+
+/// <summary>The screen between battles: the level map, the chests, and the sequence that welcomes the player back.</summary>
+[Template("HomeView")]
+public sealed partial class HomeView : ViewComp
+{
+    private bool isOpenNextLevel;
+    private bool needGoLuckyShoot;
+
+    protected override void OnOpen()
+    {
+        EventBus.Dispatch(EventTags.Audio_Background);
+        isOpenNextLevel = ViewModel is HomeViewModel { isOpenNextLevel: true };
+        InitView();
+        DoBackHomeFlow();
+        AddEvents();
+    }
+
+    protected override void OnDestroy() => EventBus.Dispatch(EventTags.Audio_StopBackground);
+
+    private void InitView()
+    {
+        StarsText.Text = $"{DataBase.User.Stars}";
+        CrownsText.Text = $"{DataBase.User.Crowns}";
+        ScrollView.InitView(isOpenNextLevel);
+        ChestSystem.Instance.Init(StarsChest, CrownsChest);
+    }
+
+    private void AddEvents() => Event.Register(EventTags.UIRefreshHomeView, Refresh);
+
+    private void Refresh()
+    {
+        ScrollView.RefreshItem();
+        ScrollView.IsOpenNextLevel = true;
+        DoBackHomeFlow();
+    }
+
+    private void DoBackHomeFlow()
+    {
+        var flow = new ActionQueue(this);
+        flow.AddAction(BackHomeFlowStart);
+        flow.AddAction(LevelUnlockFlow);
+        flow.AddAction(HomeSettingFlow);
+        flow.AddAction(LuckyShootFlow);
+        flow.AddAction(SevenSignInFlow);
+        flow.AddAction(BackHomeEndFlow);
+        flow.QueueStart();
+    }
+
+    private void BackHomeFlowStart(Action next)
+    {
+        Host.Journal.Info(nameof(BackHomeFlowStart));
+        CameraManager.Instance.BlockInput(true);
+        next();
+    }
+
+    private void LevelUnlockFlow(Action next)
+    {
+        LuckyShotButton.CheckUnlockLuckyShot();
+        ProcessControl(next).Detach();
+    }
+
+    private async Task ProcessControl(Action onComplete)
+    {
+        try
+        {
+            await ScrollView.AnimPlay();
+            await ScrollView.CheckNewLeague();
+            await ScrollView.CheckNextLevelOpen();
+        }
+        finally
+        {
+            // A level that fails to load must not leave the player locked out of the map.
+            if (!IsDestroyed) onComplete();
+        }
+    }
+
+    private static void HomeSettingFlow(Action next)
+    {
+        FPSGUI.StartSaveFps();
+        next();
+    }
+
+    private void LuckyShootFlow(Action next)
+    {
+        needGoLuckyShoot = CheckDoLuckyShoot();
+        if (needGoLuckyShoot) LuckyShotButton.DoLuckyShootFlow();
+        next();
+    }
+
+    private bool CheckDoLuckyShoot() => !isOpenNextLevel && LuckyShotButton.CheckGoLuckyShoot();
+
+    private void SevenSignInFlow(Action next)
+    {
+        if (CheckDoSignIn()) OfferSignIn(next).Detach();
+        else next();
+    }
+
+    private bool CheckDoSignIn() =>
+        !SevenDaySignInView.hadShowView
+        && !DataBase.User.IsNewUser
+        && !isOpenNextLevel
+        && !needGoLuckyShoot
+        && !DataBase.SevenDaySignIn.IsTodaySignIn();
+
+    private static async Task OfferSignIn(Action onClosed)
+    {
+        var model = new SevenDaySignInViewModel();
+        model.onWindowClose += onClosed;
+        if (await UnbuiltViews.Open(ViewId.SevenDaySignInView, model) < 0) onClosed();
+    }
+
+    private void BackHomeEndFlow(Action next)
+    {
+        CameraManager.Instance.BlockInput(false);
+        next();
+        Host.Journal.Info(nameof(BackHomeEndFlow));
+    }
+}

@@ -1,0 +1,146 @@
+using Tavrino.Configs;
+using Tavrino.DataModels;
+using Tavrino.DB;
+
+namespace Tavrino.UI.Home;
+
+/// <summary>The level map: a page for each league, the first at the bottom. This file builds and scrolls it.</summary>
+public sealed partial class CScrollView : ScrollView
+{
+    private const float ScrollSeconds = 0.1f;
+
+    /// <summary>How far above a level the middle of the screen comes to rest, so that the way ahead shows.</summary>
+    private const float LookAhead = 200;
+
+    private readonly List<MapItem> mapItemList = [];
+    private readonly List<LittleLeagueItem> littleLeagueItemList = [];
+    private readonly List<BigLeagueItem> bigLeagueItemList = [];
+    private bool isScrollToTargetFinish;
+    private bool finishFormBoss;
+    private float? destination;
+
+    public CScrollView()
+        : base(new MapContent()) => Stretch = Axes.Both;
+
+    /// <summary>Whether the return to the map ends with the next node's pop-up, rather than with a hint.</summary>
+    public bool IsOpenNextLevel { get; set; }
+
+    private static BattleTable Progress => DataBase.Battle;
+
+    public static int GetCurrentPlayLevelLeagueIndex(int levelIndex) => LevelSlots.LeagueOf(levelIndex);
+
+    public static int GetCurrentMaxUnlockLevelLeagueIndex() => LevelSlots.LeagueOf(Progress.MaxUnlockLevelIndex);
+
+    public static bool isNewLeague(int levelIndex) => LevelSlots.StartsNewLeague(levelIndex);
+
+    public void InitView(bool isOpenNextLevel)
+    {
+        IsOpenNextLevel = isOpenNextLevel;
+        InitItem(InitData());
+        InitContentPosition();
+    }
+
+    public void RefreshItem() => mapItemList.ForEach(page => page.RefreshData());
+
+    public MapItem GetMapItemByIndex(int index) => mapItemList[index];
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        ShowWhatIsInView();
+    }
+
+    private static bool StartsBigLeague(int leagueIndex) => leagueIndex % BigLeagueItem.LeaguesEach == 1;
+
+    private List<MapLeagueModel> InitData()
+    {
+        Progress.GenerateFirstLevelModel();
+        var leagues = Enumerable.Range(1, Progress.MaxShowLeagueIndex)
+            .Select(league => GetLeagueUnlockModel(league, LevelsOf(league)))
+            .ToList();
+        Host.Journal.Info($">>> InitData >> MaxShowLeagueIndex:{Progress.MaxShowLeagueIndex}, count:{leagues.Count}");
+        return leagues;
+    }
+
+    private static List<MapLevelModel> LevelsOf(int leagueIndex) =>
+    [
+        .. Enumerable.Range(LevelSlots.FirstOf(leagueIndex), LevelSlots.PerLeague).Select(level =>
+            Progress.GetMapLevelRecordByLevelIndex(level) ?? new MapLevelModel(level, LevelUnlockType.Lock, 0)),
+    ];
+
+    private static MapLeagueModel GetLeagueUnlockModel(int leagueIndex, List<MapLevelModel> mapData)
+    {
+        var row = LevelRows.League(leagueIndex);
+        return new MapLeagueModel(leagueIndex, mapData)
+        {
+            Stars = row.StarAmount,
+            Crowns = row.CrownAmount,
+            LeagueName = row.LeagueId,
+            BigLeagueName = row.BigLeagueId,
+        };
+    }
+
+    private void InitItem(List<MapLeagueModel> leagueList)
+    {
+        foreach (var league in leagueList)
+        {
+            Announce(league);
+            mapItemList.Add(PutOnTop(new MapItem(league)));
+        }
+
+        Announce(GetLeagueUnlockModel(Progress.MaxShowLeagueIndex + 1, []));
+    }
+
+    private void Announce(MapLeagueModel league)
+    {
+        if (StartsBigLeague(league.LeagueIndex)) bigLeagueItemList.Add(PutOnTop(new BigLeagueItem(league)));
+        littleLeagueItemList.Add(PutOnTop(new LittleLeagueItem(league)));
+    }
+
+    private T PutOnTop<T>(T item)
+        where T : Node
+    {
+        Content.Add(item).SiblingIndex = 0;
+        return item;
+    }
+
+    /// <summary>A league that has only just come into sight gets its page at the next visit.</summary>
+    private MapItem? PageOf(int levelIndex) => mapItemList.ElementAtOrDefault(LevelSlots.LeagueOf(levelIndex) - 1);
+
+    private void InitContentPosition()
+    {
+        isScrollToTargetFinish = false;
+        finishFormBoss |= Progress.LastSettlementBossLevelIndex != 0;
+        int[] byPriority =
+            [Progress.LastSettlementBossLevelIndex, Progress.LastSettlementLevelIndex, Progress.CurrentPlayLevelIndex];
+        var target = byPriority.FirstOrDefault(level => level != 0, Progress.MaxUnlockLevelIndex);
+        Host.Journal.Info($">>> InitContentPosition >> initLevelIndex:{target}");
+        ScrollToLevel(target, () => isScrollToTargetFinish = true);
+    }
+
+    private void ScrollToLevel(int levelIndex, Action onScrollComplete)
+    {
+        if (hasNewLeague) levelIndex = LevelSlots.FirstOf(Progress.MaxUnlockLeagueIndex);
+
+        var pagesBelow = LevelSlots.LeagueOf(levelIndex) - 1;
+        var height = MapContent.FootHeight + pagesBelow * (PageLayout.Height + LittleLeagueItem.BandHeight)
+            + (PageOf(levelIndex)?.GetChildByLevelIndex(levelIndex).GetY() ?? 0);
+        Scroll(Clamp(Screen.Height / 2 - LookAhead - height), onScrollComplete);
+    }
+
+    private void Scroll(float end, Action onScrollComplete)
+    {
+        destination = end;
+        ShowWhatIsInView();
+        this.Animate(0, end, ScrollSeconds, y => Content.Y = y)
+            .OnComplete(() => destination = null)
+            .OnComplete(onScrollComplete);
+    }
+
+    // A scroll to a level rushes past many pages. Only those where it will end are worth their pictures.
+    private void ShowWhatIsInView()
+    {
+        var window = new Rect(new Vector2(-Screen.Width / 2, -(destination ?? Content.Y)), Screen.Size);
+        foreach (var item in Content.Children.OfType<ViewVisibilityCheckBase>()) item.CheckLeagueVisiable(window);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Tavrino.UI.Home;
+
+public sealed partial class MapItem
+{
+    private readonly Decoration[] decorations;
+
+    public MapLines MapLines { get; } = new();
+
+    private GoldLines GoldLines { get; } = new();
+
+    private Picture BadgeImage { get; } = new() { Size = new Vector2(104), Position = PageLayout.Badge };
+
+    private static Node Placed(string name, IEnumerable<Node> nodes, Vector2[] spots, Vector2 lift = default) =>
+        new Node(name).With(nodes.Zip(spots, (node, spot) => node.Configure(_ => node.Position = spot + lift)));
+
+    private Node Build() => new Node("Page") { Anchor = Align.Bottom }.With(
+        Landscape.Of(leagueModel.LeagueIndex),
+        Placed("Decorations", decorations, PageLayout.Decorations),
+        MapLines,
+        GoldLines,
+        BadgeImage,
+        Placed("RwLevels", rwLevels, PageLayout.Wheels),
+        Placed("BossLevels", bossLevels, PageLayout.Bosses, PageLayout.Lift),
+        Placed("Levels", levels, PageLayout.Levels, PageLayout.Lift));
+}

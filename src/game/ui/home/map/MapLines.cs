@@ -1,0 +1,31 @@
+using Tavrino.DataModels;
+
+namespace Tavrino.UI.Home;
+
+/// <summary>The beads along a page's road: lit as far as the player has come, grey beyond.</summary>
+public sealed class MapLines : Node
+{
+    private readonly BeadLine[] normalLines = [.. Enumerable.Range(1, LevelSlots.PerLeague - 1).Select(BeadLine.AfterLevel)];
+    private readonly BeadLine[] bossLines = [BeadLine.ToBoss(0), BeadLine.ToBoss(1)];
+
+    public MapLines() => AddRange([.. normalLines, .. bossLines]);
+
+    /// <param name="maxIndex">The last level whose unlock the player has seen.</param>
+    public void InitLines(int leagueIndex, int maxIndex)
+    {
+        var passed = maxIndex - LevelSlots.FirstOf(leagueIndex);
+        foreach (var (index, line) in normalLines.Index()) line.IsLit = index < passed;
+        foreach (var (index, line) in bossLines.Index())
+            line.Active = line.IsLit = (index + 1) * LevelSlots.PerStretch <= passed;
+    }
+
+    /// <summary>Lights the way to a level, and to the boss before it.</summary>
+    public void SetLightLineByIndex(int index)
+    {
+        if (index <= 1) return;
+
+        var passed = index - 1;
+        if (!LevelSlots.StartsNewLeague(index)) normalLines[LevelSlots.PlaceInLeague(passed) - 1].IsLit = true;
+        if (LevelSlots.HasBoss(passed)) bossLines[LevelSlots.StretchOf(passed)].IsLit = true;
+    }
+}

@@ -1,0 +1,38 @@
+using Tavrino.DataModels;
+
+namespace Tavrino.UI.Home;
+
+public sealed partial class LittleLeagueItem
+{
+    private const string Clouds = "home/clouds";
+
+    private readonly Node sign = new("Sign");
+    private readonly Ribbon ribbon = new() { Zoom = 0.8f };
+    private readonly Picture lockImage = Kit.Icon("lock", 56).At(34, 52);
+    private readonly Node starsRow = new("Stars") { Position = new Vector2(106, -52) };
+
+    /// <summary>The league's own crest, or the club's shield for a league that a newer table has added.</summary>
+    public static Picture CrestOf(MapLeagueModel league) =>
+        Host.Current.Catalogue.Contains($"leagues/{league.LeagueName}")
+            ? new Picture($"leagues/{league.LeagueName}")
+            : Kit.Icon("shield", 112);
+
+    private Node Build(MapLeagueModel league)
+    {
+        ribbon.Title.SetTerm(league.LeagueName ?? "");
+        starsRow.Add(Kit.Amount("star", new Label($"{league.Stars}", Typography.Display(28))));
+        sign.With(ribbon, CrestOf(league).At(0, 82).With(Shine), lockImage, starsRow);
+
+        // The first league's landscape runs on under its header; the others are parted by clouds.
+        Node[] parts = LeagueIndex == 1 ? [Ps, sign] : [new Picture(Clouds), Ps, sign];
+        return new Node("Band").At(Align.Bottom, 0, BandHeight / 2).With(parts);
+    }
+
+    private Node BuildGlimpse() => Landscape.Glimpse(LeagueIndex, GlimpseTiles).At(0, BandHeight).With(
+        new Box(Palette.Cream.Highlight.WithAlpha(0.7f))
+        {
+            Stretch = Axes.Both,
+            FootColour = Palette.Cream.Highlight.WithAlpha(0),
+        },
+        new Picture(Clouds).At(Align.Top, 0, -40));
+}

@@ -1,0 +1,53 @@
+using Tavrino.DataModels;
+using Tavrino.DB;
+
+namespace Tavrino.UI.Home;
+
+/// <summary>The header at the foot of a league's page. The last one has no page and shows a glimpse of what is to come.</summary>
+public sealed partial class LittleLeagueItem : LeagueSign
+{
+    public const float BandHeight = 102;
+
+    private const int GlimpseTiles = 2;
+
+    public LittleLeagueItem(MapLeagueModel league)
+        : base(league, BandHeight)
+    {
+        if (LeagueIndex > DataBase.Battle.MaxShowLeagueIndex)
+        {
+            Height += GlimpseTiles * Landscape.TileHeight;
+            Body.Add(BuildGlimpse());
+        }
+
+        Body.Add(Build(league));
+        ShowLock(LeagueIndex > DataBase.Battle.MaxUnlockAnimPlayLeagueIndex);
+    }
+
+    public bool IsLocked => lockImage.Active;
+
+    public async Task UnlockLeague(bool isPlayAnim)
+    {
+        Log.Debug($">>> LittleLeagueItem >> UnlockLeague > LeagueIndex:{LeagueIndex}");
+        if (isPlayAnim)
+        {
+            await Celebrate(sign);
+            EventBus.Dispatch(EventTags.Audio_UnlockLeague);
+        }
+
+        ShowLock(false);
+        DataBase.Battle.MaxUnlockAnimPlayLeagueIndex = DataBase.Battle.MaxUnlockLeagueIndex;
+    }
+
+    // A league is reached by its levels alone, so the star target never stays on show.
+    protected override void SetViewShow(bool isShow)
+    {
+        starsRow.Active = false;
+        base.SetViewShow(isShow);
+    }
+
+    private void ShowLock(bool isLocked)
+    {
+        lockImage.Active = starsRow.Active = isLocked;
+        ribbon.Hue = isLocked ? Palette.Stone : Palette.Coral;
+    }
+}

@@ -1,0 +1,37 @@
+using Tavrino.DataModels;
+using Tavrino.DB;
+
+namespace Tavrino.UI.Home;
+
+/// <summary>The boss beside a league's 10th or 20th level, out of sight until that level is passed.</summary>
+public sealed class BossLevelItem : BattleNode
+{
+    private const int StarCount = 5;
+
+    public BossLevelItem(int levelIndex)
+        : base("boss", "Boss", RecordOf(levelIndex), StarCount, ViewId.BossLevelStartPopViewV3)
+    {
+        Active = IsReached(levelIndex);
+        SetLevelBtnState(Model);
+        SetStarsAndCrownShow(DataBase.Battle.LastSettlementBossLevelIndex);
+        if (!Stars.Active) Add(new Tag(Palette.Coral, "Home_Boss").At(0, -50));
+    }
+
+    public override void UnlockLevel()
+    {
+        if (Model.Type != LevelUnlockType.Lock) return;
+
+        (Active, Model.Type) = (true, LevelUnlockType.None);
+        DataBase.Battle.UpdateMapBossLevelTypeByLevelIndex(Model.LevelIndex, LevelUnlockType.None);
+        SetLevelBtnState(Model);
+        Celebrate();
+    }
+
+    protected override Node BuildEffect() => MapEffects.Beacon(Palette.Coral.Highlight);
+
+    private static bool IsReached(int levelIndex) => levelIndex < DataBase.Battle.MaxUnlockAnimPlayLevelIndex;
+
+    private static MapLevelModel RecordOf(int levelIndex) =>
+        DataBase.Battle.GetBossLevelRecordByLevelIndex(levelIndex)
+        ?? new MapLevelModel(levelIndex, IsReached(levelIndex) ? LevelUnlockType.None : LevelUnlockType.Lock, 0);
+}

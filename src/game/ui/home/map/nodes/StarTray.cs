@@ -1,0 +1,43 @@
+namespace Tavrino.UI.Home;
+
+/// <summary>The row of stars under a node that has been played.</summary>
+public sealed class StarTray : Picture
+{
+    private const string FullStar = "icons/star";
+    private const string EmptyStar = "home/star-slot";
+    private const float StarSize = 31;
+    private const float Pitch = 26;
+    private const float FlySeconds = 0.3f;
+
+    private readonly Picture[] slots;
+
+    public StarTray(int count)
+        : base($"home/star-tray-{count}")
+    {
+        slots = [.. Enumerable.Range(0, count).Select(i => new Picture(EmptyStar, StarSize).At((i - (count - 1) / 2f) * Pitch, 2))];
+        AddRange(slots);
+    }
+
+    public int Lit => slots.Count(slot => slot.Key == FullStar);
+
+    public void Show(int stars)
+    {
+        foreach (var (index, slot) in slots.Index()) slot.Key = index < stars ? FullStar : EmptyStar;
+    }
+
+    /// <summary>Drops a large star into a slot, which lights as it lands.</summary>
+    public void FlyIn(int index)
+    {
+        if (slots.ElementAtOrDefault(index) is not { } slot) return;
+
+        var star = Add(new Picture(FullStar, StarSize) { Zoom = 3, Rotation = 70 }.At(slot.X * 3, 150));
+        star.ScaleTo(1, FlySeconds);
+        star.RotateTo(0, FlySeconds);
+        star.MoveTo(slot.Position, FlySeconds).OnComplete(() =>
+        {
+            slot.Key = FullStar;
+            MapEffects.Burst(slot, reach: 0.5f);
+            star.Destroy();
+        });
+    }
+}

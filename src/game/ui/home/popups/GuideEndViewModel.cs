@@ -1,0 +1,4 @@
+namespace Tavrino.UI.Home;
+
+/// <summary>The tutorial that has been won or skipped.</summary>
+public sealed class GuideEndViewModel : ViewModel;

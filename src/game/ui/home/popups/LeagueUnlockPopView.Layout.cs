@@ -1,0 +1,27 @@
+using Tavrino.DataModels;
+
+namespace Tavrino.UI.Home;
+
+public sealed partial class LeagueUnlockPopView
+{
+    private readonly Row leagueName = new(Spacing.Tight);
+
+    public Picture BadgeImage { get; } = new() { Size = new Vector2(290) };
+
+    protected override Node Build() => new Dialog("League_Unlock_Title", OnCloseBtnClick)
+    {
+        new Showcase(Palette.Berry, Spacing.ContentWidth, 330)
+        {
+            Kit.Halo(520),
+            BadgeImage.With(new Shine()).PoppingIn(delay: 0.2f, seconds: 0.5f),
+        },
+        leagueName,
+        Kit.Paragraph("League_Unlock_Des"),
+        Kit.PrimaryButton("Kit_OK", OnOkBtnClick),
+        Kit.Confetti().Floating(Align.Top, 0, -40),
+    };
+
+    private void ShowLeague(MapLeagueModel league) => leagueName.With(
+        LittleLeagueItem.CrestOf(league).Configure(crest => crest.Size = new Vector2(96, 85)),
+        Kit.Text(league.LeagueName ?? "", Typography.Heading).Configure(name => name.MaxWidth = 400));
+}
