@@ -9,8 +9,8 @@ public sealed partial class HomeView
 {
     private const float BarY = -48;
 
-    private readonly CounterPill stars = new("star", 104);
-    private readonly CounterPill crowns = new("crown", 90);
+    private readonly ResStarUI stars = new();
+    private readonly ResCrownUI crowns = new();
 
     public CScrollView ScrollView { get; } = new();
 

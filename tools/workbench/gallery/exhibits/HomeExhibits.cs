@@ -7,40 +7,40 @@ namespace Marvolen.Workbench.Gallery.Exhibits;
 internal static class HomeExhibits
 {
     [Exhibit(ViewId.HomeView)]
-    private static void Meadow(Player game) => Reach(game, 7);
+    public static void Meadow(Player game) => Reach(game, 7);
 
     [Exhibit(ViewId.HomeView, Variant = "start")]
-    private static void Start(Player game) => Reach(game, 1);
+    public static void Start(Player game) => Reach(game, 1);
 
     [Exhibit(ViewId.HomeView, Variant = "boss", SettleSeconds = 4)]
-    private static void Boss(Player game) => game.SkipToLevel(10).RecordWin(10).GoHome();
+    public static void Boss(Player game) => game.SkipToLevel(10).RecordWin(10).GoHome();
 
     [Exhibit(ViewId.HomeView, Variant = "wheel", SettleSeconds = 2)]
-    private static void Wheel(Player game) => game.SkipToLevel(15).RecordWin(15, stars: 2).GoHome();
+    public static void Wheel(Player game) => game.SkipToLevel(15).RecordWin(15, stars: 2).GoHome();
 
     [Exhibit(ViewId.HomeView, Variant = "coast")]
-    private static void Coast(Player game) => Reach(game, 24);
+    public static void Coast(Player game) => Reach(game, 24);
 
     [Exhibit(ViewId.HomeView, Variant = "desert")]
-    private static void Desert(Player game) => Reach(game, 52);
+    public static void Desert(Player game) => Reach(game, 52);
 
     [Exhibit(ViewId.HomeView, Variant = "autumn")]
-    private static void Autumn(Player game) => Reach(game, 79);
+    public static void Autumn(Player game) => Reach(game, 79);
 
     [Exhibit(ViewId.HomeView, Variant = "snow")]
-    private static void Snow(Player game) => Reach(game, 82);
+    public static void Snow(Player game) => Reach(game, 82);
 
     [Exhibit(ViewId.HomeView, Variant = "garden")]
-    private static void Garden(Player game) => Reach(game, 108);
+    public static void Garden(Player game) => Reach(game, 108);
 
     [Exhibit(ViewId.HomeView, Variant = "volcano")]
-    private static void Volcano(Player game) => Reach(game, 133);
+    public static void Volcano(Player game) => Reach(game, 133);
 
     [Exhibit(ViewId.HomeView, Variant = "highlands")]
-    private static void Highlands(Player game) => Reach(game, 147);
+    public static void Highlands(Player game) => Reach(game, 147);
 
     [Exhibit(ViewId.HomeView, Variant = "top")]
-    private static void Top(Player game)
+    public static void Top(Player game)
     {
         Reach(game, 290);
         var map = game.WaitFor<CScrollView>();
@@ -48,14 +48,14 @@ internal static class HomeExhibits
     }
 
     [Exhibit(ViewId.HomeView, Variant = "promotion", SettleSeconds = 2.1f)]
-    private static void Promotion(Player game) => game.SkipToLevel(20).RecordWin(20).GoHome().Tap("Kit_OK");
+    public static void Promotion(Player game) => game.SkipToLevel(20).RecordWin(20).GoHome().Tap("Kit_OK");
 
     [Exhibit(ViewId.LeagueUnlockPopView)]
-    private static void NewLeague(Player game) =>
+    public static void NewLeague(Player game) =>
         game.SkipToLevel(20).RecordWin(20).GoHome().WaitFor(ViewId.LeagueUnlockPopView);
 
     [Exhibit(ViewId.GuideEndPopView)]
-    private static void TutorialEnd(Player game) => game.GoHome().Open(ViewId.GuideEndPopView);
+    public static void TutorialEnd(Player game) => game.GoHome().Open(ViewId.GuideEndPopView);
 
     private static void Reach(Player game, int level) => game.SkipToLevel(level).GoHome();
 }

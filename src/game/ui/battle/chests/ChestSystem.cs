@@ -40,12 +40,13 @@ public sealed class ChestSystem : PureSingleton<ChestSystem>
     {
         if (chests is not [var stars, var crowns]) return;
 
+        var owner = stars.Bar;
         var gained = Array.FindAll(chests, chest => chest.Start < chest.Saved);
         await Task.WhenAll(gained.Select(chest => chest.Bar.UpdateProgress(chest.Saved)));
-        if (gained.Length > 0) await stars.Bar.Delay(PauseMs);
+        if (gained.Length > 0) await owner.Delay(PauseMs);
 
-        if (GetChestOpenInfo(stars.IsFull, crowns.IsFull) is { } model) await Open(model, stars.Bar);
-        await stars.Bar.Delay(PauseMs);
+        if (GetChestOpenInfo(stars.IsFull, crowns.IsFull) is { } model) await Open(model, owner);
+        await owner.Delay(PauseMs);
     }
 
     public ChestViewModel? GetChestOpenInfo(bool starChestOpen, bool crownChestOpen) => starChestOpen || crownChestOpen
@@ -56,7 +57,8 @@ public sealed class ChestSystem : PureSingleton<ChestSystem>
     {
         var start = remembered == NothingRemembered ? DataBase.ChestBox.GetCurProgress(bar.ChestType) : remembered;
         var row = DataBase.ChestBox.GetOpenCount(bar.ChestType) > 0 ? later : first;
-        var target = ChestConfigAccessor.INSTANCE.GetOpenConfig(row).TargetAmount;
+        var target = ChestConfigAccessor.INSTANCE.GetOpenConfig(row)?.TargetAmount
+            ?? throw new InvalidDataException($"The chest table has no {row} row.");
         bar.Init(start, target);
         return new Chest(bar, start, target);
     }

@@ -54,9 +54,9 @@ public sealed partial class CScrollView
     {
         var (played, newest) = (Progress.CurrentPlayLevelIndex, Progress.MaxUnlockLevelIndex);
         var next = played == 0 ? newest : Math.Min(played + 1, newest);
-        var battle = DueBoss(next) ?? DueLevel(next);
+        var battle = DueBoss(next) ?? (BattleNode?)DueLevel(next);
         if (!IsOpenNextLevel) battle?.PlayGuideAnim();
-        else if ((DueWheel(played, next) ?? battle) is { } node) await node.AutoOpen();
+        else if ((DueWheel(played, next) ?? (MapNode?)battle) is { } node) await node.AutoOpen();
 
         await NextFrame();
     }
@@ -91,13 +91,13 @@ public sealed partial class CScrollView
             ?.UnlockLeague(isPlayAnim: !StartsBigLeague(league)).Detach();
     }
 
-    private MapNode? DueWheel(int played, int next) =>
+    private RewardLevelItem? DueWheel(int played, int next) =>
         Progress.GetRwLevelRecordByLevelIndex(played) is { Type: LevelUnlockType.None }
         && PageOf(next)?.GetRewardChildByLevelIndex(next) is { HasShow: false } wheel
             ? wheel
             : null;
 
-    private BattleNode? DueBoss(int next) =>
+    private BossLevelItem? DueBoss(int next) =>
         !finishFormBoss && PageOf(next - 1)?.GetBossChildByLevelIndex(next) is { IsPlayable: true } boss ? boss : null;
 
     private LevelItem? DueLevel(int next) =>

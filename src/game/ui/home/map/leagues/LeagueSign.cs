@@ -17,7 +17,7 @@ public abstract class LeagueSign(MapLeagueModel league, float height) : ViewVisi
     protected async Task Celebrate(Node sign)
     {
         Shine.Active = true;
-        sign.Sequence()
+        _ = sign.Sequence()
             .Then(sign.ScaleTo(1.15f, 0.5f, Ease.OutBack))
             .Then(sign.Animate(0.9f, t => sign.Rotation = 4 * MathF.Sin(t * 3 * MathF.Tau) * (1 - t), Ease.Linear))
             .Then(sign.ScaleTo(0.92f, 0.25f, Ease.InQuad))

@@ -28,7 +28,7 @@ public sealed partial class LittleLeagueItem
         return new Node("Band").At(Align.Bottom, 0, BandHeight / 2).With(parts);
     }
 
-    private Node BuildGlimpse() => Landscape.Glimpse(LeagueIndex, GlimpseTiles).At(0, BandHeight).With(
+    private Landscape BuildGlimpse() => Landscape.Glimpse(LeagueIndex, GlimpseTiles).At(0, BandHeight).With(
         new Box(Palette.Cream.Highlight.WithAlpha(0.7f))
         {
             Stretch = Axes.Both,

@@ -88,7 +88,7 @@ public abstract class BattleNode : MapNode
     {
         EventBus.Dispatch(EventTags.Audio_GetCrownInLevelItem);
         (CrownImage.Active, CrownImage.Position, CrownImage.Zoom) = (true, new Vector2(0, 170), 2.6f);
-        CrownImage.ScaleTo(1, CrownSeconds);
+        _ = CrownImage.ScaleTo(1, CrownSeconds);
         await CrownImage.MoveTo(CrownPlace, CrownSeconds);
         MapEffects.Burst(CrownImage);
     }
