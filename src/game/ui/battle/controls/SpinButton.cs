@@ -1,0 +1,37 @@
+using Tavrino.PlayCore.BattleLogic;
+
+namespace Kesmora.UI;
+
+/// <summary>Opens the spin picker, and shows with a dot where the cue will strike the ball.</summary>
+public sealed class SpinButton : Button
+{
+    private const float DotReach = 20;
+
+    private static readonly Colour Dimmed = Colour.Rgb(0xA89CB4);
+
+    private readonly Picture face = new("hud/spin-button");
+
+    public SpinButton(Action onClick)
+        : base(onClick)
+    {
+        Size = new Vector2(100);
+        AddRange([face, spinDot]);
+        this.Listen<Vector2>(EventTags.UIBattleSpinChange, OnUISpinChange);
+        this.Listen<BattleState>(EventTags.BattleStateChange, OnEnterBattleState);
+    }
+
+    public Picture spinDot { get; } = new("hud/spin-dot", 19);
+
+    public void OnUISpinChange(Vector2 spin) => spinDot.Position = spin * DotReach;
+
+    public void OnEnterBattleState(BattleState state)
+    {
+        if (state == BattleState.RoundShot) spinDot.Position = Vector2.Zero;
+    }
+
+    protected override void OnStateChanged()
+    {
+        base.OnStateChanged();
+        face.Tint = spinDot.Tint = Enabled ? Colour.White : Dimmed;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Tavrino.UI.Battle;
+
+public sealed partial class BattlePanel
+{
+    private const float HeartFlightSeconds = 0.7f;
+
+    private readonly CounterPill hpCounter = new("heart", 104) { Name = "HitPoints" };
+    private readonly Label coinRewardShow = new(Typography.Gold(38)) { Active = false };
+    private readonly Row allBallHolder = new(Spacing.Tight);
+    private readonly BallRow targetBallHolder = new();
+    private readonly Node allComboEffect = new AllComboBanner { Active = false };
+
+    /// <summary>Hearts that leave their counter for the stars.</summary>
+    private readonly Emitter Love2StarsPs = new("icons/heart")
+    {
+        Active = false,
+        Burst = 1,
+        Lifetime = HeartFlightSeconds,
+        ParticleSize = 46,
+        SizeOverLife = new((0, 0.6f), (0.3f, 1), (1, 0.4f)),
+        Gravity = new Vector2(0, 700),
+        Spin = (-90, 90),
+    };
+
+    public Label hpLabel => hpCounter.Value;
+
+    public Label ballProgressLabel { get; } = new(Typography.Display(33));
+
+    public StarProgress starProgress { get; } = new();
+
+    public CounterPill resCoinUI { get; } = new("coin");
+
+    public Node EffectLayer { get; } = new("Effects") { Stretch = Axes.Both };
+
+    protected override IEnumerable<Node> BuildContent() =>
+    [
+        HudLayout.PlaqueWith(
+            starProgress.At(0, -83),
+            allBallHolder.With(Kit.Icon("balls", 46), ballProgressLabel).At(0, -31),
+            targetBallHolder.At(0, -43)),
+        resCoinUI.InCounterRow(0).With(new Node("CoinReward").At(40, -44).With(coinRewardShow)),
+        hpCounter.InCounterRow(1).Configure(_ => hpLabel.Style = hpLabel.Style.Sized(32)),
+        allComboEffect.At(HudLayout.Plaque.X, 120),
+        EffectLayer.With(Love2StarsPs),
+    ];
+
+    private void AimHeartsAtStars()
+    {
+        Love2StarsPs.ScreenPosition = HpPosition;
+        var way = HudLayout.Plaque + new Vector2(0, 30) - HpPosition;
+        var velocity = way / HeartFlightSeconds - Love2StarsPs.Gravity * HeartFlightSeconds / 2;
+        Love2StarsPs.Direction = float.RadiansToDegrees(MathF.Atan2(velocity.Y, velocity.X));
+        Love2StarsPs.Speed = velocity.Length();
+    }
+}

@@ -1,0 +1,23 @@
+using Tavrino.NativeCore.Event;
+
+namespace Tavrino.UI.Battle;
+
+public sealed partial class GuideBattlePanel
+{
+    private readonly Label instruction = Kit.Paragraph("Hud_GuideAim", Typography.Light, width: 220);
+
+    public PowerGuide powerGuide => field ??= new PowerGuide(powerSlider, instruction);
+
+    /// <summary>The hand that shows how to aim.</summary>
+    public Node fingerTrans { get; } = new Node("Finger") { Y = 60, Active = false }.With(Kit.Icon("hand", 112).At(11, -48));
+
+    protected override IEnumerable<Node> BuildContent()
+    {
+        pauseButton.Active = false;
+        fingerTrans.X = HudLayout.Plaque.X;
+        var skip = Kit.SecondaryButton("Hud_Skip", OnSkipGuideButtonClick, new Vector2(150, 64))
+            .Reporting(ButtonName.guide_skip_button, Vid);
+        skip.Position = HudLayout.Place(-276, 610);
+        return [HudLayout.PlaqueWith(instruction.At(0, 4)), skip, fingerTrans, powerGuide];
+    }
+}

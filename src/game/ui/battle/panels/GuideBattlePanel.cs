@@ -1,0 +1,44 @@
+using Tavrino.NativeCore.Event;
+using Tavrino.PlayCore.BattleLogic;
+using Tavrino.UI.Home;
+
+namespace Tavrino.UI.Battle;
+
+/// <summary>The panel of the tutorial, which holds the shot controls back until they have been shown.</summary>
+[Template("GuideBattlePanel")]
+public sealed partial class GuideBattlePanel : ShotPanel
+{
+    private GuideProcessor? guideProcessor;
+
+    protected override BattleGuide Battle => (BattleGuide)Model<GuideBattlePanelModel>().battle;
+
+    public void UIInteractable(bool interactable)
+    {
+        spinButton.Enabled = false;
+        ShowShotControls(interactable);
+    }
+
+    public void OnEnterBattleState(BattleState state) => UIInteractable(powerGuide.AnimPlayed && state == BattleState.RoundStart);
+
+    public void OnCallPocketEnd() => UIInteractable(true);
+
+    public void OnBattleWin()
+    {
+        EventManager.INSTANCE.LogBattleFinishedEvent(Battle, RoundCompleteState.Win);
+        OnSkipGuideButtonClick();
+    }
+
+    public void OnSkipGuideButtonClick() =>
+        UIController.Open(ViewId.GuideEndPopView, new GuideEndViewModel()).Detach();
+
+    protected override void OnOpen()
+    {
+        OnBattleState(OnEnterBattleState);
+        Event.Register(EventTags.BattleNormalWin, OnBattleWin);
+        Event.Register(EventTags.BattleCallPocketEnd, OnCallPocketEnd);
+        guideProcessor = Add(new GuideProcessor(Battle, this));
+        UIInteractable(false);
+    }
+
+    protected override void OnClose() => guideProcessor?.Destroy();
+}

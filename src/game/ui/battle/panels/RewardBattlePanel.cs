@@ -1,0 +1,50 @@
+using Tavrino.PlayCore.BattleLogic;
+using Tavrino.PlayCore.Physics;
+
+namespace Tavrino.UI.Battle;
+
+/// <summary>The panel of a coin level: the time or shots left, the balls potted and the coins that they are worth.</summary>
+[Template("RewardBattlePanel")]
+public sealed partial class RewardBattlePanel : ShotPanel
+{
+    private const int CoinsPerBurst = 10;
+
+    protected override BattleRewardGold Battle => (BattleRewardGold)Model<BattlePanelModel>().battle;
+
+    protected override Vector2 Spin => Vector2.Zero;
+
+    public void OnTimeTick(int secondsLeft) => timeLeftLabel.Text = $"{secondsLeft}";
+
+    public void OnUpdateStep() => stepLeftLabel.Text = $"{Math.Max(Battle.shootLeft, 0)}";
+
+    public void OnPocketBall(BallBase ball, Pocket pocket)
+    {
+        ShowWinnings();
+        EffectManager.PlayCoinFx(pocket.ScreenPosition, coinCounter.Icon.ScreenPosition, CoinsPerBurst).Detach();
+    }
+
+    public void OnEnterBattleState(BattleState state)
+    {
+        spinButton.Enabled = state == BattleState.RoundStart;
+        ShowShotControls(state == BattleState.RoundStart);
+        OnUpdateStep();
+    }
+
+    public void onWhiteBallPosValidchange(bool valid) => powerSlider.SetInteractable(valid);
+
+    protected override void OnOpen()
+    {
+        OnBattleState(OnEnterBattleState);
+        Event.Register<BallBase, Pocket>(EventTags.BattlePocketBall, OnPocketBall);
+        Event.Register<bool>(EventTags.BattleWhiteBallPosValidChange, onWhiteBallPosValidchange);
+        Event.Register<int>(EventTags.BattleTimeTick, OnTimeTick);
+
+        var isTimed = Model<BattlePanelModel>().mapInfo.timeLimitEnabled;
+        (timeLimitePanel.Active, stepLimitePanel.Active) = (isTimed, !isTimed);
+        OnTimeTick(Battle.timeLeft);
+        OnUpdateStep();
+        ShowWinnings();
+    }
+
+    private void ShowWinnings() => (ballCounter.Value.Text, coinCounter.Value.Text) = ($"{Battle.pocketBallCount}", $"{Battle.coin}");
+}

@@ -1,0 +1,111 @@
+using Tavrino.DataModels;
+using Tavrino.Map;
+using Tavrino.PlayCore.BattleLogic;
+using Tavrino.PlayCore.Physics;
+using Tavrino.Shell;
+using Tavrino.UI.Battle;
+
+namespace Marvolen.Workbench.Harness;
+
+public sealed partial class Player
+{
+    private const int MostShots = 40;
+
+    public BattleLogicBase Battle => BattleFactory.currentBattle ?? throw new InvalidOperationException("No battle is on.");
+
+    private PoolGamePhysicScene Scene => Battle.physicScene;
+
+    /// <summary>Goes straight into a level, as if its fee had been paid, and waits for the first turn.</summary>
+    public Player Enter(MapInfo map)
+    {
+        Run(GameManager.Instance.GoBattle(map));
+        return WaitForTurn();
+    }
+
+    /// <summary>Enters a packaged map as the level of that number.</summary>
+    public Player Enter(string mapId, int level = 1) =>
+        Enter(Run(MapLoader.LoadMapInfo(mapId)) with { name = mapId, index = level, LeagueIndex = LevelSlots.LeagueOf(level) });
+
+    /// <summary>Waits until the next shot can be prepared, or the battle is over.</summary>
+    public Player WaitForTurn()
+    {
+        const float SlideSeconds = 0.35f;
+        WaitFor(() => BattleFactory.currentBattle?.State == BattleState.Finished || HasTurn(), "the player's turn");
+        Advance(SlideSeconds);
+        return this;
+    }
+
+    /// <summary>Taps a ball, which aims at its centre.</summary>
+    public Player AimAt(int ball)
+    {
+        TapAt(Scene.liveBalls.First(live => live.ballId == ball).ScreenPosition);
+        return this;
+    }
+
+    /// <summary>Taps a free spot that lies in a direction from the cue ball.</summary>
+    public Player AimAlong(Vector2 direction)
+    {
+        var spots = Enumerable.Range(4, 40).Select(step => Scene.WhiteBallPos.Flat() + direction * step / 2);
+        TapAt(CameraManager.main.WorldToScreen(spots.First(IsFreeToTap)));
+        return this;
+    }
+
+    /// <summary>Drags the tutorial's cue anticlockwise, as its hand shows, until the power hint comes up.</summary>
+    public Player AimAsTaught()
+    {
+        var hint = WaitFor<GuideBattlePanel>().powerGuide;
+        AimAlong(Vector2.UnitY);
+        var finger = Scene.WhiteBall.ScreenPosition + new Vector2(0, 400);
+        Host.Input.Press(finger);
+        for (; !hint.AnimPlayed && Screen.Bounds.Contains(finger); finger.X -= 2)
+        {
+            Host.Input.Move(finger);
+            Step();
+        }
+
+        Host.Input.Release(finger);
+        Step();
+        return this;
+    }
+
+    public Player CallPocket(int id) => Tap(Scene.table.pockets[id]).WaitForTurn();
+
+    /// <summary>Pulls the slider down to a power from 0 to 1 and lets go, unless told to hold on.</summary>
+    public Player PullPower(float power, bool release = true)
+    {
+        var slider = WaitFor<PowerSlider>();
+        WaitFor(() => slider.IsInteractable && Host.Input.TargetAt(slider.ScreenPointOf(0)) == slider, "the power slider");
+        Drag(slider.ScreenPointOf(0), slider.ScreenPointOf(power), frames: 3, release);
+        return this;
+    }
+
+    /// <summary>Finds a shot that pots a right ball without a foul, calls its pocket if need be, and plays it.</summary>
+    public Player PotABall()
+    {
+        var shot = new ShotPlanner(Battle).Plan();
+        if (Scene.table.pockets.Any(pocket => pocket.callPocketEffect?.state == CallPocketState.UnSelected))
+            CallPocket(shot.PocketId);
+        return AimAlong(shot.Direction).PullPower(shot.Power).WaitForTurn();
+    }
+
+    /// <summary>Pots balls until the battle is over.</summary>
+    public Player ClearTable()
+    {
+        WaitForTurn();
+        for (var shots = 0; Battle.State != BattleState.Finished; shots++)
+        {
+            if (shots == MostShots) throw new TimeoutException($"The level is not over after {MostShots} shots.");
+            PotABall();
+        }
+
+        return this;
+    }
+
+    private bool HasTurn() =>
+        BattleFactory.currentBattle is { State: BattleState.RoundStart or BattleState.RollBackEnd }
+        && Host.Input.TargetAt(Vector2.Zero) == Scene.table.clickUI;
+
+    private bool IsFreeToTap(Vector2 spot) =>
+        Scene.liveBalls.TrueForAll(ball => Vector2.Distance(ball.Position, spot) > 1.2f * PhysicConfig.BALL_RADIU)
+        && Host.Input.TargetAt(CameraManager.main.WorldToScreen(spot)) == Scene.table.clickUI;
+}
