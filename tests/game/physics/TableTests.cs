@@ -1,4 +1,3 @@
-using Marvolen.Workbench.Harness;
 using SkiaSharp;
 using Tavrino.DB;
 using Tavrino.Map;
