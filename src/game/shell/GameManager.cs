@@ -5,6 +5,7 @@ using Tavrino.NativeCore.Event;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.PlayCore.Props;
 using Tavrino.UI.Battle;
+using Tavrino.UI.Common.ResUI;
 using Tavrino.UI.Home;
 using Tavrino.Utils;
 
@@ -107,7 +108,7 @@ public sealed class GameManager : Node
         var fee = battle.currentMapInfo.fee;
         var isPaid = DataBase.Item.DecreaseCoin(fee, dynamicCoins: false);
         if (isPaid) Move(SlowFade, QuickFade, fee, Restart).Detach();
-        else UIController.Open(ViewId.GetGoldView).Detach();
+        else ResCoinUI.OpenNormalGoldView();
         return Task.FromResult(isPaid);
 
         Task Restart()

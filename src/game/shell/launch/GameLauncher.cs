@@ -5,6 +5,7 @@ using Tavrino.NativeCore;
 using Tavrino.NativeCore.Event;
 using Tavrino.PlayCore.Performance;
 using Tavrino.UI.Components;
+using Tavrino.UI.StartUp;
 
 namespace Tavrino.Shell;
 
@@ -51,10 +52,11 @@ public sealed partial class GameLauncher : Node
         while (!awakeInitFinished) await Delay(PollMs);
 
         var launch = new Milestone();
+        StartupView.isLoading = true;
         try
         {
             HasLaunched = await LauncherStart();
-            if (HasLaunched && Host.Catalogue.Contains("HomeView")) GameManager.Instance.LaunchGoHome(true).Detach();
+            StartupView.isLoading = !HasLaunched;
         }
         catch (Exception error)
         {
@@ -66,6 +68,7 @@ public sealed partial class GameLauncher : Node
     private async Task<bool> LauncherStart()
     {
         var sequence = new Milestone();
+        await UIController.Open(ViewId.StartupView);
         sequence.Report(EventPlace.zuv_launcher_start, "Success");
         ResourceManager.PreloadHomeView().Detach();
         Host.KeepsScreenAwake = true;
