@@ -28,7 +28,7 @@ public static class Config
         EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, OnAssetsUpdated);
 
         var loaded = await LoadAll();
-        DefaultConfigAccessor.INSTANCE.PostInit();
+        if (loaded) DefaultConfigAccessor.INSTANCE.PostInit();
         Log.Debug($">>> Config Init >> LevelOrderList:{LevelOrderList.Count}");
         return loaded;
     }
