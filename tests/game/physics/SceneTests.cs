@@ -190,14 +190,15 @@ public class SceneTests
     [Fact]
     public void The_shot_command_plays_each_line_from_the_start_of_the_map()
     {
+        using var rig = new TableRig(InLine);
         using var output = new StringWriter();
 
-        ShotCommand.Play(InLine, new StringReader("2 0 0.3 0 -1\n\n0 -1 0.05 0 0\n"), output);
+        ShotCommand.Play(rig, InLine, new StringReader("2 0 0.3 0 -1\n\n0 -1 0.05 0 0\n"), output);
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(JObject.Parse).ToList();
         Assert.Equal([1, null], lines.Select(line => (int?)line["firstHit"]));
         Assert.Equal([[1], []], lines.Select(line => line["pocketed"]!.Values<int>().ToArray()));
         Assert.Equal([2, 3], lines.Select(line => line["balls"]!.Count()));
-        Assert.Throws<FormatException>(() => ShotCommand.Play(InLine, new StringReader("1 0 hard 0 0"), output));
+        Assert.Throws<FormatException>(() => ShotCommand.Play(rig, InLine, new StringReader("1 0 x 0 0"), output));
     }
 }

@@ -10,15 +10,16 @@ namespace Marvolen.Workbench.Levels;
 /// <summary>Plays shots through the real scene, each from a map's start, and reports them as JSON lines.</summary>
 internal static class ShotCommand
 {
-    private static readonly TimeSpan RehearsalTime = TimeSpan.FromSeconds(1);
+    private const int RehearsalShots = 300;
 
     public static int Run(string[] args)
     {
         try
         {
             var map = MapLoader.ParseFromJsonString(File.ReadAllText(args[0]));
-            Rehearse();
-            Play(map, Console.In, Console.Out);
+            using var rig = new TableRig(Layouts.Rack());
+            Rehearse(rig);
+            Play(rig, map, Console.In, Console.Out);
             return 0;
         }
         catch (Exception error) when (error is IOException or FormatException or JsonException)
@@ -28,29 +29,27 @@ internal static class ShotCommand
         }
     }
 
-    public static void Play(MapInfo map, TextReader input, TextWriter output)
+    public static void Play(TableRig rig, MapInfo map, TextReader input, TextWriter output)
     {
         // Coins turn no ball, and there is no battle here to pay them to.
         map.poolCoinItemList = null;
-        using var rig = new TableRig(map);
         while (input.ReadLine() is { } line)
         {
             if (string.IsNullOrWhiteSpace(line)) continue;
 
             var shot = Parse(line);
+            rig.Load(map);
             var watch = Stopwatch.StartNew();
             var result = rig.Shoot(shot);
             output.WriteLine(Report(result, rig.Scene.Simulation.StepNumber, watch.Elapsed));
-            rig.Load(map);
         }
     }
 
     /// <summary>Lets the runtime optimise the code first, so that a shot is not timed with the compiler.</summary>
-    private static void Rehearse()
+    private static void Rehearse(TableRig rig)
     {
-        using var rig = new TableRig(Layouts.Rack());
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed < RehearsalTime; rig.Load(Layouts.Rack()))
-            rig.Shoot(Layouts.Break);
+        var shots = string.Concat(Enumerable.Repeat("0.01 1 1 0 0\n", RehearsalShots));
+        Play(rig, Layouts.Rack(), new StringReader(shots), TextWriter.Null);
     }
 
     private static ShotInfo Parse(string line)
