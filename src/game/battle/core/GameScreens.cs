@@ -1,4 +1,5 @@
 using Tavrino.Map;
+using Tavrino.UI.Battle;
 
 namespace Tavrino.PlayCore.BattleLogic;
 
@@ -11,7 +12,7 @@ internal sealed class GameScreens : IBattleScreens
 
     public Task Open(ViewId view, ViewModel model) => UIController.Open(view, model);
 
-    public void ShowGoal(MapInfo map, Action onClose) => onClose();
+    public void ShowGoal(MapInfo map, Action onClose) => LevelConditionViewBase.OpenConditionView(map, onClose);
 
     public Task GoHome() => GameManager.Instance.GoHome(false);
 }

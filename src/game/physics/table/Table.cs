@@ -1,4 +1,5 @@
 using Tavrino.Map;
+using Tavrino.UI.Battle;
 using Tavrino.UI.Components.UI;
 
 namespace Tavrino.PlayCore.Physics;
@@ -13,11 +14,13 @@ public sealed class Table : Node
 
     private readonly StillLayer picture = new();
     private readonly TableLook look;
+    private readonly TableWaterMask waterMask;
 
     public Table(int tableId)
     {
         Shape = TableShape.Load(tableId);
         look = picture.Add(new TableLook(Shape));
+        waterMask = picture.Add(new TableWaterMask(Shape));
         pockets = [.. Shape.Pockets.Select((pocket, id) => new Pocket(id, pocket))];
         AddRange([picture, clickUI, rings, .. pockets]);
     }
@@ -48,6 +51,7 @@ public sealed class Table : Node
 
     public async Task InitSceneSprite(MapInfo info)
     {
+        waterMask.Init(info).Detach();
         var landscape = info.LeagueIndex == 0 ? 1 : (info.LeagueIndex - 1) % LandscapeCount + 1;
         bg.Tiles = await Await(Backdrop.LoadTiles($"map_{landscape}"));
         picture.Invalidate();

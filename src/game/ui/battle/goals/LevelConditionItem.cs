@@ -1,0 +1,62 @@
+using Tavrino.Constants;
+using Tavrino.DataModels;
+using Tavrino.Map;
+using Tavrino.Utils;
+
+namespace Tavrino.UI.Battle;
+
+/// <summary>One goal of a level, as a picture and a line of words.</summary>
+[Template("ConditionItem_CallPocket"), Template("ConditionItem_Ball8"), Template("ConditionItem_SelectColor")]
+[Template("ConditionItem_BreakUp"), Template("ConditionItem_SpecifyBall"), Template("ConditionItem_AllBall")]
+public sealed partial class LevelConditionItem : Column
+{
+    private const string TargetBallWith8ConditionDes = "TARGET_BALL_WITH8_CONDITION_DES";
+    private const string SelectedColorConditionDes = "SELECTED_COLOR_CONDITION_DES";
+    private const string SelectedColorWith8ConditionDes = "SELECTED_COLOR_WITH8_CONDITION_DES";
+
+    private MapInfo mapInfo;
+
+    public Task Init(LevelPassType type, MapInfo info)
+    {
+        mapInfo = info;
+        return type switch
+        {
+            LevelPassType.SelectColor => InitAsSelectedColor(),
+            LevelPassType.SpecifyBall => InitAsSpecifyBall(),
+            LevelPassType.AllBall => InitAsAllBall(),
+            _ => InitAsDefault(type),
+        };
+    }
+
+    private bool Has(LevelPassType goal) => DynamicLevelUtil.GetLevelPassCondition(mapInfo).Contains(goal);
+
+    private async Task InitAsSelectedColor()
+    {
+        await InitAsDefault(LevelPassType.SelectColor);
+        if (Has(LevelPassType.Ball8)) DescribeAtLength(SelectedColorWith8ConditionDes);
+        else conditionDescriptionText.SetTerm(SelectedColorConditionDes);
+    }
+
+    private Task InitAsSpecifyBall()
+    {
+        if (Has(LevelPassType.Ball8)) DescribeAtLength(TargetBallWith8ConditionDes);
+        else conditionDescriptionText.SetTerm(DynamicLevelUtil.GetLevelPassConditionDesc(LevelPassType.SpecifyBall));
+        ShowBalls(mapInfo.targetBall.ConvertAll(index => mapInfo.ball[index].id));
+        return Task.CompletedTask;
+    }
+
+    private async Task InitAsAllBall()
+    {
+        var isCalled = Has(LevelPassType.CallPocket);
+        await InitAsDefault(isCalled ? LevelPassType.CallPocket : LevelPassType.AllBall);
+        conditionDescriptionText.SetTerm(isCalled ? LocalizeConstant.call_pocket_goals_count : LocalizeConstant.goals_count);
+        (conditionCountText.Text, conditionCountText.Active) = ($"{mapInfo.targetBall.Count}", true);
+    }
+
+    private async Task InitAsDefault(LevelPassType type)
+    {
+        var (term, picture) = await Await(DynamicLevelUtil.GetLevelPassConditionSpriteAndDesc(type));
+        CommonUtil.ImageSizeFit(conditionIconImage, picture);
+        conditionDescriptionText.SetTerm(term);
+    }
+}

@@ -1,0 +1,27 @@
+using Tavrino.DB;
+using Tavrino.UI.Common.ResUI;
+
+namespace Tavrino.UI.Battle;
+
+/// <summary>The battle's coin counter, which also adds up the coins won on the table.</summary>
+public sealed class DynamicCoins : ResCoinUI
+{
+    private int lastCoins;
+
+    /// <summary>The coins won in this battle.</summary>
+    public int increment { get; private set; }
+
+    protected override void UIInit()
+    {
+        lastCoins = DataBase.Item.GetCoinCount();
+        base.UIInit();
+    }
+
+    protected override void RefreshUI(bool doAni)
+    {
+        var count = DataBase.Item.GetCoinCount();
+        if (DataBase.Item.IsDynamicCoins) increment = Math.Max(0, increment + count - lastCoins);
+        lastCoins = count;
+        DoRefresh(count, doAni);
+    }
+}

@@ -1,0 +1,126 @@
+using Tavrino.DB;
+using Tavrino.NativeCore.Ad;
+using Tavrino.PlayCore.BattleLogic;
+using Tavrino.PlayCore.RollBack;
+using Tavrino.Variate;
+
+namespace Tavrino.UI.Battle;
+
+/// <summary>Offers, against the clock, to go on with a lost battle: for coins or for an advert.</summary>
+[Template("RevivalView")]
+public sealed partial class RevivalView : PopupView
+{
+    private Tween? countDownTweener;
+    private bool payCoins;
+    private bool isAnswered;
+
+    public BattleLogicBase battle => model.battle;
+
+    public BattleDeadResultTypeEnum deadResultType => model.deadResultType;
+
+    private RevivalViewModel model => Model<RevivalViewModel>();
+
+    private bool NeedsHp => deadResultType == BattleDeadResultTypeEnum.NEED_HP;
+
+    public void UIInit()
+    {
+        ShowLoss();
+        OfferPayment();
+        StartCountDown();
+    }
+
+    /// <summary>Runs the clock on from where it stands.</summary>
+    public void StartCountDown()
+    {
+        StopCountDown();
+        var left = timeSliderImage.FillAmount;
+        countDownTweener = this.Animate(left, 0, left * model.countDown, ShowTimeLeft, Ease.Linear).OnComplete(GiveUp);
+    }
+
+    public void StopCountDown() => countDownTweener?.Kill();
+
+    public void OnRevivalButtonClick()
+    {
+        if (!payCoins)
+        {
+            StopCountDown();
+            Root.InputLocked = true;
+            AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_REVIVAL_REPLAY, OnAdResult);
+        }
+        else if (DataBase.Item.DecreaseCoin(model.costCoins))
+        {
+            Answer(ReadyRevival);
+        }
+        else
+        {
+            OfferPayment();
+        }
+    }
+
+    public void ReadyRevival()
+    {
+        if (NeedsHp && model.hpValue != 1)
+        {
+            RollBackSystem.INSTANCE.ContinueBattle();
+            return;
+        }
+
+        // A single hit point comes with the losing shot taken back.
+        if (NeedsHp && battle is BattleNormalBase normal) normal.filterData.lastRoundInfo.hp = 1;
+        RollBackSystem.INSTANCE.RollBack().Detach();
+    }
+
+    public void OnGiveUpButtonClick() => GiveUp();
+
+    public void GiveUp() => Answer(() =>
+    {
+        battle.GiveUpBattle(NeedsHp ? RoundCompleteState.LoseNeedMoreHp : RoundCompleteState.LoseNeedRollback).Detach();
+        if (battle is BattleNormalBase normal) DataBase.Battle.SaveBattleRecord(normal, false);
+    });
+
+    public void OnReplayButtonClick() => Answer(() => battle.RestartBattle().Detach());
+
+    protected override void OnOpen()
+    {
+        if (ViewModel is RevivalViewModel) UIInit();
+        else Close();
+    }
+
+    protected override void OnClose()
+    {
+        isAnswered = true;
+        StopCountDown();
+    }
+
+    /// <summary>Coins buy a revival only until the first win of this run.</summary>
+    private void OfferPayment()
+    {
+        payCoins = NeedsHp && GlobalVariate.GameTimesOfThisStartUp == 0 && DataBase.Item.GetCoinCount() >= model.costCoins;
+        ShowPayment();
+    }
+
+    private void OnAdResult(IAdListener listener, AdEventType result)
+    {
+        if (isAnswered) return;
+
+        if (result == AdEventType.ON_AD_REWARDED)
+        {
+            Answer(ReadyRevival);
+        }
+        else if (result is AdEventType.ON_AD_CLOSED or AdEventType.ON_AD_SHOW_FAILED)
+        {
+            Root.InputLocked = false;
+            StartCountDown();
+        }
+    }
+
+    // The clock stops here and not only on closing, or it could run out while the view shrinks away.
+    private void Answer(Action choice)
+    {
+        if (isAnswered) return;
+        isAnswered = true;
+        StopCountDown();
+        Close();
+        choice();
+    }
+}

@@ -1,0 +1,119 @@
+using Tavrino.DB;
+using Tavrino.NativeCore.Event;
+using Tavrino.PlayCore.Props;
+using Tavrino.PlayCore.RollBack;
+using Tavrino.UI.Components.UI;
+using Tavrino.Variate;
+
+namespace Tavrino.UI.Battle;
+
+/// <summary>Takes the last shot back, for a free charge or for coins, and calls for attention after a costly miss.</summary>
+public sealed partial class RollBackButton : Node
+{
+    private const float SlideSeconds = 0.2f;
+    private const float HintDelaySeconds = 0.3f;
+    private const int MostHints = 2;
+
+    private Vector2 initPos;
+    private Tween? hintCheck;
+    private bool isGuideMode;
+
+    /// <summary>Whether the last change of hit points was a loss.</summary>
+    public bool needGuide { get; set; }
+
+    private static RollBackSystem Undo => RollBackSystem.INSTANCE;
+
+    public void Init()
+    {
+        initPos = Position;
+        RefreshRollbackAvailableTimes();
+        ShowState(canUndo: false);
+    }
+
+    public void RefreshRollbackAvailableTimes()
+    {
+        var charges = Undo.GetRollBackCount();
+        (TipsDot.Active, CoinsGo.Active) = (charges > 0, charges <= 0);
+        (TipsDot.Text, CoinsGo.Value.Text) = ($"{charges}", $"{Undo.GetRollbackCost()}");
+    }
+
+    public void UpdateState()
+    {
+        CLog.Log($">>> UpdateState >> _needGuide:{needGuide}");
+        RefreshRollbackAvailableTimes();
+        ShowState(Undo.CheckCanRollBack());
+    }
+
+    public void Show(bool isCallPocket)
+    {
+        if (GameManager.IsMapEditorSceneActive()) return;
+
+        SlideTo(initPos);
+        UpdateState();
+        hintCheck = After(HintDelaySeconds, CheckHint);
+        if (isCallPocket) needGuide = false;
+    }
+
+    public void Hide()
+    {
+        LeaveGuideMode();
+        SlideTo(initPos with { Y = -Screen.Height / 2 - HiddenDepth });
+    }
+
+    public void OnRollBackButtonClick()
+    {
+        EventManager.INSTANCE.LogButtonClick(nameof(ButtonName.rollback_button), ViewId.BattlePanel);
+        LeaveGuideMode();
+        if (Undo.GetRollBackCount() <= 0)
+        {
+            if (!UndoSale.TryBuyCharge(out var price)) return;
+            GlobalVariate.CurrentLevelTotalConsume += price;
+        }
+
+        Undo.OnRollBackBtnClick();
+    }
+
+    protected override void OnCreate()
+    {
+        PropSystem.ON_PROP_RECORD += OnPropRecord;
+        this.Listen(EventTags.BattleCallPocketEnd, UpdateState);
+    }
+
+    protected override void OnDestroy()
+    {
+        PropSystem.ON_PROP_RECORD -= OnPropRecord;
+        LeaveGuideMode();
+    }
+
+    private void OnPropRecord(PropUseRecordData use)
+    {
+        UpdateState();
+        if (!button.Enabled) LeaveGuideMode();
+    }
+
+    private void SlideTo(Vector2 place)
+    {
+        hintCheck?.Kill();
+        StopTweens();
+        StopShaking();
+        this.MoveTo(place, SlideSeconds);
+    }
+
+    // The mask leaves nothing but this button to press, so it must never fall on an undo that would be refused.
+    private void CheckHint()
+    {
+        if (isGuideMode || !needGuide || DataBase.User.RollBackGuideTimes >= MostHints) return;
+        if (!Undo.CheckCanRollBack() || Parent is not { } panel) return;
+
+        isGuideMode = true;
+        DataBase.User.RollBackGuideTimes++;
+        Undo.AddRollBackCount(1);
+        GuideMaskComponent.Instance.GuideRollBack(panel, this);
+    }
+
+    private void LeaveGuideMode()
+    {
+        if (isGuideMode) GuideMaskComponent.Instance.RemoveGuideMask();
+        isGuideMode = false;
+    }
+}
