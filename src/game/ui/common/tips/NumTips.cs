@@ -2,6 +2,7 @@ namespace Tavrino.UI.Common.Tips;
 
 /// <summary>A gain or a loss that hops beside its counter and removes itself.</summary>
 [Template("EnergyNumTips")]
+[Template("NumTips")]
 public sealed class NumTips : Node
 {
     // It is put on a counter's figure, and hangs below so as not to hide that.
