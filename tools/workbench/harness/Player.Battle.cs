@@ -1,4 +1,5 @@
 using Tavrino.DataModels;
+using Tavrino.DB;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.PlayCore.Physics;
@@ -18,6 +19,7 @@ public sealed partial class Player
     /// <summary>Goes straight into a level, as if its fee had been paid, and waits for the first turn.</summary>
     public Player Enter(MapInfo map)
     {
+        DataBase.Battle.CurrentPlayLevelIndex = map.index;
         Run(GameManager.Instance.GoBattle(map));
         return WaitForTurn();
     }

@@ -7,7 +7,7 @@ public sealed class SpinButton : Button
 {
     private const float DotReach = 20;
 
-    private static readonly Colour Dimmed = Colour.Rgb(0xA89CB4);
+    private static readonly Colour Dimmed = Colour.Rgb(0xC4BACE);
 
     private readonly Picture face = new("hud/spin-button");
 

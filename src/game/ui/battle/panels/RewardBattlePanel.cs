@@ -19,7 +19,8 @@ public sealed partial class RewardBattlePanel : ShotPanel
 
     public void OnPocketBall(BallBase ball, Pocket pocket)
     {
-        ShowWinnings();
+        // The battle counts the ball only after the bus has heard of it.
+        After(0, ShowWinnings);
         EffectManager.PlayCoinFx(pocket.ScreenPosition, coinCounter.Icon.ScreenPosition, CoinsPerBurst).Detach();
     }
 
