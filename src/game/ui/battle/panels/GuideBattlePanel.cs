@@ -29,7 +29,7 @@ public sealed partial class GuideBattlePanel : ShotPanel
     }
 
     public void OnSkipGuideButtonClick() =>
-        UIController.Open(ViewId.GuideEndPopView, new GuideEndViewModel()).Detach();
+        UIController.Open(ViewId.GuideEndPopView, new GuideEndViewModel { guideProcessor = guideProcessor }).Detach();
 
     protected override void OnOpen()
     {

@@ -18,6 +18,7 @@ public sealed partial class MapItem
         Placed("Decorations", decorations, PageLayout.Decorations),
         MapLines,
         GoldLines,
+        Kit.Glow(190).At(PageLayout.Badge.X, PageLayout.Badge.Y),
         BadgeImage,
         Placed("RwLevels", rwLevels, PageLayout.Wheels),
         Placed("BossLevels", bossLevels, PageLayout.Bosses, PageLayout.Lift),

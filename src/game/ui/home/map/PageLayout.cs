@@ -34,6 +34,6 @@ internal static class PageLayout
     /// <summary>The feet of the bottom, middle and top decoration.</summary>
     public static readonly Vector2[] Decorations = [new(287, 390), new(270, 1185), new(-240, 1790)];
 
-    /// <summary>Where the road enters the page.</summary>
-    public static readonly Vector2 Badge = new(-258, 72);
+    /// <summary>Over the horizon, where the road ends.</summary>
+    public static readonly Vector2 Badge = new(-22, 2004);
 }

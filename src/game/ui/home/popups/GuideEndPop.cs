@@ -1,4 +1,5 @@
 using Tavrino.DB;
+using Tavrino.UI.Battle;
 
 namespace Tavrino.UI.Home;
 
@@ -6,6 +7,10 @@ namespace Tavrino.UI.Home;
 [Template("GuideEndPop")]
 public sealed class GuideEndPop : PopupView
 {
+    private GuideProcessor? guideProcessor;
+
+    protected override void OnOpen() => guideProcessor = (ViewModel as GuideEndViewModel)?.guideProcessor;
+
     protected override Node Build() => new Dialog("Guide_End_Title", crest: Kit.Crest(), hue: Palette.Leaf)
     {
         new Showcase(Palette.Lagoon, Spacing.ContentWidth, 230)
@@ -24,6 +29,7 @@ public sealed class GuideEndPop : PopupView
     {
         Close();
         if (!DataBase.Battle.GuideLevelPass) DataBase.Battle.GuideLevelPass = true;
+        guideProcessor?.StopAllAnim();
         GameManager.Instance.GoHome(true).Detach();
     }
 }

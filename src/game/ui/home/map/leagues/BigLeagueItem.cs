@@ -16,10 +16,10 @@ public sealed class BigLeagueItem : LeagueSign
     {
         var trophy = LeagueIndex / LeaguesEach % TrophyCount + 1;
         Host.Journal.Info($">>> BigLeagueItem >> SetLeagueInfo > picture:{trophy}, LeagueIndex:{LeagueIndex}");
-        banner = new Plate(Skin.Plaque) { Size = new Vector2(320, 74) }.With(
+        banner = new Plate(Skin.Plaque) { Size = new Vector2(330, 82) }.With(
             Kit.Text(league.BigLeagueName ?? "", Typography.Gold(28)).At(30, 0).Configure(name => name.MaxWidth = 206),
-            new Picture($"home/zhuye_saiji_jiangp_{trophy}") { Zoom = 0.78f }.Floating(Align.Left, 26, 8).With(Shine));
-        Body.With(Ps.At(0, -72), banner.At(8, -72));
+            new Picture($"home/zhuye_saiji_jiangp_{trophy}") { Zoom = 0.8f }.Floating(Align.Left, 18, 4).With(Shine));
+        Body.With(Ps.At(0, -72), banner.At(12, -76));
     }
 
     public Task UnlockLeague()
