@@ -68,7 +68,9 @@ public static class EffectManager
     {
         var effect = await ResourceManager.Instantiate<ParticleFlyToTarget>(key);
         effect.burst(count, start, target);
-        await effect.Delay(lifeMs);
+
+        // After a short flight the effect removes itself early, and the reward that waits here must still be paid.
+        await Wait.Delay(lifeMs);
         effect.Destroy();
     }
 

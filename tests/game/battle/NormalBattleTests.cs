@@ -1,6 +1,7 @@
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.UI.Common;
+using Tavrino.PlayCore.Physics;
 using Tavrino.UI.Battle;
 using static Marvolen.Tests.Game.Battle.PracticeTable;
 
@@ -108,6 +109,40 @@ public sealed class NormalBattleTests
 
         Assert.NotEqual(BallEnum.None, table.Normal.filterData.ballEnum);
         Assert.Equal((2, 0), (table.Normal.targetBallCount, table.Normal.filterData.invalidCueCount));
+    }
+
+    [Fact]
+    public void SeveralBallsInOneShotAreCheered_AndTheCheersGoAway()
+    {
+        using var table = new PracticeTable();
+        table.Start(MapOf(1, 2, 3, 4));
+        string Showing() => string.Join(' ', UIRoot.Instance.panelLayer.Children.Skip(1).Select(fx => fx.Name).Order());
+        List<string> shown = [];
+
+        for (var ball = 0; ball < 3; ball++)
+        {
+            table.Normal.filterData.OnPocketTargetBall();
+            table.Step(3);
+            shown.Add(Showing());
+            table.LetEffectsEnd();
+        }
+
+        Assert.Equal(["", "FX_Amazing FX_Combo", "FX_Combo FX_Excellent", ""], [.. shown, Showing()]);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void OnlyARequiredBallThatStopsAtTheLipIsAPity(int target, int pities)
+    {
+        using var table = new PracticeTable();
+        table.Start(MapOf(1, 2) with { targetBall = [target] });
+        var heard = table.Heard<BallBase>(EventTags.BattlePityTrigger);
+
+        table.Shoot(new ShotInfo(table.LineUp(1).Dir, Vector2.Zero, 0.062f));
+
+        Assert.True(table.Ball(1) is { inPocketRange: true, state: BallState.OnTable });
+        Assert.Equal(pities, heard.Count);
     }
 
     [Theory]

@@ -14,7 +14,7 @@ namespace Marvolen.Tests.Game.Battle;
 /// <summary>A table with a ball in front of each pocket, on which any outcome can be played to order.</summary>
 internal sealed class PracticeTable(int seed = 1) : BattleRig(seed)
 {
-    /// <summary>No row of the level configuration has this id, so the only items are those that a test places.</summary>
+    /// <summary>No row of the level configuration has this id, so only a test places items.</summary>
     private const int LevelWithoutItems = 9000;
 
     private const int ClassicTable = 10;
@@ -28,13 +28,13 @@ internal sealed class PracticeTable(int seed = 1) : BattleRig(seed)
 
     public int Coins => DataBase.Item.GetCoinCount();
 
-    /// <summary>A map on which the n-th of these balls lies in front of pocket n, and all of them are targets.</summary>
+    /// <summary>A map on which the n-th of these balls lies in front of pocket n. All are targets.</summary>
     public static MapInfo MapOf(params int[] ids) => MapInfoTemplete.Default with
     {
         index = LevelWithoutItems,
         name = "practice",
         hp = 5,
-        ball = [new BallInfo(), .. ids.Select((id, pocket) => new BallInfo { id = id, Pos = Before(pocket, BallToPocket) })],
+        ball = [new BallInfo(), .. ids.Select((id, pocket) => new BallInfo { id = id, Pos = Before(pocket) })],
         targetBall = [.. Enumerable.Range(1, ids.Length)],
     };
 
@@ -73,9 +73,11 @@ internal sealed class PracticeTable(int seed = 1) : BattleRig(seed)
         Shoot(new ShotInfo(Vector3.UnitY, Vector2.Zero, 0.05f));
     }
 
-    public void PlaceItem(PoolItemType type, int ballId) => PoolItemSystem.INSTANCE.CreateItemAtPocket(type, PocketOf(ballId));
+    public void PlaceItem(PoolItemType type, int ballId) =>
+        PoolItemSystem.INSTANCE.CreateItemAtPocket(type, PocketOf(ballId));
 
-    public void Use(PropType type, UsePropChannel channel = UsePropChannel.DEFAULT) => Run(PropSystem.Use(type, channel));
+    public void Use(PropType type, UsePropChannel channel = UsePropChannel.DEFAULT) =>
+        Run(PropSystem.Use(type, channel));
 
     /// <summary>Gives the player a charge and spends it.</summary>
     public void TakeBack()
@@ -99,7 +101,7 @@ internal sealed class PracticeTable(int seed = 1) : BattleRig(seed)
     /// <summary>Waits until every reward has landed and every passing effect has ended.</summary>
     public void LetEffectsEnd() => Advance(3.2);
 
-    private static Vector3 Before(int pocket, float distance) =>
+    private static Vector3 Before(int pocket, float distance = BallToPocket) =>
         (TableShape.Load(ClassicTable).Pockets[pocket].Centre - Into(pocket) * distance).OnTable();
 
     private static Vector2 Into(int pocket)

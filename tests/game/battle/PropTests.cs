@@ -43,7 +43,8 @@ public sealed class PropTests
         Assert.Equal(-Screen.Width / 2 - 100, table.Ball(2).ScreenPosition.X, tolerance: 0.1);
         table.Use(PropType.HAND);
 
-        Assert.Equal((BattleState.Finished, false, 2), (table.Battle.State, table.Normal.IsLost, table.Normal.propBallCount));
+        Assert.Equal((BattleState.Finished, false), (table.Battle.State, table.Normal.IsLost));
+        Assert.Equal(2, table.Normal.propBallCount);
     }
 
     [Theory]

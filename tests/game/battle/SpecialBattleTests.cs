@@ -9,7 +9,8 @@ namespace Marvolen.Tests.Game.Battle;
 
 public sealed class SpecialBattleTests
 {
-    private static MapInfo Endless => MapOf(1, 2, 3) with { battleMode = BattleMode.EndLess, ballCoins = 10, timeLimit = 20 };
+    private static MapInfo Endless =>
+        MapOf(1, 2, 3) with { battleMode = BattleMode.EndLess, ballCoins = 10, timeLimit = 20 };
 
     [Theory]
     [InlineData(1.1f, new int[0], 1, "Amazing Shot!")]
@@ -25,7 +26,7 @@ public sealed class SpecialBattleTests
     public void TheFirstLuckyShotOfTheDayIsFree_AndTheNextIsPlayedUnderTheSamePanel()
     {
         using var table = new PracticeTable();
-        table.Start(new MapInfo { LeagueIndex = 1, type = BattleType.LuckyShot, battleMode = BattleMode.LuckyShot, tableId = 17 });
+        table.Start(new MapInfo { type = BattleType.LuckyShot, battleMode = BattleMode.LuckyShot, tableId = 17 });
 
         table.Shoot(table.Cue.currentShotInfo);
         Assert.Equal((BattleState.Finished, false), (table.Battle.State, DataBase.User.HasFreeLuckyShotToday));

@@ -11,7 +11,8 @@ namespace Marvolen.Tests.Game.Battle;
 
 public sealed class TableItemTests
 {
-    private static PoolItemType ItemOnTable => PoolItemSystem.INSTANCE.itemList.SingleOrDefault()?.type ?? PoolItemType.NONE;
+    private static PoolItemType ItemOnTable =>
+        PoolItemSystem.INSTANCE.itemList.SingleOrDefault()?.type ?? PoolItemType.NONE;
 
     [Theory]
     [InlineData(PoolItemType.HP)]
@@ -25,7 +26,8 @@ public sealed class TableItemTests
     {
         using var table = new PracticeTable();
         table.Start(MapOf(1, 2, 3, 4));
-        var (coins, lines) = (table.Coins, BattleAimLineData.InForce);
+        var coins = table.Coins;
+        var extended = BattleAimLineData.InForce.Times(Config.GetDefConfModel().ExtendAimLine);
         PoolItemType[] Gains() =>
         [
             .. new Dictionary<PoolItemType, bool>
@@ -34,7 +36,7 @@ public sealed class TableItemTests
                 [PoolItemType.HAND] = table.Normal.propBallCount != 0,
                 [PoolItemType.AIM_LINE] = BattleAimLineData.InForce == new BattleAimLineData(5, 10, 3),
                 [PoolItemType.FREE_BALL] = table.Cue.moveAble,
-                [PoolItemType.EXTENDSION_LINE] = BattleAimLineData.InForce == lines.Times(Config.GetDefConfModel().ExtendAimLine),
+                [PoolItemType.EXTENDSION_LINE] = BattleAimLineData.InForce == extended,
                 [PoolItemType.COIN] = table.Coins != coins,
                 [PoolItemType.ROLL_BACK] = table.Undo.GetRollBackCount() != 0,
             }.Where(gain => gain.Value).Select(gain => gain.Key),
@@ -119,7 +121,8 @@ public sealed class TableItemTests
     public void ACoinOnTheClothPaysAMatchingBallOnce_AndStaysPaid(int mask, int[] balls, int paid)
     {
         using var table = new PracticeTable();
-        var coin = new PoolCoinItemInfo { pos = new(0, -2.8f, 0), coin = 7, crashLayer = mask, crashBallList = [.. balls] };
+        var coin = new PoolCoinItemInfo { pos = new(0, -2.8f, 0), coin = 7, crashLayer = mask };
+        coin.crashBallList.AddRange(balls);
         table.Start(MapOf(1, 2) with { poolCoinItemList = [coin] });
         var before = table.Coins;
 

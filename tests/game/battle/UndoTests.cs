@@ -114,8 +114,10 @@ public sealed class UndoTests
 
         table.TakeBack();
 
-        Assert.Equal((BallEnum.None, 3, true), (table.Normal.filterData.ballEnum, table.Normal.targetBallCount, table.Cue.aimAble));
-        Assert.All(table.Scene.table.pockets, pocket => Assert.Equal(CallPocketState.None, pocket.callPocketEffect!.state));
+        Assert.Equal((BallEnum.None, 3), (table.Normal.filterData.ballEnum, table.Normal.targetBallCount));
+        Assert.True(table.Cue.aimAble);
+        var markers = table.Scene.table.pockets.Select(pocket => pocket.callPocketEffect!.state);
+        Assert.Equal([CallPocketState.None], markers.Distinct());
     }
 
     /// <summary>Each battle is lost on its first shot, where the player could not ask for an undo.</summary>

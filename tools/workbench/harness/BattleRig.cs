@@ -62,7 +62,7 @@ public class BattleRig : Rig, IBattleScreens
 
     /// <summary>Waits until the battle waits for the player, or has finished.</summary>
     public void Settle() =>
-        RunUntil(() => Battle is { State: BattleState.RoundStart or BattleState.Finished, Stage.IsInputBlocked: false });
+        RunUntil(() => !Battle.Stage.IsInputBlocked && Battle.State is BattleState.RoundStart or BattleState.Finished);
 
     Task IBattleScreens.Open(ViewId view, ViewModel model)
     {

@@ -23,7 +23,8 @@ public abstract partial class BattleLogicBase(IBattleScreens screens) : ITargetJ
     /// <summary>Identifies the latest start of any battle in analytics.</summary>
     public static string battleID => CurrentId.Value;
 
-    public PoolGamePhysicScene physicScene => scene ?? throw new InvalidOperationException("The battle has not started.");
+    public PoolGamePhysicScene physicScene =>
+        scene ?? throw new InvalidOperationException("The battle has not started.");
 
     public MapInfo currentMapInfo { get; private set; }
 
@@ -141,7 +142,7 @@ public abstract partial class BattleLogicBase(IBattleScreens screens) : ITargetJ
         EventManager.INSTANCE.LogBattleFinishedEvent(this, completeState);
     }
 
-    /// <remarks>The systems are shared, so a battle that is disposed twice must not take them from its successor.</remarks>
+    /// <remarks>The systems are shared: a battle disposed twice must not take them from its successor.</remarks>
     private async Task DisposeSystem()
     {
         if (Stage.IsDestroyed) return;

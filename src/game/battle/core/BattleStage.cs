@@ -11,7 +11,7 @@ public sealed class BattleStage : Node
     /// <summary>Whether an effect or the level's introduction is keeping the player waiting.</summary>
     public bool IsInputBlocked => blocks > 0;
 
-    /// <summary>Blocks input until the result is disposed. Blocks may overlap; the last to end lets the player go on.</summary>
+    /// <summary>Blocks input until the result, and every block that overlaps it, has been disposed.</summary>
     public IDisposable BlockInput()
     {
         blocks++;

@@ -2,7 +2,7 @@ using Tavrino.Map;
 
 namespace Tavrino.PlayCore.BattleLogic;
 
-/// <summary>Everything that a battle asks of the screens around it, so that it can also be played without them.</summary>
+/// <summary>All that a battle asks of the screens around it, so that it can also be played without them.</summary>
 public interface IBattleScreens
 {
     /// <summary>The panel of the normal battle that is on show.</summary>

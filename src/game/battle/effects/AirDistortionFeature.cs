@@ -22,7 +22,8 @@ public sealed class AirDistortionFeature : Node
             float ripple = sin(place.y * 34.0 + time * 17.0) + 0.5 * sin(place.y * 91.0 - time * 29.0);
             float shift = (ripple * 0.4 + band * 2.4) * strength * amount * area.z;
             float fringe = (0.002 + band * 0.005) * amount * area.z;
-            float2 from = float2(clamp(pixel.x + shift, area.x + 1.0 + fringe, area.x + area.z - 1.0 - fringe), pixel.y);
+            float margin = 1.0 + fringe;
+            float2 from = float2(clamp(pixel.x + shift, area.x + margin, area.x + area.z - margin), pixel.y);
             half3 seen = half3(picture.eval(from + float2(fringe, 0)).r, picture.eval(from).gb);
 
             half grey = dot(seen, half3(0.3, 0.59, 0.11));
@@ -54,7 +55,7 @@ public sealed class AirDistortionFeature : Node
     {
         var area = painter.Canvas.DeviceClipBounds;
         using var behind = painter.Surface.Snapshot();
-        using var picture = behind.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Nearest));
+        using var picture = behind.ToShader();
         using var uniforms = new SKRuntimeEffectUniforms(Program.Value)
         {
             ["area"] = new float[] { area.Left, area.Top, area.Width, area.Height },

@@ -28,10 +28,10 @@ public sealed class BattleFxPlayer : Node
         this.Listen<ShotInfo>(EventTags.BattleShotHit, OnShotHit);
         this.Listen<BallBase, BallBase, Vector3>(EventTags.BattleBallCollisionBall, OnBallCollisionBall);
         this.Listen<BallBase, Collider, Vector3>(EventTags.BattleBallCollisionBorder, OnBallCollisionBorder);
-        this.Listen<BallBase, Pocket>(EventTags.BattlePocketBall, (ball, pocket) => PlayPocketFx(pocket.Position, ball.ballId));
+        this.Listen<BallBase, Pocket>(EventTags.BattlePocketBall, OnPocketBall);
         this.Listen<int>(EventTags.BattleRoundPocketBallChange, OnBattleRoundPocketBallChange);
         this.Listen<int>(EventTags.BattleComboChange, OnComboChange);
-        this.Listen<BallBase>(EventTags.BattlePityTrigger, _ => AudioManager.PlayAudio(ResourceManager.Audio_Battle_pity));
+        this.Listen<BallBase>(EventTags.BattlePityTrigger, OnBattlePity);
     }
 
     public static void Initialize() => Current.Value ??= CameraManager.main.Add(new BattleFxPlayer());
@@ -49,16 +49,23 @@ public sealed class BattleFxPlayer : Node
         Current.Value?.ShowBurst(position, ShotPredictSystem.ColourOf(ballId)).Detach();
     }
 
+    private static void OnPocketBall(BallBase ball, Pocket pocket) => PlayPocketFx(pocket.Position, ball.ballId);
+
+    private static void OnBattlePity(BallBase ball) => AudioManager.PlayAudio(ResourceManager.Audio_Battle_pity);
+
     private static void OnShotHit(ShotInfo shot) =>
         AudioManager.PlayNormalizedAudios(ResourceManager.Audio_Cue_With_Ball, VariantStrengths, shot.power);
 
     private static void OnBallCollisionBall(BallBase ball, BallBase other, Vector3 velocity) =>
-        AudioManager.PlayNormalizedAudios(ResourceManager.Audio_Ball_With_Ball, VariantStrengths, Strength(velocity, BallSpeedMargin));
+        AudioManager.PlayNormalizedAudios(
+            ResourceManager.Audio_Ball_With_Ball, VariantStrengths, Strength(velocity, BallSpeedMargin));
 
     private static void OnBallCollisionBorder(BallBase ball, Collider cushion, Vector3 velocity) =>
-        AudioManager.PlayAudio(ResourceManager.Audio_Ball_With_Border, Strength(velocity, CushionSpeedMargin) + QuietestCushion);
+        AudioManager.PlayAudio(
+            ResourceManager.Audio_Ball_With_Border, Strength(velocity, CushionSpeedMargin) + QuietestCushion);
 
-    private static float Strength(Vector3 velocity, float margin) => velocity.Length() / (PhysicConfig.current.MaxPower - margin);
+    private static float Strength(Vector3 velocity, float margin) =>
+        velocity.Length() / (PhysicConfig.current.MaxPower - margin);
 
     private void OnBattleRoundPocketBallChange(int count)
     {
@@ -70,7 +77,8 @@ public sealed class BattleFxPlayer : Node
         ShowOverPanel(effect, _ => AudioManager.PlayAudio(sound)).Detach();
     }
 
-    private void OnComboChange(int count) => ShowOverPanel(ComboFx, effect => ((ComboEffect)effect).PlayComboFx(count)).Detach();
+    private void OnComboChange(int count) =>
+        ShowOverPanel(ComboFx, effect => ((ComboEffect)effect).PlayComboFx(count)).Detach();
 
     private async Task ShowBurst(Vector2 position, Colour colour)
     {

@@ -12,6 +12,7 @@ public sealed class CheerEffect : Node
     private const float EnterSeconds = 0.35f;
     private const float HoldSeconds = 0.85f;
     private const float LeaveSeconds = 0.25f;
+    private const float SweepUnits = 850;
 
     private readonly Node sign;
     private readonly Action<Node, float> enter;
@@ -23,7 +24,7 @@ public sealed class CheerEffect : Node
     private CheerEffect(float height, Node sign, Emitter sparks, Action<Node, float> enter, Action<Node, float> leave)
     {
         (this.sign, this.enter, this.leave) = (sign, enter, leave);
-        AddRange([new Node { sparks, sign }.At(0, height), trigger]);
+        AddRange([new Node { Y = height, Zoom = 0.8f }.With(sparks, sign), trigger]);
     }
 
     /// <summary>A ribbon that sweeps across the table.</summary>
@@ -33,8 +34,8 @@ public sealed class CheerEffect : Node
         new Picture("battle/praise/amazing").With(
             Word("Battle_Amazing", Palette.Lagoon).Configure(word => word.ArchRadius = 900).At(0, 8)),
         Sparks("fx/sparkle", [Colour.White, Palette.Lagoon.Highlight]),
-        enter: (sign, t) => sign.X = (Ease.OutBack.At(t) - 1) * Screen.Width,
-        leave: (sign, t) => sign.X = Ease.InCubic.At(t) * Screen.Width);
+        enter: (sign, t) => sign.X = (Ease.OutBack.At(t) - 1) * SweepUnits,
+        leave: (sign, t) => sign.X = Ease.InCubic.At(t) * SweepUnits);
 
     /// <summary>A starred burst that is stamped onto the table.</summary>
     [Template(Excellent)]

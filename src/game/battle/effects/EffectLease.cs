@@ -16,7 +16,7 @@ public sealed class EffectLease : IDisposable
 
     public Node Effect { get; }
 
-    /// <summary>Shows an effect at the origin of a parent. Cancelled if the owner or the parent goes while it loads.</summary>
+    /// <summary>Shows an effect at a parent's origin. Cancelled if owner or parent goes while it loads.</summary>
     public static async Task<EffectLease> Take(string key, Node parent, Node owner)
     {
         var effect = await PoolManager.Default.Retain(key);

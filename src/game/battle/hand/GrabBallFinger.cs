@@ -23,7 +23,7 @@ public sealed class GrabBallFinger : Node
     {
         var thumb = new Picture("battle/hand/fingertip") { Scale = new Vector2(1.12f, 1.25f) }.At(58, 45);
         Add(new Node("Skeleton") { Zoom = TableLook.ArtScale / FullZoom }.With(
-            new Picture("battle/hand/shadow").At(48, 40),
+            new Picture("battle/hand/shadow") { Alpha = 0.6f }.At(52, 66),
             Finger(new Vector2(40, 104), 0.74f, Shaded, knuckle: (-52, -40), middle: (26, 38)),
             Finger(new Vector2(24, 102), 0.88f, Shaded, knuckle: (-28, -14), middle: (28, 42)),
             Finger(new Vector2(12, 96), 0.98f, Colour.White, knuckle: (-6, 8), middle: (34, 48)),

@@ -4,7 +4,7 @@ using Tavrino.PlayCore.Props;
 
 namespace Tavrino.PlayCore.ItemOnTable;
 
-/// <summary>One trip of the hand, with a ball off the screen or back. It moves the ball; the battle counts it.</summary>
+/// <summary>One trip of the hand, with a ball off the screen or back. Counting the ball is the battle's.</summary>
 /// <param name="stage">The node, in table units, that the hand lives and ends with.</param>
 public sealed class TakeBallFinger(Node stage, TakeBallFingerData? data, Action? onComplete = null)
 {

@@ -37,7 +37,12 @@ public sealed class PoolCoinItem : Node
     /// <summary>Starts to watch for the bodies of a world, until the coin is gone.</summary>
     public void Attach(World world)
     {
-        var zone = new Zone(Position, Radius) { Layer = BodyLayer.PoolItem, Tag = BodyTypeTag.PoolItem, Entered = OnEntered };
+        var zone = new Zone(Position, Radius)
+        {
+            Layer = BodyLayer.PoolItem,
+            Tag = BodyTypeTag.PoolItem,
+            Entered = OnEntered,
+        };
         world.Add(zone);
         Destroyed += () => world.Remove(zone);
     }
@@ -47,7 +52,8 @@ public sealed class PoolCoinItem : Node
     {
         var layer = collider.Tag == BodyTypeTag.Ball ? BodyLayer.Ball : collider.Layer;
         if (data is null || (data.crashLayer & (1 << layer)) == 0) return false;
-        return data.crashBallList.Count == 0 || (BallBase.Of(collider) is { } ball && data.crashBallList.Contains(ball.ballIndex));
+        return data.crashBallList.Count == 0
+            || (BallBase.Of(collider) is { } ball && data.crashBallList.Contains(ball.ballIndex));
     }
 
     private void OnEntered(Body body)

@@ -11,10 +11,11 @@ public static class PoolItemChooser
     private static DynamicLevelConfigAccessor Level => DynamicLevelConfigAccessor.INSTANCE;
 
     /// <summary>The most pressing occasion of this round. A streak that gives one has its mark moved up.</summary>
-    public static PoolItemConditionType DoConditionCheck(MapInfo map, BattleFilterData counters, int shootId, int ballsLeft)
+    public static PoolItemConditionType DoConditionCheck(BattleNormalBase battle)
     {
-        if (shootId == 1) return PoolItemConditionType.ON_BATTLE_START;
-        if (ballsLeft == 1) return PoolItemConditionType.ON_LAST_BALL;
+        var (map, counters) = (battle.currentMapInfo, battle.filterData);
+        if (battle.currentShootId == 1) return PoolItemConditionType.ON_BATTLE_START;
+        if (battle.ballLeft.Count == 1) return PoolItemConditionType.ON_LAST_BALL;
         if (counters.hp <= Level.GetDrHpCount(map)) return PoolItemConditionType.ON_HP_NOT_ENOUGH;
         if (CheckStreak(Level.GetDrBallMiss(map), counters.missCount, ref counters.dynamicRewardMiss))
             return PoolItemConditionType.ON_BALL_MISS;
@@ -23,7 +24,26 @@ public static class PoolItemChooser
             : PoolItemConditionType.UNKNOWN;
     }
 
-    public static PoolItemType GetPoolItemType(MapInfo map, PoolItemConditionType condition) => condition switch
+    /// <summary>Draws an item for each occasion, and takes the most helpful of them.</summary>
+    public static PoolItemType GetPoolItemType(MapInfo map, params IEnumerable<PoolItemConditionType> conditions) =>
+        conditions
+            .Select(condition => Draw(map, condition))
+            .Where(type => type != PoolItemType.NONE)
+            .OrderBy(GetSortIndex)
+            .FirstOrDefault(PoolItemType.NONE);
+
+    private static int GetSortIndex(PoolItemType type) => type switch
+    {
+        PoolItemType.HAND => 1,
+        PoolItemType.HP => 6,
+        PoolItemType.AIM_LINE => 11,
+        PoolItemType.FREE_BALL => 21,
+        PoolItemType.ROLL_BACK => 31,
+        PoolItemType.COIN => 51,
+        _ => 9999,
+    };
+
+    private static PoolItemType Draw(MapInfo map, PoolItemConditionType condition) => condition switch
     {
         PoolItemConditionType.ON_BATTLE_START => Level.GetPoolItemWithBattleStart(map),
         PoolItemConditionType.ON_BALL_MISS => Level.GetPoolItemWithMiss(map),

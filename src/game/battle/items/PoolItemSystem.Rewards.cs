@@ -30,7 +30,8 @@ public sealed partial class PoolItemSystem
         var (stage, cue) = (winner.Stage, winner.physicScene.cueController);
         await stage.Delay(LinePauseMs);
         cue.AddCueFx();
-        await stage.Await(EffectManager.PlayPoolItemLineFx(winner.Screens.Hud.EffectLayer, from, cue.currentCue.ScreenPosition));
+        var layer = winner.Screens.Hud.EffectLayer;
+        await stage.Await(EffectManager.PlayPoolItemLineFx(layer, from, cue.currentCue.ScreenPosition));
         await PropSystem.Use(PropType.POOL_ITEM_LINE, UsePropChannel.POOL_ITEM);
         cue.CueFxShowOrHide(true);
     }

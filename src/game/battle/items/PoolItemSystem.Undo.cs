@@ -42,7 +42,7 @@ public sealed partial class PoolItemSystem : IRollBack
         return Task.CompletedTask;
     }
 
-    /// <remarks>The hit point itself goes with the battle's snapshot, and props with the prop system's records.</remarks>
+    /// <remarks>The hit point itself goes with the battle's snapshot, and a prop with the round's records.</remarks>
     private Task RevertRoundReward(PoolItemType type)
     {
         if (type == PoolItemType.HP) Battle.hpByDynamicReward--;

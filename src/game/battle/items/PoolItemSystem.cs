@@ -70,7 +70,8 @@ public sealed partial class PoolItemSystem
         if (type == PoolItemType.NONE) return;
 
         var scene = Battle.physicScene;
-        var item = (PoolPocketItem)scene.Host.Catalogue.Load<Template>(PoolPocketItem.TemplateKey).Instantiate(scene.poolItemContainer);
+        var template = scene.Host.Catalogue.Load<Template>(PoolPocketItem.TemplateKey);
+        var item = (PoolPocketItem)template.Instantiate(scene.poolItemContainer);
         items.Add(item);
         item.Init(new PoolItemData(type, pocketId), scene.table.GetPocketPosition(pocketId).Flat());
         item.onItemRemove += removed => items.Remove(removed);
@@ -86,7 +87,7 @@ public sealed partial class PoolItemSystem
     private void RefreshPoolItem()
     {
         var map = Battle.currentMapInfo;
-        var condition = PoolItemChooser.DoConditionCheck(map, Battle.filterData, Battle.currentShootId, Battle.ballLeft.Count);
+        var condition = PoolItemChooser.DoConditionCheck(Battle);
         var type = PoolItemChooser.GetPoolItemType(map, condition);
         if (type != PoolItemType.NONE && Battle.GetTheEasyPocketId() is not BattleNormalBase.NoPocket and var pocketId)
             CreateItemAtPocket(type, pocketId);

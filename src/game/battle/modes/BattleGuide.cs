@@ -69,7 +69,8 @@ public sealed class BattleGuide(IBattleScreens screens) : BattleLogicBase(screen
 
     private bool IsAimedAtTarget()
     {
-        var aim = ShotPredictSystem.GetSimplePredictInfo(physicScene.World, physicScene.WhiteBallPos, Cue.currentShotInfo);
+        var aim = ShotPredictSystem.GetSimplePredictInfo(
+            physicScene.World, physicScene.WhiteBallPos, Cue.currentShotInfo);
         return aim.hitInfo is { Collider.Tag: BodyTypeTag.Ball, Point.X: >= LeastContactX and <= GreatestContactX };
     }
 

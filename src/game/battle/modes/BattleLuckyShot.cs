@@ -56,7 +56,8 @@ public sealed class BattleLuckyShot(IBattleScreens screens) : BattleLogicBase(sc
         var (rewardType, text) = BandAt(fromCentre + offset - PhysicConfig.BALL_RADIU, DataBase.User.RewardIsGet);
         EventBus.Dispatch(EventTags.UIBattleShootResult, text);
 
-        var reward = new LuckyShotGetRewardViewModel { rewardType = rewardType, isFree = DataBase.User.HasFreeLuckyShotToday };
+        var wasFree = DataBase.User.HasFreeLuckyShotToday;
+        var reward = new LuckyShotGetRewardViewModel { rewardType = rewardType, isFree = wasFree };
         Screens.Open(ViewId.LuckyShotGetRewardPopView, reward).Detach();
     }
 

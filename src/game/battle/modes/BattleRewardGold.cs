@@ -57,7 +57,7 @@ public sealed class BattleRewardGold(IBattleScreens screens) : BattleLogicBase(s
         if (++comboCount >= BattleFilterData.ShortestRun) EventBus.Dispatch(EventTags.BattleComboChange, comboCount);
     }
 
-    /// <remarks>The limits are looked at only here, so a player whose time runs out still takes the shot in hand.</remarks>
+    /// <remarks>Only here do the limits count, so a player whose time runs out still takes the shot in hand.</remarks>
     protected override void OnNextShoot(ShootResult? shootResult)
     {
         currentRoundPocketBallCount = 0;
@@ -98,7 +98,8 @@ public sealed class BattleRewardGold(IBattleScreens screens) : BattleLogicBase(s
     private void OnGameComplete()
     {
         OnBattleFinish();
-        Screens.Open(ViewId.RwSettlementView, new RwSettlementViewModel { battle = this, getRewardCoins = coin }).Detach();
+        var result = new RwSettlementViewModel { battle = this, getRewardCoins = coin };
+        Screens.Open(ViewId.RwSettlementView, result).Detach();
         DataBase.Battle.UpdateRwLevelRecordAfterSettlement(currentMapInfo, comboCount);
     }
 }

@@ -11,7 +11,7 @@ using Tavrino.Variate;
 
 namespace Tavrino.PlayCore.BattleLogic;
 
-/// <summary>A normal or boss level, played for stars with hit points. This file is its counters and its start.</summary>
+/// <summary>A normal or boss level, played for stars with hit points. This file is its counters and start.</summary>
 public abstract partial class BattleNormalBase(IBattleScreens screens) : BattleLogicBase(screens), IBattleOutcome
 {
     private const float ScoreTolerance = 0.0001f;

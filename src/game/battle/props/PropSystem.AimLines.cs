@@ -31,7 +31,8 @@ public sealed partial class PropSystem
     {
         if (ShotPredictSystem.predictMode != PredictMode.Simple) return;
 
-        var factor = PROP_LINE_MODE_LIST.Contains(PropLineModeEnum.EXTENSION_LINE) ? Config.GetDefConfModel().ExtendAimLine : 1;
+        var isExtended = PROP_LINE_MODE_LIST.Contains(PropLineModeEnum.EXTENSION_LINE);
+        var factor = isExtended ? Config.GetDefConfModel().ExtendAimLine : 1;
         BattleAimLineData.InForce =
             PROP_LINE_MODE_LIST.Contains(PropLineModeEnum.POOL_ITEM_LINE) ? PoolItemLines : AIM_LINE_DATA.Times(factor);
     }

@@ -37,7 +37,7 @@ public sealed partial class PropSystem : IRollBack
     public Task RollBackToLastRoundStart() => Revert(lastRound.FindAll(WasPaidFor));
 
     private static void AddPropToRoundList(PropUseRecordData use) =>
-        INSTANCE.thisRound.Add(new PropUseRecordData { channel = use.channel, type = use.type, fingerData = use.fingerData });
+        INSTANCE.thisRound.Add(new() { channel = use.channel, type = use.type, fingerData = use.fingerData });
 
     private static bool WasPaidFor(PropUseRecordData record) =>
         record.channel is UsePropChannel.DEFAULT or UsePropChannel.BATTLE_PROP_SHOP;

@@ -6,7 +6,7 @@ using Tavrino.PlayCore.Physics;
 
 namespace Tavrino.PlayCore.Props;
 
-/// <summary>Runs the props of the current battle. Taking one from the stock, or paying for it, is the caller's business.</summary>
+/// <summary>Runs the props of the current battle. Taking one from the stock, or paying, is up to the caller.</summary>
 public sealed partial class PropSystem
 {
     private static readonly PerHost<PropSystem> Current = new(() => new PropSystem());
@@ -89,11 +89,13 @@ public sealed partial class PropSystem
     };
 
     /// <param name="startPos">The screen point from which the prop's effect flies.</param>
-    public static async Task Use(PropType type, UsePropChannel channel, PropListener? listener = null, Vector2 startPos = default)
+    public static async Task Use(
+        PropType type, UsePropChannel channel, PropListener? listener = null, Vector2 startPos = default)
     {
         var row = PropConfigAccessor.INSTANCE.GetConfig(PROP_DEFAULT_CONFIG[type])
             ?? throw new KeyNotFoundException($"The prop {type} has no configuration row.");
-        await Use(new PropUseRecordData { channel = channel, type = row.type, info = row, startPos = startPos }, listener);
+        var record = new PropUseRecordData { channel = channel, type = row.type, info = row, startPos = startPos };
+        await Use(record, listener);
     }
 
     public static Task Use(PropConfigModel row, UsePropChannel channel, PropListener? listener = null) =>

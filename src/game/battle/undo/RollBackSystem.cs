@@ -6,7 +6,7 @@ using Tavrino.PlayCore.Props;
 
 namespace Tavrino.PlayCore.RollBack;
 
-/// <summary>Takes back the last shot, by putting the battle, the table items and the props through it in turn.</summary>
+/// <summary>Takes back the last shot: first the battle's part, then the table items', then the props'.</summary>
 public sealed class RollBackSystem : IRollBack
 {
     private static readonly PerHost<RollBackSystem> Current = new(() => new RollBackSystem());
@@ -24,7 +24,7 @@ public sealed class RollBackSystem : IRollBack
 
     private (string Name, IRollBack Party)[] Parties => battle is null
         ? []
-        : [("battle", battle), (nameof(PoolItemSystem), PoolItemSystem.INSTANCE), (nameof(PropSystem), PropSystem.INSTANCE)];
+        : [("battle", battle), ("PoolItemSystem", PoolItemSystem.INSTANCE), ("PropSystem", PropSystem.INSTANCE)];
 
     public void Init(BattleNormalBase normalBattle)
     {
@@ -58,7 +58,7 @@ public sealed class RollBackSystem : IRollBack
         if (data.rollBackCount > 0 && CheckCanRollBack()) SpendCharge().Detach();
     }
 
-    /// <summary>Undoes the last shot, or revives a lost battle by undoing it. Does nothing when neither is allowed.</summary>
+    /// <summary>Undoes the last shot, also to revive a lost battle. Does nothing when that is not allowed.</summary>
     public async Task RollBack()
     {
         if (battle is not { } undone || !(CanRevive || CheckCanRollBack())) return;

@@ -16,7 +16,8 @@ public sealed class PropHand(BattleLogicBase battle, PropUseRecordData data, Pro
             return Task.CompletedTask;
         }
 
-        var path = new TakeBallFingerData(ball, Vector2.Zero, TakeBallFinger.GetBallPos(ball), TakeBallFinger.GetOutPos(ball));
+        var path = new TakeBallFingerData(
+            ball, Vector2.Zero, TakeBallFinger.GetBallPos(ball), TakeBallFinger.GetOutPos(ball));
         data.fingerData = path;
         return Show(() => DoRealProcess(normal, path));
     }
