@@ -136,6 +136,7 @@ public sealed partial class GameLauncher : Node
         Add(new AudioEventProcessor());
         AudioManager.Init(SoundSources);
         Add(new FPSGUI());
+        UIRoot.Instance.Add(new CanvasFixer { rootLayoutList = { UIRoot.Instance.panelLayer } });
         TimerHelper.Instance.Init();
     }
 

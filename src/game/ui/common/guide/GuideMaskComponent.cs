@@ -3,8 +3,6 @@ namespace Tavrino.UI.Components.UI;
 /// <summary>The one tutorial highlight: a mask over the screen, a single node lifted above it, and a hint.</summary>
 public sealed class GuideMaskComponent
 {
-    private const int OrdersAboveMask = 2;
-
     private static readonly PerHost<GuideMaskComponent> Current = new(() => new GuideMaskComponent());
 
     private Node? mask;
@@ -31,7 +29,8 @@ public sealed class GuideMaskComponent
         mask = cover;
 
         var ownOrder = target.SortOrder;
-        target.SortOrder = (parent.Lineage().Max(node => node.SortOrder) ?? 0) + OrdersAboveMask;
+        cover.SortOrder = (parent.Lineage().Max(node => node.SortOrder) ?? 0) + 1;
+        target.SortOrder = cover.SortOrder + 1;
         cover.Destroyed += () => target.SortOrder = ownOrder;
         AddChildView(childView, target);
     }
