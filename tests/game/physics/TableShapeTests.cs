@@ -1,5 +1,6 @@
 using Marvolen.Workbench;
 using Tavrino.PlayCore.Physics;
+using Tavrino.Utils;
 
 namespace Marvolen.Tests.Game.Physics;
 
@@ -51,6 +52,18 @@ public class TableShapeTests
         Assert.Equal(0.4f, shape.Clearance(new Vector2(0, -13)), 1e-4f);
         var onTheRail = new Vector2(6.7f - BallRadius, 0);
         Assert.All(shape.Pockets, pocket => Assert.True(Vector2.Distance(pocket.Centre, onTheRail) > pocket.Radius));
+    }
+
+    [Fact]
+    public void A_closed_outline_is_extruded_into_two_triangles_a_side()
+    {
+        Vector2[] square = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+
+        var (vertices, triangles) = MeshUtil.CreateExtruedShapeMesh(square, Vector3.Zero, bCloseShape: true);
+
+        Assert.Equal((10, 24), (vertices.Length, triangles.Length));
+        Assert.Equal(new Vector3(0, 0, -1), vertices[9]);
+        Assert.Equal([3, 9, 8, 3, 4, 9], triangles[^6..]);
     }
 
     private static TableShape Load(int id) =>

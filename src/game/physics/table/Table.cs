@@ -10,6 +10,7 @@ namespace Tavrino.PlayCore.Physics;
 public sealed class Table : Node
 {
     private const int LandscapeCount = 8;
+    private const int CircleCount = 9;
     private const float TouchArea = 50;
 
     private readonly StillLayer picture = new();
@@ -40,6 +41,9 @@ public sealed class Table : Node
     /// <summary>The landscape behind the table.</summary>
     public Backdrop bg => picture.Backdrop;
 
+    /// <summary>Each pocket's offset and diameter as shares of the cloth, by the name that a cloth shader reads.</summary>
+    public Dictionary<string, Vector4> ClothCircles { get; } = [];
+
     private IEnumerable<Pocket> PocketsFromLast => pockets.Reverse();
 
     public void InitClickMask() => clickUI.Active = true;
@@ -66,6 +70,18 @@ public sealed class Table : Node
             await Await(Host.Catalogue.LoadAsync<Sprite>(tableStyle.WoodTexPath));
         look.Style = tableStyle;
         picture.Invalidate();
+    }
+
+    /// <summary>Fills <see cref="ClothCircles"/>; a circle beyond the table's last pocket is zero.</summary>
+    public void InitCircleShader()
+    {
+        var cloth = Shape.Border.Aggregate(Vector2.Max) - Shape.Border.Aggregate(Vector2.Min);
+        for (var n = 1; n <= CircleCount; n++)
+        {
+            ClothCircles[$"Circle_{n}"] = pockets.ElementAtOrDefault(n - 1) is { } pocket
+                ? new Vector4(-pocket.Position / cloth, 2 * pocket.Radius / cloth.X, 2 * pocket.Radius / cloth.Y)
+                : Vector4.Zero;
+        }
     }
 
     public void StartCallPocket()
