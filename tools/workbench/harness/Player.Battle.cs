@@ -55,9 +55,10 @@ public sealed partial class Player
     /// <summary>Drags the tutorial's cue anticlockwise, as its hand shows, until the power hint comes up.</summary>
     public Player AimAsTaught()
     {
-        var hint = WaitFor<GuideBattlePanel>().powerGuide;
+        var panel = WaitFor<GuideBattlePanel>();
+        var hint = panel.powerGuide;
         AimAlong(Vector2.UnitY);
-        var finger = Scene.WhiteBall.ScreenPosition + new Vector2(0, 400);
+        var finger = panel.fingerTrans.ScreenPosition with { X = 0 };
         Host.Input.Press(finger);
         for (; !hint.AnimPlayed && Screen.Bounds.Contains(finger); finger.X -= 2)
         {
