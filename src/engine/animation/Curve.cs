@@ -3,6 +3,9 @@ namespace Marvolen.Engine.Animation;
 /// <summary>A value over time, running smoothly through its keys and holding still beyond them.</summary>
 public sealed class Curve(params (float Time, float Value)[] keys)
 {
+    /// <summary>The slope at each key. Without them the curve finds its own.</summary>
+    public IReadOnlyList<float>? Slopes { get; init; }
+
     public float At(float time)
     {
         var next = 0;
@@ -22,6 +25,8 @@ public sealed class Curve(params (float Time, float Value)[] keys)
     /// <summary>The harmonic mean of the neighbouring chords, which keeps the curve from overshooting a key.</summary>
     private float SlopeAt(int key)
     {
+        if (Slopes is not null) return Slopes[key];
+
         var before = Chord(Math.Max(key - 1, 0));
         var after = Chord(Math.Min(key, keys.Length - 2));
         return before * after <= 0 ? 0 : 2 * before * after / (before + after);

@@ -68,9 +68,9 @@ public sealed class GameManager : Node
         ReleaseRes();
     }
 
-    /// <param name="isFeePaid">Whether the caller has charged the map's fee, which a failed move gives back.</param>
-    public Task GoBattle(MapInfo mapInfo, bool isFeePaid = true) =>
-        GoBattle(() => Task.FromResult(mapInfo), isFeePaid ? mapInfo.fee : 0);
+    /// <param name="feePaid">What the caller has charged, if not the map's fee. A failed move gives it back.</param>
+    public Task GoBattle(MapInfo mapInfo, int? feePaid = null) =>
+        GoBattle(() => Task.FromResult(mapInfo), feePaid ?? mapInfo.fee);
 
     /// <summary>Completes as soon as the move has begun.</summary>
     public Task GoLuckyShotBattle()

@@ -112,7 +112,7 @@ public sealed partial class HomeView : ViewComp
     {
         var model = new SevenDaySignInViewModel();
         model.onWindowClose += onClosed;
-        if (await UnbuiltViews.Open(ViewId.SevenDaySignInView, model) < 0) onClosed();
+        if (await UIController.Open(ViewId.SevenDaySignInView, model) < 0) onClosed();
     }
 
     private void BackHomeEndFlow(Action next)

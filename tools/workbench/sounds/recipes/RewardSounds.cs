@@ -56,7 +56,7 @@ internal static class RewardSounds
     public static Track WheelTurns()
     {
         const int pegs = 58;
-        const double seconds = 4.15;
+        const double seconds = 3.05, lastPeg = 3.52;
         var track = new Track().Add(0, Whoosh(0.5, 350, 1500), 0.35);
         for (var peg = 0; peg <= pegs; peg++)
         {
@@ -66,7 +66,8 @@ internal static class RewardSounds
             track.Add(at, Knock(1150 - 5 * peg + 45 * side, 0.007), 0.6 + 0.4 * peg / pegs, pan: 0.12 * side);
         }
 
-        return track.InRoom(0.18, 0.4).Master(0.2);
+        // The wheel then creeps over one more peg before it rests.
+        return track.Add(lastPeg, Knock(820, 0.007), 1).InRoom(0.18, 0.4).Master(0.2);
     }
 
     public static Track WheelPrize() => new Track()

@@ -5,6 +5,7 @@ using Tavrino.Map;
 using Tavrino.NativeCore.Ad;
 using Tavrino.NativeCore.Event;
 using Tavrino.PlayCore.Props;
+using Tavrino.UI.Effect;
 
 namespace Tavrino.UI.Battle;
 
@@ -14,6 +15,9 @@ public sealed partial class ExtendLinePropLayout : Plate
     private bool getPropByCoins;
     private int payCoins;
     private MapInfo mapInfo;
+
+    /// <summary>The views that clicks are reported under.</summary>
+    public LevelButtonReport Report { get; init; } = LevelButtonReport.Goals;
 
     public bool IsWaitingForAdvert { get; private set; }
 
@@ -66,15 +70,9 @@ public sealed partial class ExtendLinePropLayout : Plate
 
     public void SetGetPropState() => (PayBtn.Active, GetPropBg.Active) = (false, true);
 
-    public async Task ShowPropSelectedFx() => showcase.Add(await Await(PoolManager.Default.Retain(PropSelectedEffect.Key)));
+    public async Task ShowPropSelectedFx() => showcase.Add(await Await(PoolManager.Default.Retain(PropSelectedEffect.ExtendLineKey)));
 
-    public void LogBtnClickEvent(string btnName)
-    {
-        if (mapInfo.type == BattleType.Boss)
-            EventManager.INSTANCE.LogButtonClick(btnName, ViewId.BossLevelConditionView, $"Boss_{mapInfo.index}");
-        else if (mapInfo.type == BattleType.Normal)
-            EventManager.INSTANCE.LogButtonClick(btnName, ViewId.NormalLevelConditionView, $"Level_{mapInfo.index}");
-    }
+    public void LogBtnClickEvent(string btnName) => Report.LogBtnClickEvent(btnName, mapInfo.type, mapInfo.index);
 
     private void OnAdResult(IAdListener listener, AdEventType result)
     {

@@ -81,7 +81,7 @@ public abstract class BattleNode : MapNode
     {
         var mapInfo = await Await(MapLoader.LoadMapInfo(Model.LevelId));
         CommonUtil.InitExtraData(ref mapInfo, Model);
-        await UnbuiltViews.Open(startView, new LevelStartV3ViewModel { levelModel = Model, mapInfo = mapInfo });
+        await UIController.Open(startView, new LevelStartV3ViewModel { levelModel = Model, mapInfo = mapInfo });
     }
 
     private async Task FlyCrown()

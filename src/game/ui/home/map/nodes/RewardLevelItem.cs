@@ -59,7 +59,7 @@ public sealed class RewardLevelItem : MapNode
 
         windowRequire = true;
         DataBase.Battle.CurrentPlayLevelIndex = levelIndex;
-        await UnbuiltViews.Open(ViewId.SpinPopView, new SpinPopViewModel { levelIndex = levelIndex });
+        await UIController.Open(ViewId.SpinPopView, new SpinPopViewModel { levelIndex = levelIndex });
         windowRequire = false;
     }
 

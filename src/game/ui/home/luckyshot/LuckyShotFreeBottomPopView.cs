@@ -1,0 +1,30 @@
+using Tavrino.DB;
+
+namespace Tavrino.UI.Home;
+
+/// <summary>Keeps the offer of a shot at the foot of the table once the start pop-up has been closed.</summary>
+[Template("LuckyShotFreeBottomPopView")]
+public sealed class LuckyShotFreeBottomPopView : ViewComp
+{
+    private readonly KitButton playButton;
+    private bool isFree;
+
+    public LuckyShotFreeBottomPopView() => playButton = Kit.AdvertButton("LuckyShot_PlayFree", OnPlayClick);
+
+    public void OnPlayClick() => LuckyShotPlay.Request(this, isFree, tellsFailure: false);
+
+    // It has no scrim, so that the panel's way home stays in reach.
+    protected override Node Build() => new Plate(Skin.Plaque, Spacing.Large, Spacing.Small)
+    {
+        Anchor = Align.Bottom,
+        Y = 170,
+        Interactive = true,
+    }.With(Kit.Text("LuckyShot_StillToWin", Typography.Light), playButton);
+
+    protected override void OnOpen()
+    {
+        isFree = DataBase.User.HasFreeLuckyShotToday;
+        playButton.Icon?.Active = !isFree;
+        if (isFree) playButton.Hue = Palette.Leaf;
+    }
+}

@@ -1,0 +1,60 @@
+using Tavrino.DB;
+using Tavrino.PlayCore.BattleLogic;
+
+namespace Tavrino.UI.Home;
+
+/// <summary>One board of the start pop-up: the prizes, which of them are won, and the play button.</summary>
+public sealed class LuckyShotStartPopRoot : Node
+{
+    private const string PlayTerm = "LuckyShot_PlayFree";
+
+    private readonly bool isFree;
+    private readonly PrizeRings rings;
+    private readonly Label note;
+    private readonly KitButton btn;
+    private int timerId = TimerHelper.NoTimer;
+
+    public LuckyShotStartPopRoot(bool isFree, Action onPlay, Action onClose)
+    {
+        (this.isFree, rings) = (isFree, new PrizeRings(isFree));
+        note = Kit.Paragraph(isFree ? "LuckyShot_FreeNote" : "LuckyShot_AdvertNote", Typography.Body.Sized(27));
+        btn = isFree ? Kit.PrimaryButton(PlayTerm, onPlay) : Kit.AdvertButton(PlayTerm, onPlay);
+        Add(new Dialog(isFree ? "LuckyShot_Name" : "LuckyShot_Bonus", onClose, hue: isFree ? Palette.Coral : Palette.Berry)
+        {
+            rings,
+            note,
+            btn,
+        });
+    }
+
+    public void Init()
+    {
+        rings.Show(isFree ? band => band == BattleLuckyShot.FREE_SHOT_GET_REWARDTYPE : DataBase.User.RewardIsGet);
+        if (!isFree) CheckCountDown();
+    }
+
+    protected override void OnDestroy() => TimerHelper.RemoveTimer(timerId);
+
+    private void CheckCountDown()
+    {
+        if (!DataBase.User.RewardAllGet()) return;
+
+        var seconds = DataBase.User.FreeLuckyShotPlayTime + BattleLuckyShot.LUCKY_SHOT_CD - TimeHelper.NowInSeconds();
+        note.SetTerm("LuckyShot_SpentNote");
+        btn.Enabled = false;
+        btn.Icon?.Key = Kit.IconKey("clock");
+        ShowTimeLeft(seconds);
+        timerId = TimerHelper.Instance.AddPerSecondCallTimer((int)seconds, ShowTimeLeft, OnCountDownEnd);
+    }
+
+    private void ShowTimeLeft(float seconds) => btn.Caption.Text = TimeUtils.SecondFormatHhMmSs((long)seconds);
+
+    private void OnCountDownEnd()
+    {
+        // The id goes back to the pool, and may be somebody else's by the time this board is destroyed.
+        timerId = TimerHelper.NoTimer;
+        btn.Caption.SetTerm(PlayTerm);
+        btn.Icon?.Key = Kit.IconKey("advert");
+        btn.Enabled = true;
+    }
+}

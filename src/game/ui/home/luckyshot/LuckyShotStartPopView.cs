@@ -1,0 +1,45 @@
+using Tavrino.DB;
+
+namespace Tavrino.UI.Home;
+
+/// <summary>Comes before each lucky shot: a card with the day's free board in front and the advert board behind.</summary>
+[Template("LuckyShotStartPopView")]
+public sealed class LuckyShotStartPopView : PopupView
+{
+    private readonly LuckyShotStartPopRoot root;
+    private readonly LuckyShotStartPopRoot goldRoot;
+    private readonly TurningCard card;
+    private bool isFree;
+
+    public LuckyShotStartPopView()
+    {
+        root = new LuckyShotStartPopRoot(isFree: true, OnPlayClick, OnCloseClick);
+        goldRoot = new LuckyShotStartPopRoot(isFree: false, OnPlayClick, OnCloseClick);
+        card = new TurningCard(root, goldRoot);
+    }
+
+    public void OnPlayClick()
+    {
+        LuckyShotPlay.Request(this, isFree, tellsFailure: true);
+        if (isFree && !DataBase.User.HasLuckyShotUnlockAndFirstGuide) DataBase.User.HasLuckyShotUnlockAndFirstGuide = true;
+    }
+
+    public void OnCloseClick()
+    {
+        if (!DataBase.User.RewardAllGet()) UIController.Open(ViewId.LuckyShotFreeBottomPopView).Detach();
+        Close();
+    }
+
+    protected override Node Build() => new() { card };
+
+    protected override void OnOpen()
+    {
+        isFree = DataBase.User.HasFreeLuckyShotToday;
+        root.Init();
+        goldRoot.Init();
+        if (isFree) return;
+
+        if (ViewModel is LuckyShotStartViewModel { isRotateCard: true }) card.Turn().Detach();
+        else card.ShowBack();
+    }
+}

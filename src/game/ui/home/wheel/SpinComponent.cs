@@ -1,0 +1,99 @@
+using Tavrino.Configs;
+
+namespace Tavrino.UI.Home;
+
+/// <summary>The disc of a wheel. It draws its prize first, and then turns so that the pointer stops on it.</summary>
+public sealed class SpinComponent : Picture
+{
+    public const int ItemCount = 8;
+    public const float SingleAngle = 360f / ItemCount;
+
+    private const float FullTurnsAngle = 8 * 360;
+    private const float Jitter = 5;
+    private const float FastSeconds = 3;
+    private const int SlowAngle = 50;
+    private const int FirstSlowStep = 5;
+    private const float SlowStepSeconds = 0.03f;
+
+    private static readonly Curve[] BuiltInCurves =
+    [
+        new((0, 0), (0.5f, 0.5f), (1, 1)) { Slopes = [0, 1, 0] },
+        new((0, 0), (1, 1)) { Slopes = [2, 0] },
+    ];
+
+    private readonly SpinPointer pointer;
+    private readonly IReadOnlyList<Curve> animationCurves;
+    private readonly List<SpinItem> items = [];
+    private List<SpinItemModel> rewards = [];
+
+    /// <param name="curves">The first paces the fast part of a spin; without any, a plain ease in and out does.</param>
+    public SpinComponent(string picture, SpinPointer pointer, IReadOnlyList<Curve> curves)
+        : base(picture) => (this.pointer, animationCurves) = (pointer, curves.Count > 0 ? curves : BuiltInCurves);
+
+    public event Action<SpinItemModel>? OnSpinComplete;
+
+    public bool HasPrizes => items.Count > 0;
+
+    /// <summary>The sector that was drawn for the latest spin.</summary>
+    public int TargetIndex { get; private set; }
+
+    /// <summary>The sector that a roll from 1 to 100 wins. Rates that fall short of the roll leave it to the first.</summary>
+    public static int GetTargetIndex(IReadOnlyList<SpinItemModel> prizes, int roll)
+    {
+        var share = 0f;
+        for (var index = 0; index < prizes.Count; index++)
+        {
+            share += prizes[index].ItemRate;
+            if ((int)(share * 100) >= roll) return Math.Min(index, ItemCount - 1);
+        }
+
+        return 0;
+    }
+
+    public void Init(bool isFree)
+    {
+        var wheels = LuckySpinConfigAccessor.INSTANCE;
+        rewards = (isFree ? wheels.GetFreeSpinConfig() : wheels.GetAdSpinConfig()) ?? [];
+        if (rewards.Count == 0) Log.Error($"The {(isFree ? "free" : "advert")} wheel has no prizes.");
+        else InitRewardItems();
+    }
+
+    public void Reset()
+    {
+        StopTweens();
+        TargetIndex = GetTargetIndex(rewards, RandomUtil.GenerateInt(1, 100));
+    }
+
+    public void SpinRotate()
+    {
+        var rest = -(items[TargetIndex].InitAnglesZ + FullTurnsAngle + MathF.Round(RandomUtil.GenerateFloat(-Jitter, Jitter), 2));
+        var start = Rotation;
+        EventBus.Dispatch(EventTags.Audio_Spin_Play);
+
+        var spin = this.Sequence().Then(this.Animate(
+            FastSeconds, time => Rotation = float.Lerp(start, rest + SlowAngle, animationCurves[0].At(time)), Ease.Linear));
+        for (int left = SlowAngle, step = FirstSlowStep; left > 0; step = Math.Max(step - 1, 1))
+        {
+            left -= step;
+            spin.Then(this.RotateTo(rest + left, SlowStepSeconds, Ease.OutCirc));
+        }
+
+        spin.OnComplete(OnRotateComplete);
+    }
+
+    protected override void OnLateUpdate() => pointer.Follow(Rotation);
+
+    // A list that is too short goes round again; the repeats are only for show.
+    private void InitRewardItems()
+    {
+        for (var index = 0; index < ItemCount; index++) items.Add(Add(new SpinItem(index, rewards[index % rewards.Count])));
+    }
+
+    private void OnRotateComplete()
+    {
+        var won = items.First(item => item.IsUnderPointer(Rotation));
+        won.Celebrate();
+        pointer.SpinStop();
+        OnSpinComplete?.Invoke(won.Data);
+    }
+}

@@ -1,0 +1,39 @@
+using Tavrino.ConfigModels;
+using Tavrino.DB;
+using Tavrino.NativeCore.Event;
+
+namespace Tavrino.UI.Home;
+
+/// <summary>Pays a wheel's prize as it opens, so that no way of leaving loses it.</summary>
+[Template("SpinGetRewardPopView")]
+public sealed class SpinGetRewardPopView : PopupView
+{
+    private readonly Picture rewardImage = new() { Size = new Vector2(190) };
+    private readonly Label rewardText = new(Typography.Prize);
+
+    public async Task CollectClick()
+    {
+        var won = Model<SpinGetRewardViewModel>();
+        Root.InputLocked = true;
+        won.root.SwitchAdSpin();
+        EventManager.INSTANCE.LogButtonClick(
+            ButtonPlace.spin_get_reward_button, Vid, $"type:{won.model.ItemType}, count:{won.model.ItemCount}");
+
+        if (won.model.ItemType == ItemType.COIN) await Await(CoinFlight.From(rewardImage));
+        if (!won.root.IsFree) UIController.Close(ViewId.SpinPopView);
+        Close();
+    }
+
+    protected override Node Build() => PrizeDialog.Of("Wheel_Won", rewardImage, rewardText, () => CollectClick().Detach());
+
+    protected override void OnOpen()
+    {
+        var prize = Model<SpinGetRewardViewModel>().model;
+        EventBus.Dispatch(EventTags.Audio_Spin_Reward);
+        rewardImage.Showing(SpriteManager.GetItemIcon(prize.ItemType, prize.ItemId));
+        rewardText.Text = $"× {prize.ItemCount}";
+
+        if (prize.ItemType == ItemType.COIN) DataBase.Item.IncreaseCoin(prize.ItemCount, dynamicCoins: false);
+        else DataBase.Item.IncreaseItem(prize.ItemType, prize.ItemId, prize.ItemCount);
+    }
+}
