@@ -8,35 +8,35 @@ namespace Marvolen.Workbench.Gallery.Exhibits;
 internal static class LevelStartExhibits
 {
     [Exhibit(ViewId.LevelStartPopViewV3)]
-    private static void Level(Player game) => game.SkipToLevel(7).WithCoins(70).GoHome().Tap("Level 7");
+    public static void Level(Player game) => game.SkipToLevel(7).WithCoins(70).GoHome().Tap("Level 7");
 
     [Exhibit(ViewId.LevelStartPopViewV3, Variant = "first")]
-    private static void FirstLevel(Player game) => game.WaitFor(ViewId.LevelStartPopViewV3);
+    public static void FirstLevel(Player game) => game.WaitFor(ViewId.LevelStartPopViewV3);
 
     [Exhibit(ViewId.BossLevelStartPopViewV3)]
-    private static void Boss(Player game) => game.SkipToLevel(11).GoHome().Tap("Boss 10").Tap("Buy");
+    public static void Boss(Player game) => game.SkipToLevel(11).GoHome().Tap("Boss 10").Tap("Buy");
 
     [Exhibit(ViewId.LevelStartPopView)]
-    private static void Cards(Player game) => OpenCards(game, 7, propConfigId: 4);
+    public static void Cards(Player game) => OpenCards(game, 7, propConfigId: 4);
 
     [Exhibit(ViewId.LevelStartPopView, Variant = "two-goals")]
-    private static void CardsWithTwoGoals(Player game) => OpenCards(game, 8, propConfigId: 8);
+    public static void CardsWithTwoGoals(Player game) => OpenCards(game, 8, propConfigId: 8);
 
     [Exhibit(ViewId.BossLevelStartPopView)]
-    private static void BossCards(Player game) => game.Open(
+    public static void BossCards(Player game) => game.Open(
         ViewId.BossLevelStartPopView,
         new BossLevelStartViewModel { levelModel = game.SkipToLevel(11).GoHome().LevelAt(10, BattleType.Boss).Record });
 
     [Exhibit(ViewId.RwLevelStartPopView)]
-    private static void Reward(Player game) => game.Open(
+    public static void Reward(Player game) => game.Open(
         ViewId.RwLevelStartPopView,
         new RwLevelStartViewModel { mapInfo = game.SkipToLevel(6).GoHome().LevelAt(5, BattleType.Reward).Map });
 
     [Exhibit(ViewId.LevelStartPopViewV2)]
-    private static void OneOffer(Player game) => OpenOneOffer(game, ViewId.LevelStartPopViewV2, BattleType.Normal);
+    public static void OneOffer(Player game) => OpenOneOffer(game, ViewId.LevelStartPopViewV2, BattleType.Normal);
 
     [Exhibit(ViewId.BossLevelStartPopViewV2)]
-    private static void BossOneOffer(Player game) => OpenOneOffer(game, ViewId.BossLevelStartPopViewV2, BattleType.Boss).Tap("Buy");
+    public static void BossOneOffer(Player game) => OpenOneOffer(game, ViewId.BossLevelStartPopViewV2, BattleType.Boss).Tap("Buy");
 
     private static void OpenCards(Player game, int level, int propConfigId)
     {

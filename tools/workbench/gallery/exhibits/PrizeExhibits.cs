@@ -9,40 +9,40 @@ namespace Marvolen.Workbench.Gallery.Exhibits;
 internal static class PrizeExhibits
 {
     [Exhibit(ViewId.SpinPopView)]
-    private static void Wheel(Player game) => OpenWheel(game);
+    public static void Wheel(Player game) => OpenWheel(game);
 
     [Exhibit(ViewId.SpinPopView, Variant = "stopped", SettleSeconds = 4.35f)]
-    private static void StoppedWheel(Player game) => OpenWheel(game).Tap("Wheel_Spin");
+    public static void StoppedWheel(Player game) => OpenWheel(game).Tap("Wheel_Spin");
 
     [Exhibit(ViewId.SpinPopView, Variant = "advert", SettleSeconds = 2.4f)]
-    private static void AdvertWheel(Player game) => OpenWheel(game).Tap("Wheel_Spin").Tap("Kit_Collect");
+    public static void AdvertWheel(Player game) => OpenWheel(game).Tap("Wheel_Spin").Tap("Kit_Collect");
 
     [Exhibit(ViewId.SpinGetRewardPopView)]
-    private static void WheelPrize(Player game) => OpenWheel(game).Tap("Wheel_Spin");
+    public static void WheelPrize(Player game) => OpenWheel(game).Tap("Wheel_Spin");
 
     [Exhibit(ViewId.SevenDaySignInView)]
-    private static void SignIn(Player game) => OpenSignIn(game, daysClaimed: 2, todayToo: false).Tap("SignIn_Double");
+    public static void SignIn(Player game) => OpenSignIn(game, daysClaimed: 2, todayToo: false).Tap("SignIn_Double");
 
     [Exhibit(ViewId.SevenDaySignInView, Variant = "claimed")]
-    private static void SignedIn(Player game) => OpenSignIn(game, daysClaimed: 4, todayToo: true);
+    public static void SignedIn(Player game) => OpenSignIn(game, daysClaimed: 4, todayToo: true);
 
     [Exhibit(ViewId.LuckyShotGuidePopView)]
-    private static void LuckyShotGuide(Player game) => game.SkipToLevel(4).GoHome().Open(ViewId.LuckyShotGuidePopView);
+    public static void LuckyShotGuide(Player game) => game.SkipToLevel(4).GoHome().Open(ViewId.LuckyShotGuidePopView);
 
     [Exhibit(ViewId.LuckyShotStartPopView)]
-    private static void FreeBoard(Player game) => GoToLuckyShot(game);
+    public static void FreeBoard(Player game) => GoToLuckyShot(game);
 
     [Exhibit(ViewId.LuckyShotStartPopView, Variant = "advert")]
-    private static void AdvertBoard(Player game) => GoToLuckyShotAfter(game, BattleLuckyShot.REWARDTYPE_BLUE);
+    public static void AdvertBoard(Player game) => GoToLuckyShotAfter(game, BattleLuckyShot.REWARDTYPE_BLUE);
 
     [Exhibit(ViewId.LuckyShotStartPopView, Variant = "spent")]
-    private static void SpentBoard(Player game) => GoToLuckyShotAfter(game, 1, 2, 3, 4);
+    public static void SpentBoard(Player game) => GoToLuckyShotAfter(game, 1, 2, 3, 4);
 
     [Exhibit(ViewId.LuckyShotFreeBottomPopView)]
-    private static void PlayAgain(Player game) => GoToLuckyShotAfter(game).Tap("Close");
+    public static void PlayAgain(Player game) => GoToLuckyShotAfter(game).Tap("Close");
 
     [Exhibit(ViewId.LuckyShotGetRewardPopView)]
-    private static void LuckyShotPrize(Player game) => GoToLuckyShot(game).Tap("LuckyShot_PlayFree").WaitForTurn().PullPower(0.4f);
+    public static void LuckyShotPrize(Player game) => GoToLuckyShot(game).Tap("LuckyShot_PlayFree").WaitForTurn().PullPower(0.4f);
 
     private static Player OpenWheel(Player game) =>
         game.SkipToLevel(6).GoHome().Open(ViewId.SpinPopView, new SpinPopViewModel { levelIndex = 5 });

@@ -20,7 +20,7 @@ public sealed partial class SevenDaySignInItem
 
     private void ShowState() => showcase.Hue = State == SevenSignInState.WAIT_SIGN_IN ? Palette.Honey : restingHue;
 
-    private Node AddTodayMask()
+    private GlowFrame AddTodayMask()
     {
         var mask = Add(new GlowFrame().With(Kit.Sparkles(Width, Height)));
         mask.SiblingIndex = 0;

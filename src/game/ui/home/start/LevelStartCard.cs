@@ -52,7 +52,7 @@ public sealed partial class LevelStartCard : Node
         {
             LogBtnClickEvent(ButtonPlace.startpop_get_prop_bycoin_button);
             if (DataBase.Item.DecreaseCoin(price, dynamicCoins: false)) GetAward(byAd: false);
-            else ResCoinUI.OpenNormalGoldView();
+            else ResCoinUI.OpenNormalGoldView().Detach();
         }
         else if (offer == Offer.Advert)
         {

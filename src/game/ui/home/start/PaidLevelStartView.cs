@@ -32,7 +32,7 @@ public abstract class PaidLevelStartView : PopupView
         var (level, map) = (Level, MapInfo);
         if (!DataBase.Item.DecreaseCoin(level.Fee, dynamicCoins: false))
         {
-            ResCoinUI.OpenNormalGoldView();
+            ResCoinUI.OpenNormalGoldView().Detach();
             return;
         }
 
