@@ -161,7 +161,7 @@ public sealed class Painter(SKSurface surface) : IDisposable
         }
     }
 
-    /// <summary>One of the four lines that cut a length into two borders and a middle. Borders that do not fit shrink.</summary>
+    /// <summary>One of the four lines around two borders and a middle. Borders that do not fit shrink.</summary>
     private static float Cut(int line, float length, float first, float last)
     {
         var fit = first + last > length ? length / (first + last) : 1;

@@ -82,7 +82,21 @@ internal sealed class TextBlock : IDisposable
     }
 
     private List<Glyph[]> Wrap(List<Glyph[]> paragraphs, float width) =>
-        [.. paragraphs.SelectMany(paragraph => Wrap(paragraph, width / fontSize))];
+        [.. paragraphs.SelectMany(paragraph => WrapEvenly(paragraph, width / fontSize))];
+
+    /// <summary>Narrows the lines for as long as that adds none, so that no word is left alone on the last.</summary>
+    private List<Glyph[]> WrapEvenly(Glyph[] paragraph, float ems)
+    {
+        var best = Wrap(paragraph, ems).ToList();
+        for (var narrower = ems * ShrinkStep; best.Count > 1 && narrower > ems / 2; narrower *= ShrinkStep)
+        {
+            var attempt = Wrap(paragraph, narrower).ToList();
+            if (attempt.Count > best.Count) break;
+            best = attempt;
+        }
+
+        return best;
+    }
 
     private IEnumerable<Glyph[]> Wrap(Glyph[] paragraph, float ems)
     {

@@ -140,7 +140,7 @@ internal static class KitSheet
         return new Row(32).With(samples.Select(sample => Captioned(sample.Caption, sample.Button, 98)));
     }
 
-    private static Dialog SampleDialog() => new Dialog(null, () => { }) { Zoom = 0.52f, Y = -4 }
+    private static Dialog SampleDialog() => new Dialog(null, () => { }) { Zoom = 0.48f, Y = -4 }
         .Configure(dialog => (dialog.Title.Text, dialog.Gap) = ("Well played!", 6))
         .With(
             new Row { Kit.Icon("star", 90).At(0, -8), Kit.Icon("star", 112), Kit.Icon("star-empty", 90).At(0, -8) },
@@ -158,12 +158,13 @@ internal static class KitSheet
             new ProgressBar(hue).Configure(bar => bar.Show(count, total));
 
         var pills = new Row(36) { Pill("coin", "1,250", 172, true), Pill("heart", "4", 100, false) };
+        var toggles = new Row(-18) { Toggle(true), Toggle(false) };
         var slip = new Plate(Skin.Slip) { Size = new Vector2(290, 62) }
             .With(Kit.Amount("energy", new Label("Energy refilled!", Typography.Body.Sized(26))));
         var bars = new Column(6) { Bar(Palette.Honey, 14, 20), Bar(Palette.Berry, 3, 5) };
         return new Column(14)
         {
-            new Row(20) { Captioned("Counter pill", pills, 62), Captioned("Toggle", new Row(-18) { Toggle(true), Toggle(false) }, 62) }.At(12, 0),
+            new Row(20) { Captioned("Counter pill", pills, 62), Captioned("Toggle", toggles, 62) }.At(12, 0),
             new Row(30) { Captioned("Slip", slip, 76), Captioned("Progress bar", bars, 76) },
         };
     }
@@ -171,13 +172,14 @@ internal static class KitSheet
     private static Node Rewards()
     {
         var card = new Card(Palette.Lagoon) { Zoom = 0.62f, X = -92, Y = 12 };
-        (card.Icon.Key, card.Title.Text, card.Caption.Text) = (Kit.IconKey("prop-aim"), "Longer aim", "See further ahead");
+        card.Icon.Key = Kit.IconKey("prop-aim");
+        (card.Title.Text, card.Caption.Text) = ("Longer aim", "See further ahead");
         card.Foot.Add(Kit.PriceButton(100, null));
 
         int[] balls = [1, 2, 8, 13];
         return new Node
         {
-            new Node { Kit.Halo(190), Kit.Icon("coin-pile", 104) }.At(92, 42),
+            new Node { Kit.Halo(160), Kit.Icon("coin-pile", 104) }.At(92, 42),
             new Tag(Palette.Berry).Configure(tag => tag.Label.Text = "Free coins").At(92, -24),
             new Row(2).With(balls.Select(id => new Picture($"SmallBallIcon/icon_ball_{id}", 40))).At(92, -76),
             card,
@@ -192,8 +194,10 @@ internal static class KitSheet
                 .With(Kit.Icon(icon, 76)));
 
         string[] rewards = ["coin", "heart", "star", "crown", "energy", "lock", "chest-star", "gift"];
-        string[] tools = ["prop-lift", "prop-bend", "prop-move", "prop-aim", "prop-heart", "undo", "advert", "settings"];
-        return new Row(5).With(
-            [.. rewards.Select(icon => Tile(icon, Palette.Cream)), .. tools.Select(icon => Tile(icon, Palette.Lagoon))]);
+        string[] tools =
+            ["prop-lift", "prop-bend", "prop-move", "prop-aim", "prop-heart", "undo", "advert", "settings"];
+        return new Row(5)
+            .With(rewards.Select(icon => Tile(icon, Palette.Cream)))
+            .With(tools.Select(icon => Tile(icon, Palette.Lagoon)));
     }
 }

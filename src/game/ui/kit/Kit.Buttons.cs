@@ -19,7 +19,7 @@ public static partial class Kit
     public static KitButton AdvertButton(string term, Action? onClick, Vector2? size = null) =>
         new(Palette.Berry, size ?? ButtonSize.Large, onClick, term, "advert");
 
-    /// <summary>A coin and a figure, which is the button's caption. For words and a price see <see cref="KitButton.WithPrice"/>.</summary>
+    /// <summary>A coin, and a figure as the caption. To add words, see <see cref="KitButton.WithPrice"/>.</summary>
     public static KitButton PriceButton(int price, Action? onClick, Vector2? size = null) =>
         new KitButton(Palette.Lagoon, size ?? ButtonSize.Small, onClick, icon: "coin")
             .Configure(button => (button.Name, button.Caption.Text) = ("Buy", $"{price}"));

@@ -94,7 +94,8 @@ public sealed class EffectTests
         combo.PlayComboFx(count);
         rig.Advance(2);
 
-        Assert.Equal(($"{count}", spark, confetti, 1), (combo.label.Text, combo.spark.Active, combo.confetti.Active, ends));
+        Assert.Equal(($"{count}", 1), (combo.label.Text, ends));
+        Assert.Equal((spark, confetti), (combo.spark.Active, combo.confetti.Active));
     }
 
     [Fact]

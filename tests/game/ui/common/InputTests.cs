@@ -59,7 +59,11 @@ public sealed class InputTests
         using var rig = new Rig();
         var (clicks, sounds) = (0, 0);
         EventBus.Subscribe(EventTags.Audio_BtnClick, () => sounds++);
-        var helper = new ButtonHelper(ButtonName.close_button, ViewId.HomeView) { clickTimes = limit, isReportLog = false };
+        var helper = new ButtonHelper(ButtonName.close_button, ViewId.HomeView)
+        {
+            clickTimes = limit,
+            isReportLog = false,
+        };
         rig.Root.Add(Kit.CloseButton(() => clicks++).With(helper));
 
         for (var round = 0; round < 3; round++)

@@ -51,7 +51,8 @@ public sealed class ScreenTests
     [InlineData(55, 0.85f)]
     [InlineData(55.01, 1)]
     [InlineData(double.NaN, 1)]
-    public void TheScaleFollowsTheAverage(double fps, float scale) => Assert.Equal(scale, PerformanceController.ScaleFor(fps));
+    public void TheScaleFollowsTheAverage(double fps, float scale) =>
+        Assert.Equal(scale, PerformanceController.ScaleFor(fps));
 
     [Fact]
     public void TheScaleIsChosenOnceFromCredibleSamplesAndComesBackAtTheNextStart()

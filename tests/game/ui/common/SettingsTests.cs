@@ -1,6 +1,7 @@
 using Tavrino.Configs;
 using Tavrino.DB;
 using Tavrino.UI.Common.Btn;
+using Tavrino.UI.Components;
 using Tavrino.UI.Setting;
 
 namespace Marvolen.Tests.Game.UI;
@@ -34,7 +35,8 @@ public sealed class SettingsTests
     public void OnlyAWebPageOrThePackagedOneIsOpened(string address, string? expectedEnd)
     {
         Uri? opened = null;
-        using var game = OpenSettings(Player.Launch(configure: options => options with { OpenInBrowser = uri => opened = uri }));
+        using var game = OpenSettings(
+            Player.Launch(configure: options => options with { OpenInBrowser = uri => opened = uri }));
         Config.GetDefConfModel().PrivacyUrl = address;
 
         game.Tap("Setting_Privacy");
@@ -58,12 +60,14 @@ public sealed class SettingsTests
         using var game = OpenSettings(Player.Launch(configure: options => options with { IsDevelopmentBuild = true }));
         var coins = DataBase.Item.GetCoinCount();
 
-        game.Tap("Version").Tap("Setting_AddCoins").Tap("跳过广告:关").Tap(nameof(Tavrino.UI.Components.RenderScaleComponent));
+        game.Tap("Version").Tap("Setting_AddCoins").Tap("跳过广告:关").Tap(nameof(RenderScaleComponent));
 
-        Assert.Equal((coins + 1000, true, 1.25f), (DataBase.Item.GetCoinCount(), DataBase.System.SkipAd, game.Host.RenderScale));
+        Assert.Equal(coins + 1000, DataBase.Item.GetCoinCount());
+        Assert.Equal((true, 1.25f), (DataBase.System.SkipAd, game.Host.RenderScale));
         game.Tap("Close").WaitUntilGone<SettingView>().Tap(nameof(HomeSettingBtn)).WaitFor<SettingView>();
         Assert.False(game.Sees(nameof(DebugPanel)));
     }
 
-    private static Player OpenSettings(Player game) => game.GoHome().Tap(nameof(HomeSettingBtn)).WaitFor(ViewId.SettingView);
+    private static Player OpenSettings(Player game) =>
+        game.GoHome().Tap(nameof(HomeSettingBtn)).WaitFor(ViewId.SettingView);
 }

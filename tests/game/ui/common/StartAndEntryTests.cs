@@ -12,7 +12,7 @@ public sealed class StartAndEntryTests
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
-    public void TheTitleScreenHandsOverOnItsNextTickAndForgetsTheLastPlayOnceTheTutorialIsPassed(bool passed, int lastPlay)
+    public void TheTitleHandsOverOnItsNextTickAndForgetsTheLastPlayAfterTheTutorial(bool passed, int lastPlay)
     {
         using var game = Player.Start();
         game.RunUntil(() => !StartupView.isLoading);

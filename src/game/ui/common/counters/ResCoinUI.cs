@@ -19,9 +19,10 @@ public class ResCoinUI() : ResUI("coin", width: 168, EventTags.UICoinChange)
     public static Task OpenNormalGoldView()
     {
         var config = DefaultConfigAccessor.INSTANCE;
+        var (timed, plain) = (config.GetTimingGoldViewRewardCoin(), config.GetGoldViewRewardCoin());
         return config.ShowTimingGoldMostCount()
-            ? UIController.Open(ViewId.TimingGoldView, new TimingGoldViewModel { coin = config.GetTimingGoldViewRewardCoin() })
-            : UIController.Open(ViewId.GetGoldView, new GetGoldViewModel { coin = config.GetGoldViewRewardCoin() });
+            ? UIController.Open(ViewId.TimingGoldView, new TimingGoldViewModel { coin = timed })
+            : UIController.Open(ViewId.GetGoldView, new GetGoldViewModel { coin = plain });
     }
 
     protected override void UIInit()

@@ -1,6 +1,6 @@
 namespace Tavrino.UI.Common.ResUI;
 
-/// <summary>A counter of something that the player owns. It reads the tables, and counts up when the bus says so.</summary>
+/// <summary>A counter of something that the player owns. It counts up when the bus says so.</summary>
 public abstract class ResUI : CounterPill
 {
     public const float ANI_MIN_TIME = 0.1f;
@@ -74,7 +74,8 @@ public abstract class ResUI : CounterPill
 
     public void StopRefreshAni() => aniTweener?.Kill();
 
-    public void ShowNumChangeTips(int dis) => GameTipsManager.INSTANCE.ShowNumTips(dis, GetIconPos() + TipOffset, countText);
+    public void ShowNumChangeTips(int dis) =>
+        GameTipsManager.INSTANCE.ShowNumTips(dis, GetIconPos() + TipOffset, countText);
 
     protected override void OnStart() => UIInit();
 

@@ -1,6 +1,6 @@
 namespace Tavrino.UI.Effect;
 
-/// <summary>Passes on a moment of an animation: hides or destroys the node that it is on, or tells its listeners.</summary>
+/// <summary>At a moment of an animation, hides or destroys the node that it is on, or tells its listeners.</summary>
 public sealed class AnimationTrigger(AnimationActionType triggerType = AnimationActionType.Trigger) : Component
 {
     public event Action? action;

@@ -1,6 +1,6 @@
 namespace Tavrino.UI.Effect;
 
-/// <summary>Icons that spill from a point and home in on a counter, faster as they age. It then removes itself.</summary>
+/// <summary>Icons that spill from a point and home in on a counter, faster as they age.</summary>
 [Template("FX_CoinFly", "coin", 1.6f)]
 [Template("FX_EnergyFly", "energy", 0f)]
 public sealed class ParticleFlyToTarget : Node

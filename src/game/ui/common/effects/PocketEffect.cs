@@ -2,7 +2,7 @@ using Tavrino.PlayCore.Physics;
 
 namespace Tavrino.UI.Effect;
 
-/// <summary>The splash of a pocketed ball, in its colour: a flash, two ripples and a spray of stars. In table units.</summary>
+/// <summary>The splash of a pocketed ball, in its colour: a flash, ripples and stars. In table units.</summary>
 [Template("FX_BallIntoPocket")]
 public sealed class PocketEffect : Node
 {

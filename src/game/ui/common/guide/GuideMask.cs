@@ -14,5 +14,6 @@ public sealed class GuideMask : Node
 
     protected override bool Contains(Vector2 localPoint) => true;
 
-    protected override void OnDraw(Painter painter) => painter.Canvas.DrawPaint(painter.Fill(Palette.Night.WithAlpha(0.72f)));
+    protected override void OnDraw(Painter painter) =>
+        painter.Canvas.DrawPaint(painter.Fill(Palette.Night.WithAlpha(0.72f)));
 }

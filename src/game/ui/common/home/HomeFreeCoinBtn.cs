@@ -5,7 +5,7 @@ using Tavrino.UI.Common.ResourcesView;
 
 namespace Tavrino.UI.Common.Btn;
 
-/// <summary>Opens the timed free coins. It shows only while the player is short of coins and has claims left today.</summary>
+/// <summary>Opens the timed free coins. It shows while the player is short of coins and has claims left.</summary>
 public sealed class HomeFreeCoinBtn : OpenViewBtn
 {
     private const int RefreshMs = 500;
@@ -41,8 +41,9 @@ public sealed class HomeFreeCoinBtn : OpenViewBtn
     private void Refresh()
     {
         CheckVisibility();
-        var isDue = DataBase.Common.CheckCanGetTimingGold();
+        var claims = DataBase.Common;
+        var isDue = claims.CheckCanGetTimingGold();
         button.Beckons &= isDue;
-        button.CountDown = isDue ? null : TimeUtils.ConvertMs(DataBase.Common.GetNextTimingGoldLessTime(), withHour: true);
+        button.CountDown = isDue ? null : TimeUtils.ConvertMs(claims.GetNextTimingGoldLessTime(), withHour: true);
     }
 }

@@ -5,8 +5,9 @@ namespace Tavrino.UI.Common.Btn;
 /// <summary>Opens the settings.</summary>
 public sealed class HomeSettingBtn : OpenViewBtn
 {
-    public HomeSettingBtn() =>
-        Add(Kit.UtilityButton("settings", onClick: null, size: 58).Reporting(ButtonName.home_setting_button, ViewId.HomeView));
+    public HomeSettingBtn() => Add(
+        Kit.UtilityButton("settings", onClick: null, size: 58)
+            .Reporting(ButtonName.home_setting_button, ViewId.HomeView));
 
     protected override ViewId OpenViewId => ViewId.SettingView;
 }

@@ -4,7 +4,7 @@ using Tavrino.UI.Components.UI;
 
 namespace Tavrino.UI.Common.Btn;
 
-/// <summary>Starts the lucky shot, counts down to the next free one, and leads the player there once in each circle.</summary>
+/// <summary>Starts the lucky shot, counts down to the next free one, and leads there once in each circle.</summary>
 public sealed class LuckyShotButton : Node
 {
     private const long CircleSeconds = TimeSpan.SecondsPerDay;
@@ -28,11 +28,12 @@ public sealed class LuckyShotButton : Node
 
     private static UserTable User => DataBase.User;
 
-    private static int LevelsPastUnlock => DataBase.Battle.MaxUnlockLevelIndex - Config.GetDefConfModel().UnlockLuckyshot;
+    private static int LevelsPastUnlock =>
+        DataBase.Battle.MaxUnlockLevelIndex - Config.GetDefConfModel().UnlockLuckyshot;
 
     private static long SecondsLeftInCircle => User.FreeLuckyShotPlayTime + CircleSeconds - TimeHelper.NowInSeconds();
 
-    /// <summary>Shows the button once it is unlocked. There is never an unlocking to wait for, so this answers false.</summary>
+    /// <summary>Shows the button once it is unlocked. Always false: there is no unlocking to wait for.</summary>
     public bool CheckUnlockLuckyShot()
     {
         hasFreeLuckyShot = User.HasFreeLuckyShotToday;

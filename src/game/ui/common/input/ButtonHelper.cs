@@ -2,7 +2,7 @@ using Tavrino.NativeCore.Event;
 
 namespace Kesmora.UI;
 
-/// <summary>Makes the button that it is added to click aloud, report the click, and rest before it takes another.</summary>
+/// <summary>Makes the button that it is on click aloud, report the click, and rest before it takes another.</summary>
 public sealed class ButtonHelper(ButtonName buttonName, ViewId viewName) : Component
 {
     public const int Unlimited = -1;

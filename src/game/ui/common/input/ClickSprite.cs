@@ -2,7 +2,7 @@ using Tavrino.Utils;
 
 namespace Tavrino.UI.Components.Sprite;
 
-/// <summary>Reports presses on something on the table. One that strays too far before its release is no click.</summary>
+/// <summary>Reports presses on something on the table. One that strays too far is no click.</summary>
 public sealed class ClickSprite : ClickDetector
 {
     public const float CANCEL_AS_BUTTON_DIS = 100;

@@ -1,6 +1,6 @@
 namespace Tavrino.UI.Components.Sprite;
 
-/// <summary>One press, in screen units and unix milliseconds. A detector reuses its record: copy what you keep.</summary>
+/// <summary>One press, in screen units and unix milliseconds. The record is reused: copy what you keep.</summary>
 public sealed class UserTouchData
 {
     /// <summary>The event of the last delivery; only <see cref="UI.ClickUI"/> sets it.</summary>

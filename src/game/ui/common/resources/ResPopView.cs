@@ -10,10 +10,11 @@ public sealed class ResPopView : ViewComp
     private readonly ResCoinUI coinUI = new() { eventEnable = false };
 
     // The plaque's upper part stays above the edge of the screen.
-    protected override Node Build() => new Row(Spacing.Large) { Dock = Align.Top, Padding = new Insets(60, 26, 44, 46) }.With(
-        new Plate(Skin.Plaque) { Floats = true, Stretch = Axes.Both, Inset = new Vector2(0, -16), Y = 30 },
-        energyUI,
-        coinUI);
+    protected override Node Build() =>
+        new Row(Spacing.Large) { Dock = Align.Top, Padding = new Insets(60, 26, 44, 46) }.With(
+            new Plate(Skin.Plaque) { Floats = true, Stretch = Axes.Both, Inset = new Vector2(0, -16), Y = 30 },
+            energyUI,
+            coinUI);
 
     protected override void OnInit() => Root.Y = Root.Height;
 

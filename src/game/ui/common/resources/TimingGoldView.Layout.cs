@@ -13,8 +13,10 @@ public sealed partial class TimingGoldView
     public TimingGoldView()
     {
         normalButton = Hidden(Kit.PrimaryButton("Kit_Collect", OnNormalBtnClick), ButtonName.timing_gold_normal_button);
-        doubleCoinsAdButton = Hidden(Kit.AdvertButton("Offer_Multiply", OnAdBtnClick), ButtonName.timing_gold_ad_button);
-        singleCoinsAdButton = Hidden(Kit.AdvertButton("Offer_Watch", OnSingleBtnClick), ButtonName.timing_gold_free_button);
+        doubleCoinsAdButton =
+            Hidden(Kit.AdvertButton("Offer_Multiply", OnAdBtnClick), ButtonName.timing_gold_ad_button);
+        singleCoinsAdButton =
+            Hidden(Kit.AdvertButton("Offer_Watch", OnSingleBtnClick), ButtonName.timing_gold_free_button);
     }
 
     protected override Node Build() => OfferDialog(

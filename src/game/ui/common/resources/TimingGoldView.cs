@@ -51,7 +51,9 @@ public sealed partial class TimingGoldView : OfferView
 
     private void ClaimByAdvert(int rate)
     {
-        if (TakeClick()) AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_TIMING_GOLD_DOUBLE, (_, result) => OnAdEvent(result, rate));
+        if (!TakeClick()) return;
+
+        AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_TIMING_GOLD_DOUBLE, (_, result) => OnAdEvent(result, rate));
     }
 
     private void OnAdEvent(AdEventType result, int rate)

@@ -2,7 +2,7 @@ using Tavrino.NativeCore;
 
 namespace Tavrino.UI.Components;
 
-/// <summary>On a tall screen with a notch, moves the top of some layouts down from the top of the canvas that it is on.</summary>
+/// <summary>On a tall screen with a notch, lowers the top of some layouts of the canvas that it is on.</summary>
 public sealed class CanvasFixer : Component
 {
     private const float LargestOffsetShare = 0.042f;

@@ -1,6 +1,6 @@
 namespace Tavrino.UI.Components;
 
-/// <summary>Samples the frame rate once a second, and keeps the average of the samples since it was told to start.</summary>
+/// <summary>Samples the frame rate once a second, and averages the samples since it was told to start.</summary>
 public sealed class FPSGUI : Component
 {
     private const float Frequency = 1;

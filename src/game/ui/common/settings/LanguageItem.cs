@@ -39,7 +39,8 @@ public sealed class LanguageItem : TapButton
 
     public void OnItemClick()
     {
-        EventManager.INSTANCE.LogButtonClick(ButtonPlace.language_item_button, ViewId.LanguageView, $"langCode = {langCode}");
+        EventManager.INSTANCE.LogButtonClick(
+            ButtonPlace.language_item_button, ViewId.LanguageView, $"langCode = {langCode}");
         EventBus.Dispatch(EventTags.SelectedLangChanged, langCode);
     }
 }

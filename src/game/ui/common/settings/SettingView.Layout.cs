@@ -16,7 +16,9 @@ public sealed partial class SettingView
         bgmSwitcher = new Switcher(OnBtnBgm).Named("Music");
         fxsSwitcher = new Switcher(OnBtnSound).Named("Sound");
         shakeSwitcher = new Switcher(OnBtnOperateArea).Named("LeftHand");
-        langButton = new KitButton(Palette.Lagoon, ButtonSize.Small, OnBtnLang).Named("Language");
+        langButton = new KitButton(Palette.Lagoon, ButtonSize.Small, OnBtnLang)
+            .Named("Language")
+            .Reporting(ButtonName.setting_language_button, ViewId.SettingView);
     }
 
     protected override Node Build() => new Column(Spacing.Medium)
@@ -28,7 +30,7 @@ public sealed partial class SettingView
                 Line("music", "Setting_Music", bgmSwitcher),
                 Line("sound", "Setting_Sound", fxsSwitcher),
                 Line("hand-left", "Setting_LeftHand", shakeSwitcher),
-                Line("language", "Setting_Language", langButton.At(0, 2).Reporting(ButtonName.setting_language_button, Vid)),
+                Line("language", "Setting_Language", langButton.At(0, 2)),
             },
             new KitButton(Palette.Honey, new Vector2(300, 70), OnBtnPrivacy, "Setting_Privacy", "privacy")
                 .Reporting(ButtonName.setting_privacy_button, Vid),

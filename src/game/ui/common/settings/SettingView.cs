@@ -14,14 +14,16 @@ public sealed partial class SettingView : PopupView
 
     private static SystemTable Settings => DataBase.System;
 
-    public void OnBtnOperateArea() =>
-        Switched(shakeSwitcher, Settings.IsOperateAreaInLeft ^= true, ButtonPlace.setting_left_operate_button, "isLeft");
+    public void OnBtnOperateArea() => Switched(
+        shakeSwitcher, Settings.IsOperateAreaInLeft ^= true, ButtonPlace.setting_left_operate_button, "isLeft");
 
-    public void OnBtnShake() => Switched(shakeSwitcher, Settings.ShakeOn ^= true, ButtonPlace.setting_shake_button, "shake");
+    public void OnBtnShake() =>
+        Switched(shakeSwitcher, Settings.ShakeOn ^= true, ButtonPlace.setting_shake_button, "shake");
 
     public void OnBtnBgm() => Switched(bgmSwitcher, Settings.MusicOn ^= true, ButtonPlace.setting_bgm_button, "bgm");
 
-    public void OnBtnSound() => Switched(fxsSwitcher, Settings.SoundOn ^= true, ButtonPlace.setting_sound_button, "sound");
+    public void OnBtnSound() =>
+        Switched(fxsSwitcher, Settings.SoundOn ^= true, ButtonPlace.setting_sound_button, "sound");
 
     /// <summary>The address can come from a download, so only a web page is let through to the system.</summary>
     public void OnBtnPrivacy()
@@ -51,7 +53,8 @@ public sealed partial class SettingView : PopupView
 
     public void OnBtnVersion()
     {
-        EventManager.INSTANCE.LogButtonClick(ButtonPlace.setting_version_button, Vid, $"version = {VersionUtil.Version}");
+        EventManager.INSTANCE.LogButtonClick(
+            ButtonPlace.setting_version_button, Vid, $"version = {VersionUtil.Version}");
         if (VersionUtil.isDebugVersion) backDoor.Active = !backDoor.Active;
     }
 

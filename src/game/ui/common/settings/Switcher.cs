@@ -1,6 +1,6 @@
 namespace Tavrino.UI.Setting;
 
-/// <summary>A toggle whose knob, a cue ball, slides between "Off" and "On". It shows a state; its owner keeps it.</summary>
+/// <summary>A toggle whose knob, a cue ball, slides between "Off" and "On". Its owner keeps the state.</summary>
 public sealed class Switcher : TapButton
 {
     private const int Unset = -1;
@@ -43,5 +43,6 @@ public sealed class Switcher : TapButton
 
     private void Slide(float x) => (indicator.X, light.Alpha) = (x, (x - OffPos) / (OnPos - OffPos));
 
-    private void Tint(bool on) => (onTxt.Colour, offTxt.Colour) = on ? (FocusColor, BlurColor) : (BlurColor, FocusColor);
+    private void Tint(bool on) =>
+        (onTxt.Colour, offTxt.Colour) = on ? (FocusColor, BlurColor) : (BlurColor, FocusColor);
 }

@@ -1,6 +1,6 @@
 namespace Tavrino.UI.Common.Tips;
 
-/// <summary>A line of text that fades in, stays or drifts for a moment, and fades out. It never stops the pointer.</summary>
+/// <summary>A line of text that fades in, stays or drifts, and fades out. It never stops the pointer.</summary>
 [Template("GameToast")]
 public sealed partial class GameToast : ViewComp
 {

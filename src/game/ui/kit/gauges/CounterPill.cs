@@ -19,7 +19,7 @@ public class CounterPill : TapButton
 
     public Label Value { get; }
 
-    /// <summary>The green sign that says more can be had. Only with it does the pill look and sound like a button.</summary>
+    /// <summary>The green sign that says more can be had. Only with it does the pill act like a button.</summary>
     public bool ShowsPlus
     {
         get => plus.Active;
