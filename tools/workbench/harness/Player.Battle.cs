@@ -17,9 +17,11 @@ public sealed partial class Player
     private PoolGamePhysicScene Scene => Battle.physicScene;
 
     /// <summary>Goes straight into a level, as if its fee had been paid, and waits for the first turn.</summary>
-    public Player Enter(MapInfo map)
+    /// <param name="needsHints">Whether the player has yet to see the undo's hint, which interrupts after a miss.</param>
+    public Player Enter(MapInfo map, bool needsHints = false)
     {
         DataBase.Battle.CurrentPlayLevelIndex = map.index;
+        if (!needsHints) DataBase.User.RollBackGuideTimes = RollBackButton.MostHints;
         Run(GameManager.Instance.GoBattle(map));
         return WaitForTurn();
     }
@@ -85,11 +87,15 @@ public sealed partial class Player
     /// <summary>Finds a shot that pots a right ball without a foul, calls its pocket if need be, and plays it.</summary>
     public Player PotABall()
     {
+        FollowUndoHint();
         var shot = new ShotPlanner(Battle).Plan();
         if (Scene.table.pockets.Any(pocket => pocket.callPocketEffect?.state == CallPocketState.UnSelected))
             CallPocket(shot.PocketId);
         return AimAlong(shot.Direction).PullPower(shot.Power).WaitForTurn();
     }
+
+    /// <summary>Nudges the cue ball up the table, too softly to reach a ball that is not close by.</summary>
+    public Player Miss() => FollowUndoHint().AimAlong(Vector2.UnitY).PullPower(0.06f).WaitForTurn();
 
     /// <summary>Pots balls until the battle is over.</summary>
     public Player ClearTable()
@@ -103,6 +109,8 @@ public sealed partial class Player
 
         return this;
     }
+
+    private Player FollowUndoHint() => Sees("Guide_RollBack") ? Tap("undo").WaitForTurn() : this;
 
     private bool HasTurn() =>
         BattleFactory.currentBattle is { State: BattleState.RoundStart or BattleState.RollBackEnd }

@@ -66,7 +66,7 @@ public sealed partial class BattlePanel
 
         unsettledWin = null;
         var lastModel = RecordOf(won.currentMapInfo);
-        GameManager.Instance.GoSettlement(won, SettlementDataProcess(lastModel, won), lastModel, pocketCoins: 0).Detach();
+        GameManager.Instance.GoSettlement(won, SettlementDataProcess(lastModel, won), lastModel, resCoinUI.increment).Detach();
         DataBase.Battle.UpdateMapLevelRecordAfterSettlement(won);
     }
 }

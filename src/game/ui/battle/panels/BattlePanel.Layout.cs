@@ -28,7 +28,11 @@ public sealed partial class BattlePanel
 
     public StarProgress starProgress { get; } = new();
 
-    public CounterPill resCoinUI { get; } = new("coin");
+    public DynamicCoins resCoinUI { get; } = new();
+
+    public BattlePropPanel propPanel { get; } = new() { Position = HudLayout.LastProp };
+
+    public RollBackButton rollbackButton { get; } = new() { Position = HudLayout.UndoButton };
 
     public Node EffectLayer { get; } = new("Effects") { Stretch = Axes.Both };
 
@@ -40,6 +44,8 @@ public sealed partial class BattlePanel
             targetBallHolder.At(0, -43)),
         resCoinUI.InCounterRow(0).With(new Node("CoinReward").At(40, -44).With(coinRewardShow)),
         hpCounter.InCounterRow(1).Configure(_ => hpLabel.Style = hpLabel.Style.Sized(32)),
+        propPanel,
+        rollbackButton,
         allComboEffect.At(HudLayout.Plaque.X, 120),
         EffectLayer.With(Love2StarsPs),
     ];

@@ -1,5 +1,6 @@
 using Tavrino.ConfigModels;
 using Tavrino.Configs;
+using Tavrino.DB;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.PlayCore.Physics;
@@ -18,7 +19,7 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
 
     public Vector2 HpPosition => hpCounter.Icon.ScreenPosition;
 
-    public Vector2 CoinPosition => resCoinUI.Icon.ScreenPosition;
+    public Vector2 CoinPosition => resCoinUI.GetIconPos();
 
     public Vector2 RollBackPosition => HudLayout.UndoButton;
 
@@ -26,7 +27,7 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
 
     private MapInfo mapInfo => Model<BattlePanelModel>().mapInfo;
 
-    public Vector2 GetPropItemPos(PropType type) => HudLayout.FirstProp;
+    public Vector2 GetPropItemPos(PropType type) => propPanel.GetPropItemPos(type);
 
     public void UIInteractable(bool interactable)
     {
@@ -34,6 +35,9 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
         spinButton.Enabled = interactable
             && (GameManager.IsMapEditorSceneActive() || mapInfo.index > Config.GetDefConfModel().ForbidPropAndSpinLevel);
         ShowShotControls(interactable);
+        propPanel.SetInteractable(interactable);
+        if (interactable) rollbackButton.Show(isCallPocket: false);
+        else rollbackButton.Hide();
     }
 
     public void RefreshHp(int hp, bool needAni)
@@ -75,7 +79,24 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
         starProgress.SetTotalStar(mapInfo.totalStar);
         starProgress.UpdateStar(mapInfo.totalStar, isInit: true);
         starProgress.UpdateProgress(1, isInit: true);
+        if (!GameManager.IsMapEditorSceneActive()) rollbackButton.Init();
+        InitPropPanel();
         PreloadResultScreen().Detach();
+    }
+
+    private void InitPropPanel()
+    {
+        try
+        {
+            propPanel.Init(mapInfo);
+            if (DataBase.System.IsOperateAreaInLeft) propPanel.SetOperateAreaInLeft();
+        }
+        catch (Exception error)
+        {
+            // The level can still be played without props.
+            Log.Error(error);
+            propPanel.Destroy();
+        }
     }
 
     private void RegisterEvents()
@@ -91,6 +112,7 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
         Event.Register<FoulState>(EventTags.BattleFoulState, GameTipsManager.INSTANCE.ShowBattleFoulTips);
         Event.Register(EventTags.BattleCallPocketStart, OnCallPocketStart);
         Event.Register(EventTags.BattleCallPocketEnd, OnCallPocketEnd);
+        Event.Register<int>(EventTags.UIRollBackCountChange, _ => rollbackButton.RefreshRollbackAvailableTimes());
     }
 
     private async Task PreloadResultScreen()
@@ -113,6 +135,7 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
     private void OnHpChange(int hp)
     {
         CLog.Log($">>> OnHpChange >> hp:{hp}, lastHp:{lastHp}");
+        rollbackButton.needGuide = hp < lastHp;
         RefreshHp(hp, hpAniPlayOnChange);
     }
 
@@ -136,6 +159,7 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
     {
         isCallingPocket = true;
         UIInteractable(false);
+        rollbackButton.Show(isCallPocket: true);
         GameTipsManager.INSTANCE.ShowCallPocketTips();
     }
 

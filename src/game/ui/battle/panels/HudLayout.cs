@@ -15,8 +15,8 @@ public static class HudLayout
 
     public static Vector2 SpinButton => Place(181, 596);
 
-    /// <summary>The middle of the uppermost prop button; the others follow 120 apart.</summary>
-    public static Vector2 FirstProp => Place(311, 390);
+    /// <summary>The middle of the lowest prop button; the others stand above it.</summary>
+    public static Vector2 LastProp => Place(311, 150);
 
     public static Vector2 UndoButton => Place(297, -580);
 

@@ -19,7 +19,7 @@ public sealed partial class RollBackButton
 
     public RollBackButton()
     {
-        Size = new Vector2(Diameter);
+        (Size, Active) = (new Vector2(Diameter), false);
         button = new OrbButton("undo", OnRollBackButtonClick, Diameter).With(TipsDot, CoinsGo);
         button.Face.Add(shiny);
         AddRange([TransitionPs, button]);

@@ -10,9 +10,10 @@ namespace Tavrino.UI.Battle;
 /// <summary>Takes the last shot back, for a free charge or for coins, and calls for attention after a costly miss.</summary>
 public sealed partial class RollBackButton : Node
 {
+    public const int MostHints = 2;
+
     private const float SlideSeconds = 0.2f;
     private const float HintDelaySeconds = 0.3f;
-    private const int MostHints = 2;
 
     private Vector2 initPos;
     private Tween? hintCheck;
@@ -25,7 +26,7 @@ public sealed partial class RollBackButton : Node
 
     public void Init()
     {
-        initPos = Position;
+        (initPos, Active) = (Position, true);
         RefreshRollbackAvailableTimes();
         ShowState(canUndo: false);
     }

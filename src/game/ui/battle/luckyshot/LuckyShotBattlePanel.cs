@@ -1,0 +1,109 @@
+using Tavrino.Configs;
+using Tavrino.DB;
+using Tavrino.NativeCore.Event;
+using Tavrino.PlayCore.BattleLogic;
+using Tavrino.UI.Home;
+
+namespace Tavrino.UI.Battle;
+
+/// <summary>The panel of the lucky shot. It outlasts the tries, and sets the table up anew for each.</summary>
+[Template("LuckyShotPanel")]
+public sealed partial class LuckyShotBattlePanel : ShotPanel
+{
+    private const int RingsDelayMs = 300;
+    private const int OfferDelayMs = 700;
+
+    private bool gameStart;
+    private bool lastIsFree;
+    private bool canGoHome;
+
+    protected override BattleLuckyShot Battle => (BattleLuckyShot)Model<LuckyShotViewModel>().battle;
+
+    public void InitView()
+    {
+        var tuning = Config.GetDefConfModel();
+        var (white, blue, red, yellow) = DataBase.User.HasFreeLuckyShotToday
+            ? (tuning.LuckyReward1, tuning.LuckyReward2, tuning.LuckyReward3, tuning.LuckyReward4)
+            : (tuning.LuckyAdReward1, tuning.LuckyAdReward2, tuning.LuckyAdReward3, tuning.LuckyAdReward4);
+        (whiteRewardText.Text, blueRewardText.Text) = ($"{white}", $"{blue}");
+        (redRewardText.Text, yellowRewardText.Text) = ($"{red}", $"{yellow}");
+    }
+
+    public void UIInteractable(bool interactable)
+    {
+        spinButton.Enabled = interactable;
+        SetPauseButtonVisiable(interactable);
+        ShowShotControls(interactable);
+    }
+
+    public void SetPauseButtonVisiable(bool visible) => pauseButton.Enabled = !gameStart || visible;
+
+    public async Task ShowRingAndBallAnim()
+    {
+        await Delay(RingsDelayMs);
+        if (Battle.State != BattleState.RoundStart) await Until(() => Battle.State == BattleState.RoundStart);
+        Battle.physicScene.table.rings.ShowRings();
+
+        await Delay(OfferDelayMs);
+        resultText.Active = false;
+        await Await(UIController.Open(ViewId.LuckyShotStartPopView, new LuckyShotStartViewModel { isRotateCard = lastIsFree }));
+        canGoHome = true;
+    }
+
+    public async Task RefreshLuckyShotData()
+    {
+        canGoHome = gameStart = false;
+        Battle.isFree = DataBase.User.HasFreeLuckyShotToday;
+        if (DataBase.User.RewardAllGet()) DataBase.User.ClearLuckyShotPosRecord();
+
+        CameraManager.Instance.BlockInput(true);
+        try
+        {
+            Battle.RestartBattle().Detach();
+            await ShowRingAndBallAnim();
+        }
+        finally
+        {
+            CameraManager.Instance.BlockInput(false);
+        }
+
+        InitView();
+        SetPauseButtonVisiable(true);
+        lastIsFree = false;
+    }
+
+    public override void OnPauseButtonClick()
+    {
+        if (!canGoHome) return;
+        if (UIController.IsOpen(ViewId.LuckyShotFreeBottomPopView)) UIController.Close(ViewId.LuckyShotFreeBottomPopView);
+        GameManager.Instance.GoHome(false).Detach();
+    }
+
+    protected override void OnOpen()
+    {
+        lastIsFree = DataBase.User.HasFreeLuckyShotToday;
+        OnBattleState(OnEnterBattleState);
+        GuardPowerSlider();
+        Event.Register<FoulState>(EventTags.BattleFoulState, GameTipsManager.INSTANCE.ShowBattleFoulTips);
+        Event.Register<string>(EventTags.UIBattleShootResult, ShowResult);
+        Event.Register(EventTags.UIBattleLuckyShotGameStart, OnGameStart);
+        Event.Register(EventTags.UIBattleRefreshLuckyShotData, () => RefreshLuckyShotData().Detach());
+
+        ShowRingAndBallAnim().Detach();
+        InitView();
+        UIInteractable(false);
+    }
+
+    private void OnEnterBattleState(BattleState state)
+    {
+        if (!DataBase.User.RewardAllGet()) UIInteractable(gameStart && state == BattleState.RoundStart);
+    }
+
+    private void OnGameStart()
+    {
+        gameStart = true;
+        UIInteractable(true);
+        Cue.SetAimAble(true);
+        EventManager.INSTANCE.LogLuckyShootCount(1);
+    }
+}
