@@ -62,7 +62,7 @@ internal static class BattlePopupExhibits
         DataBase.Item.InCreaseProp((int)PropType.HAND, 2);
         DataBase.Item.InCreaseProp((int)PropType.FREE_BALL, 12);
         PropSystem.AddPropToLevelStart(PropType.EXTENDSION_LINE);
-        game.Enter(Level with { type = BattleType.Boss, index = 10, tableId = 15 }).Miss();
+        game.Enter(Level with { type = BattleType.Boss, index = 10 }).Miss();
     }
 
     [Exhibit(ViewId.BattlePanel, Variant = "props-left-hand")]
@@ -101,7 +101,7 @@ internal static class BattlePopupExhibits
     public static void LuckyShot(Player game)
     {
         game.Run(GameManager.Instance.GoLuckyShotBattle());
-        game.WaitFor(ViewId.LuckyShotStartPopView).Tap("Kit_Play");
+        game.WaitFor(ViewId.LuckyShotStartPopView).Tap("Play");
     }
 
     private static void Begin(Player game, MapInfo map) => game.Run(GameManager.Instance.GoBattle(map));

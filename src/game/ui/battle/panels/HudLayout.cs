@@ -16,7 +16,7 @@ public static class HudLayout
     public static Vector2 SpinButton => Place(181, 596);
 
     /// <summary>The middle of the lowest prop button; the others stand above it.</summary>
-    public static Vector2 LastProp => Place(311, 150);
+    public static Vector2 LastProp => Place(311, 140);
 
     public static Vector2 UndoButton => Place(297, -580);
 

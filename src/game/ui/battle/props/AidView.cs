@@ -6,7 +6,7 @@ namespace Tavrino.UI.Battle;
 public abstract class AidView : PopupView
 {
     private readonly Picture iconImage = new() { Size = new Vector2(190), KeepsAspect = true };
-    private readonly Label descriptionText = new(Typography.Body) { Width = Spacing.ContentWidth, Wraps = true };
+    private readonly Label descriptionText = new(Typography.Body) { Width = 430, Wraps = true };
     private readonly Dialog dialog;
 
     protected AidView() => dialog = new Dialog(null, OnCloseBtnClick, hue: Palette.Lagoon);

@@ -12,7 +12,7 @@ public sealed class BattlePropPanel : Node
 {
     private const float LAYOUT_ANI_TIME = 0.3f;
     private const float LayoutWidth = 150;
-    private const float Pitch = 120;
+    private const float Pitch = 116;
 
     private readonly Column itemLayout = new(Pitch - BattlePropItem.Diameter)
     {
