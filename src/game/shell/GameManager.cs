@@ -108,7 +108,7 @@ public sealed class GameManager : Node
         var fee = battle.currentMapInfo.fee;
         var isPaid = DataBase.Item.DecreaseCoin(fee, dynamicCoins: false);
         if (isPaid) Move(SlowFade, QuickFade, fee, Restart).Detach();
-        else ResCoinUI.OpenNormalGoldView();
+        else ResCoinUI.OpenNormalGoldView().Detach();
         return Task.FromResult(isPaid);
 
         Task Restart()

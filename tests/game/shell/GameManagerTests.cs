@@ -14,18 +14,18 @@ public sealed class GameManagerTests
     private static int Coins => DataBase.Item.GetCoinCount();
 
     [Theory]
-    [InlineData("map", true)]
-    [InlineData("BattlePanel", true)]
-    [InlineData("BattlePanel", false)]
-    public void AFailedMoveEndsAtHomeWithInputWorkingAndTheFeeReturned(string broken, bool isFeePaid)
+    [InlineData("map", Fee)]
+    [InlineData("BattlePanel", Fee)]
+    [InlineData("BattlePanel", 0)]
+    public void AFailedMoveEndsAtHomeWithInputWorkingAndTheFeeReturned(string broken, int paid)
     {
         using var game = Player.Launch();
         var (map, coins) = (Level(game), Coins);
         if (broken == "map") map.ball = [];
         else Break(game, broken);
-        if (isFeePaid) DataBase.Item.DecreaseCoin(Fee);
+        DataBase.Item.DecreaseCoin(paid);
 
-        Assert.Throws<InvalidDataException>(() => game.Run(GameManager.Instance.GoBattle(map, isFeePaid)));
+        Assert.Throws<InvalidDataException>(() => game.Run(GameManager.Instance.GoBattle(map, paid)));
 
         AssertAtHome(game);
         Assert.Equal(coins, Coins);

@@ -24,6 +24,8 @@ internal static class SceneCommands
         using var folder = new TemporaryFolder();
         return DesktopApp.Run(folder.Path, () =>
         {
+            // No scene needs the network time.
+            Host.Current.Settings.Remove("networkTime");
             MarvolenGame.SetStage();
             Host.Current.SceneName = Host.Current.Root.Add(build()).Name;
         });
