@@ -23,7 +23,7 @@ internal sealed class Exhibit(ExhibitAttribute mark, Action<Player> arrange)
     public Player Stage(string language, Func<HostOptions, HostOptions>? configure = null)
     {
         var game = Player.Start(configure: options => (configure?.Invoke(options) ?? options) with { SystemLanguage = language });
-        if (!mark.FromStart) game.WaitFor(ViewId.HomeView);
+        if (!mark.FromStart) game.ReachMap();
         arrange(game);
         game.RunUntil(() => UIController.IsOpen(View), what: $"{View} to open");
         game.Advance(mark.SettleSeconds);

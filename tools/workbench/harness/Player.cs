@@ -13,7 +13,7 @@ public sealed partial class Player : Rig
     {
     }
 
-    /// <summary>Starts the game and waits for its home screen.</summary>
+    /// <summary>Starts the game and waits for its home screen, with nothing in front of it.</summary>
     /// <inheritdoc cref="Rig(int, string?, FakeTimeProvider?, Func{HostOptions, HostOptions}?)"/>
     public static Player Launch(
         int seed = 1,
@@ -22,8 +22,7 @@ public sealed partial class Player : Rig
         Func<HostOptions, HostOptions>? configure = null)
     {
         var game = Start(seed, dataFolder, clock, configure);
-        game.WaitFor(ViewId.HomeView);
-        return game;
+        return game.ReachMap();
     }
 
     /// <summary>Starts the game and plays no frame yet.</summary>
@@ -91,6 +90,16 @@ public sealed partial class Player : Rig
     /// <summary>Waits until a view is open and no fade between screens is under way.</summary>
     public Player WaitFor(ViewId view, float seconds = TapPatienceSeconds) =>
         WaitFor(() => UIController.IsOpen(view) && !UIRoot.Instance.blackOverLayer.Active, view.ToString(), seconds);
+
+    /// <summary>Waits for the home screen, and closes the pop-up that it greets a new or a returning player with.</summary>
+    public Player ReachMap()
+    {
+        ViewId[] greetings = [ViewId.LevelStartPopViewV3, ViewId.SevenDaySignInView];
+        bool IsGreeted() => greetings.Any(UIController.IsOpen);
+
+        WaitFor(ViewId.HomeView).WaitFor(() => IsGreeted() || !CameraManager.Instance.IsInputBlocked, "the map to settle");
+        return IsGreeted() ? Tap("Close").WaitUntilGone<Frost>() : this;
+    }
 
     public Player WaitUntilGone<T>(float seconds = TapPatienceSeconds)
         where T : Node => WaitFor(() => Find<T>() is null, $"{typeof(T).Name} to go", seconds);

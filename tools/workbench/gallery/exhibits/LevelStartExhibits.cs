@@ -10,7 +10,7 @@ internal static class LevelStartExhibits
     [Exhibit(ViewId.LevelStartPopViewV3)]
     public static void Level(Player game) => game.SkipToLevel(7).WithCoins(70).GoHome().Tap("Level 7");
 
-    [Exhibit(ViewId.LevelStartPopViewV3, Variant = "first")]
+    [Exhibit(ViewId.LevelStartPopViewV3, Variant = "first", FromStart = true)]
     public static void FirstLevel(Player game) => game.WaitFor(ViewId.LevelStartPopViewV3);
 
     [Exhibit(ViewId.BossLevelStartPopViewV3)]

@@ -14,7 +14,7 @@ public sealed partial class SevenDaySignInItem
         : base(Skin.Card, Border, gap: 0)
     {
         (this.day, restingHue) = (day, isGrand ? Palette.Berry : Palette.Lagoon);
-        Add(Kit.Text("SignIn_Day", Typography.Strong.Sized(26), day).Configure(title => (title.Height, title.Y) = (34, 3)));
+        Add(Kit.Text("SignIn_Day", Typography.Strong.Sized(26), ("value", day)).Configure(title => (title.Height, title.Y) = (34, 3)));
         showcase = Add(new Showcase(restingHue, (isGrand ? Spacing.ContentWidth : 166) - 2 * Border, 122) { itemLayout });
     }
 
@@ -28,6 +28,6 @@ public sealed partial class SevenDaySignInItem
     }
 
     private Box AddFinishMask() =>
-        Add(new Box(Palette.Plum.Shade.WithAlpha(0.5f)) { Floats = true, Stretch = Axes.Both, Radius = 27 }
+        Add(new Box(Palette.Cream.Base.WithAlpha(0.6f)) { Floats = true, Stretch = Axes.Both, Radius = 27 }
             .With(Kit.Icon("tick", 92).At(0, -12).PoppingIn()));
 }

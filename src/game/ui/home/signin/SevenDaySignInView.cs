@@ -74,7 +74,7 @@ public sealed partial class SevenDaySignInView : PopupView
         UpdateNetState();
     }
 
-    private void RefreshTimeUI() => nextTimeText.SetTerm("SignIn_Next", Table.GetNextSignInTime());
+    private void RefreshTimeUI() => nextTimeText.SetTerm("SignIn_Next", ("value", Table.GetNextSignInTime()));
 
     private void UpdateNetState()
     {

@@ -12,5 +12,5 @@ public sealed partial class LevelStartPopViewV3
         Kit.Divider("Start_PickBoost").At(0, 6),
         new Row(Spacing.Medium) { Padding = new Insets(0, 0, 0, 38), Y = 10 }.With(Cards),
         PlayButton,
-        new Node().Floating(Align.Bottom, 196, 52).With(GuideFinger));
+        new Node().Floating(Align.Bottom, 180, 70).With(GuideFinger));
 }

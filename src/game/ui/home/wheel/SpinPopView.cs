@@ -19,7 +19,7 @@ public sealed class SpinPopView : PopupView
 
     public Task RotateCard() => card.Turn();
 
-    protected override Node Build() => new() { card, Kit.CloseButton(OnBtnClose).At(310, 520) };
+    protected override Node Build() => new() { card, Kit.CloseButton(OnBtnClose).At(310, 566) };
 
     protected override void OnOpen()
     {
