@@ -2,20 +2,14 @@ using Tavrino.DB;
 using Tavrino.NativeCore.Ad;
 using Tavrino.NativeCore.Event;
 using Tavrino.UI.Common.ResUI;
-using Tavrino.Utils;
 
 namespace Tavrino.UI.Common.ResourcesView;
 
 /// <summary>Offers energy for an advert.</summary>
 [Template("GetEnergyView")]
-public sealed class GetEnergyView : OfferView
+public sealed class GetEnergyView() : AdvertOfferView(AdPlace.REWARD_AD_ENERGY_VIEW)
 {
-    private const int FlyMs = 1500;
-
-    public void OnBtnAd()
-    {
-        if (clickable) AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_ENERGY_VIEW, OnAdEvent);
-    }
+    private const float FlySeconds = 1.5f;
 
     protected override Node Build() => OfferDialog(
         "Offer_Energy",
@@ -25,17 +19,15 @@ public sealed class GetEnergyView : OfferView
 
     protected override void OnOpen() => Offer(Model<GetEnergyViewModel>().energy);
 
-    private void OnAdEvent(IAdListener listener, AdEventType result)
-    {
-        if (result == AdEventType.ON_AD_SHOW_FAILED) CommonUtil.AdFailReward(isCompensation: false);
-        if (result == AdEventType.ON_AD_REWARDED && TakeClick()) Grant().Detach();
-    }
-
-    private async Task Grant()
+    protected override void Grant()
     {
         DataBase.Item.IncreaseEnergy(Reward);
         EffectManager.PlayEnergyFx(FlyStart, ResEnergyUI.mainUI?.GetIconPos() ?? Vector2.Zero, Reward).Detach();
-        await Delay(FlyMs);
+        After(FlySeconds, Finish);
+    }
+
+    private void Finish()
+    {
         if (ViewModel is GetEnergyViewModel { needCallback: true }) EventBus.Dispatch(EventTags.UIGetEnergyCallback);
         Close();
     }

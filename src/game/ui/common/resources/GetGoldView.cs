@@ -2,19 +2,13 @@ using Tavrino.DB;
 using Tavrino.NativeCore.Ad;
 using Tavrino.NativeCore.Event;
 using Tavrino.UI.Common.ResUI;
-using Tavrino.Utils;
 
 namespace Tavrino.UI.Common.ResourcesView;
 
 /// <summary>Offers coins for an advert.</summary>
 [Template("GetGoldView")]
-public sealed class GetGoldView : OfferView
+public sealed class GetGoldView() : AdvertOfferView(AdPlace.REWARD_AD_GOLD_VIEW)
 {
-    public void OnBtnAd()
-    {
-        if (clickable) AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_GOLD_VIEW, OnAdEvent);
-    }
-
     protected override Node Build() => OfferDialog(
         "Offer_Coins",
         "coin-pile",
@@ -23,11 +17,8 @@ public sealed class GetGoldView : OfferView
 
     protected override void OnOpen() => Offer(Model<GetGoldViewModel>().coin);
 
-    private void OnAdEvent(IAdListener listener, AdEventType result)
+    protected override void Grant()
     {
-        if (result == AdEventType.ON_AD_SHOW_FAILED) CommonUtil.AdFailReward(isCompensation: false);
-        if (result != AdEventType.ON_AD_REWARDED || !TakeClick()) return;
-
         DataBase.Item.IncreaseCoin(Reward);
         if (ResCoinUI.mainUI is { } counter) FlyCoinsTo(counter.GetIconPos());
         Close();
