@@ -3,7 +3,6 @@ using Tavrino.DataModels;
 using Tavrino.DB;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
-using Tavrino.Shell;
 using Tavrino.UI.Battle;
 
 namespace Marvolen.Tests.Game.UI.Battle;
@@ -127,7 +126,7 @@ public class PlayingTests
     public void The_tutorial_gives_the_slider_only_after_the_right_aim_and_even_a_weak_pull_wins_it()
     {
         using var game = Player.Launch();
-        game.Run(GameManager.Instance.GoGuideBattle());
+        game.GoHome().Tap("Entry_HowToPlay");
         Assert.False(game.WaitFor<PowerSlider>().IsInteractable);
 
         game.AimAsTaught().PullPower(0.1f);
