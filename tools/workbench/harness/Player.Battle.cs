@@ -20,6 +20,8 @@ public sealed partial class Player
     /// <param name="needsHints">Whether the player has yet to see the undo's hint, which interrupts after a miss.</param>
     public Player Enter(MapInfo map, bool needsHints = false)
     {
+        // A new player's home screen is about to open the first level's pop-up, which would cover the table.
+        UIController.Instance.ClearPresentViews();
         DataBase.Battle.CurrentPlayLevelIndex = map.index;
         if (!needsHints) DataBase.User.RollBackGuideTimes = RollBackButton.MostHints;
         Run(GameManager.Instance.GoBattle(map));
