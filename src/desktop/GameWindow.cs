@@ -20,7 +20,8 @@ public sealed unsafe class GameWindow : IDisposable
     private bool keepsScreenAwake;
 
     /// <exception cref="CannotStartException">There is no display, or it has no OpenGL.</exception>
-    public GameWindow()
+    /// <param name="size">Another size than the largest that fits the display.</param>
+    public GameWindow(Vector2? size = null)
     {
         SDL_SetAppMetadata(Title, null, null);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -33,11 +34,11 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         GlTarget.RequestFormat();
-        var size = FirstSize();
+        size ??= FirstSize();
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, Flags);
+        window = SDL_CreateWindow(Title, (int)size.Value.X, (int)size.Value.Y, Flags);
         target = new GlTarget(window);
         SDL_SetWindowMinimumSize(window, (int)Screen.Width / 4, (int)Screen.Height / 4);
         pointer = new PointerEvents(ToScreen, () => Size);

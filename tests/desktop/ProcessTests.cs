@@ -1,5 +1,3 @@
-using Marvolen.Desktop;
-
 namespace Marvolen.Tests.Desktop;
 
 public sealed class ProcessTests : IDisposable
@@ -33,7 +31,7 @@ public sealed class ProcessTests : IDisposable
     public void A_second_copy_leaves_the_first_one_alone()
     {
         using var first = new GameProcess(userData.Path, display.Name);
-        first.WaitUntil(() => first.Log.Contains(FrameLoop.FirstFrameLine), "its first frame");
+        first.WaitForFirstFrame();
         using var second = new GameProcess(userData.Path, display.Name);
 
         Assert.Equal(1, second.WaitForExit());

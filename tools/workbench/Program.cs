@@ -25,6 +25,7 @@ internal static class Program
         new("scene battle MAP_FILE", "plays one level map, without the launcher", SceneCommands.Battle),
         new("shot MAP_FILE", "plays the shots on standard input from the start of a map", ShotCommand.Run),
         new("bench [FILTER]", "runs the benchmarks", BenchCommand.Run),
+        new("bench frames", "times the start and the frames of the real window", FrameBench.Run),
         new("echo tcp PORT", "sends every socket message back, over TCP", args => EchoCommand.Run(NetworkProtocol.TCP, args[0])),
         new("echo ws PORT", "the same over WebSocket", args => EchoCommand.Run(NetworkProtocol.WebSocket, args[0])),
     ];

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Marvolen.Companion;
+using Marvolen.Desktop;
 
 namespace Marvolen.Workbench.Harness;
 
@@ -18,11 +20,12 @@ public sealed class GameProcess : IDisposable
     {
         Files = new FileStore(Path.Combine(userData, "Marvolen"));
         if (!Files.Exists("System")) Files.WriteText("System", """{"skipNetwork":true}""");
-        Files.Delete(Desktop.DesktopApp.LogName);
+        Files.Delete(DesktopApp.LogName);
+        Files.Delete(EventHelper.FileName);
 
         var start = throughScript
             ? new ProcessStartInfo(Repository.PathOf("play"))
-            : new ProcessStartInfo("dotnet", [typeof(Desktop.DesktopApp).Assembly.Location]);
+            : new ProcessStartInfo("dotnet", [typeof(DesktopApp).Assembly.Location]);
         start.RedirectStandardError = true;
         start.Environment["XDG_DATA_HOME"] = userData;
         start.Environment["LANG"] = "en_US.UTF-8";
@@ -40,9 +43,9 @@ public sealed class GameProcess : IDisposable
     /// <summary>What it has written to the console.</summary>
     public IEnumerable<string> Complaints => console.Where(line => line.Length > 0);
 
-    public string Log => ReadShared(Desktop.DesktopApp.LogName);
+    public string Log => ReadShared(DesktopApp.LogName);
 
-    public string Analytics => ReadShared(Companion.EventHelper.FileName);
+    public string Analytics => ReadShared(EventHelper.FileName);
 
     public long PeakResidentBytes
     {
@@ -63,6 +66,10 @@ public sealed class GameProcess : IDisposable
             }
         }
     }
+
+    public void WaitForFirstFrame() => WaitUntil(() => Log.Contains(FrameLoop.FirstFrameLine), "its first frame");
+
+    public void WaitForHome() => WaitForEvent("zuv_launcher_gohomefinish");
 
     /// <summary>Waits until an analytics line that holds a text has been written.</summary>
     public void WaitForEvent(string text) => WaitUntil(() => Analytics.Contains(text), text);

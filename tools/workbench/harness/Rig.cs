@@ -35,6 +35,9 @@ public class Rig : IDisposable
         Companion = CompanionLibrary.Install();
     }
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     public Host Host { get; }
 
     public FakeTimeProvider Clock { get; }
@@ -63,6 +66,7 @@ public class Rig : IDisposable
         {
             Clock.Advance(FrameTime);
             Host.Step();
+            Stepped?.Invoke();
             ThrowOnErrors();
         }
     }

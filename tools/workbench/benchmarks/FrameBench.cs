@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using Marvolen.Desktop;
+using Marvolen.Workbench.Harness;
+using Tavrino.PlayCore.BattleLogic;
+
+namespace Marvolen.Workbench.Benchmarks;
+
+/// <summary>Plays in the real window, at 750 x 1344, and prints how long its frames and its start take.</summary>
+internal sealed class FrameBench
+{
+    private const int Starts = 5;
+    private const int FifteenthLeagueLevel = 290;
+
+    private readonly GameWindow window;
+    private readonly Player game;
+    private readonly List<double> frames = [];
+    private readonly Stopwatch sinceFrameBegan = Stopwatch.StartNew();
+
+    private FrameBench(GameWindow window, Player game)
+    {
+        (this.window, this.game) = (window, game);
+        game.Stepped += ShowFrame;
+    }
+
+    public static int Run(string[] args)
+    {
+        MeasureStart();
+
+        using var window = new GameWindow(Screen.Size);
+        using var game = Player.Start(configure: window.Equip);
+        var bench = new FrameBench(window, game);
+        game.WaitFor(ViewId.HomeView);
+        bench.MeasureHome();
+        bench.MeasureBattle();
+        return 0;
+    }
+
+    /// <summary>From the start of the process; the first start is on an empty folder.</summary>
+    private static void MeasureStart()
+    {
+        using var userData = new TemporaryFolder();
+        var (firstFrames, homes, memory) = (new List<double>(), new List<double>(), new List<double>());
+        for (var start = 0; start < Starts; start++)
+        {
+            var watch = Stopwatch.StartNew();
+            using var process = new GameProcess(userData.Path);
+            process.WaitForFirstFrame();
+            firstFrames.Add(watch.Elapsed.TotalMilliseconds);
+            process.WaitForHome();
+            homes.Add(watch.Elapsed.TotalMilliseconds);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            memory.Add(process.PeakResidentBytes / 1e6);
+            process.EndWith("TERM");
+        }
+
+        Print("start to first frame", firstFrames);
+        Print("start to home screen", homes);
+        Print("peak memory at home", memory, "MB");
+    }
+
+    private static void Print(string what, List<double> samples, string unit = "ms")
+    {
+        samples.Sort();
+        double At(double share) => samples[(int)Math.Round(share * (samples.Count - 1))];
+        Console.WriteLine($"{what,-28} median {At(0.5),7:0.0} {unit}   99th {At(0.99),7:0.0} {unit}   of {samples.Count}");
+    }
+
+    private void MeasureHome()
+    {
+        game.SkipToLevel(FifteenthLeagueLevel);
+        var builds = new List<double>();
+        for (var visit = 0; visit < Starts; visit++)
+        {
+            // Building takes two frames, one to lay the screen out and one to fill its map; all others are light.
+            builds.Add(Record(() => game.GoHome()).OrderDescending().Take(2).Sum());
+        }
+
+        Print("home of 15 leagues, built", builds);
+        game.Advance(1);
+        Print("frame: map scrolling", Record(() =>
+        {
+            for (var flick = 0; flick < 8; flick++)
+            {
+                game.Drag(new Vector2(0, -400), new Vector2(0, 400), frames: 30);
+                game.Advance(0.5);
+            }
+        }));
+        Print("frame: pop-up over the map", Record(() => game.Open(ViewId.SettingView).Advance(3)));
+        game.GoHome();
+    }
+
+    private void MeasureBattle()
+    {
+        var breaks = new List<double>();
+        for (var round = 0; round < 3; round++)
+        {
+            game.Enter(Layouts.Rack() with { index = 1, LeagueIndex = 1 }).AimAt(ball: 1).PullPower(1);
+            breaks.AddRange(Record(() => game.RunUntil(() => game.Battle.State != BattleState.RoundShot)));
+            game.GoHome();
+        }
+
+        Print("frame: break", breaks);
+    }
+
+    private List<double> Record(Action play)
+    {
+        frames.Clear();
+        sinceFrameBegan.Restart();
+        play();
+        return [.. frames];
+    }
+
+    /// <summary>A frame's work is its update and its drawing, until the driver has finished; not the wait to show it.</summary>
+    private void ShowFrame()
+    {
+        window.Draw(game.Host);
+        window.Finish();
+        frames.Add(sinceFrameBegan.Elapsed.TotalMilliseconds);
+
+        window.Present();
+        window.PumpEvents(game.Host);
+        if (game.FrameTime - sinceFrameBegan.Elapsed is { Ticks: > 0 } rest) Thread.Sleep(rest);
+        sinceFrameBegan.Restart();
+    }
+}
