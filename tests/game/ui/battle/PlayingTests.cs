@@ -126,7 +126,7 @@ public class PlayingTests
     public void The_tutorial_gives_the_slider_only_after_the_right_aim_and_even_a_weak_pull_wins_it()
     {
         using var game = Player.Launch();
-        game.GoHome().Tap("Entry_HowToPlay");
+        game.GoHome().Tap("Entry_HowToPlay").WaitFor(ViewId.GuideBattlePanel);
         Assert.False(game.WaitFor<PowerSlider>().IsInteractable);
 
         game.AimAsTaught().PullPower(0.1f);
