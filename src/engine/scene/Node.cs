@@ -129,9 +129,11 @@ public partial class Node : IEnumerable
 
     internal void NotifyQuitting()
     {
-        foreach (var node in Descendants().ToArray())
+        // A hook may create nodes that have something to hand over in their turn.
+        var notified = new HashSet<Node>();
+        while (Descendants().Where(notified.Add).ToArray() is [_, ..] nodes)
         {
-            if (!node.IsDestroyed) Host.Journal.Guard(node.OnQuitting);
+            foreach (var node in nodes.Where(node => !node.IsDestroyed)) Host.Journal.Guard(node.OnQuitting);
         }
     }
 

@@ -7,6 +7,7 @@ using Tavrino.PlayCore.Props;
 using Tavrino.UI.Battle;
 using Tavrino.UI.Common.ResUI;
 using Tavrino.UI.Home;
+using Tavrino.UI.Settlement;
 using Tavrino.Utils;
 
 namespace Tavrino.Shell;
@@ -84,22 +85,29 @@ public sealed class GameManager : Node
     /// <summary>Enters level 1 directly, without its start pop-up and without its fee.</summary>
     public Task GoFirstLevel() => GoBattle(LoadFirstLevel, feePaid: 0);
 
-    public Task GoSettlement(
-        BattleNormalBase battle, MapLevelModel settlementModel, MapLevelModel lastModel, int pocketCoins) =>
-        Move(QuickFade, SlowFade, feePaid: 0, async () =>
+    /// <summary>The win's rewards are owed from this call on, whether or not their screen ever opens.</summary>
+    public async Task GoSettlement(
+        BattleNormalBase battle, MapLevelModel settlementModel, MapLevelModel lastModel, int pocketCoins)
+    {
+        var result = new SettlementViewModel
         {
-            var result = new SettlementViewModel
-            {
-                model = settlementModel,
-                lastModel = lastModel,
-                mapInfo = battle.currentMapInfo,
-                battle = battle,
-                pocketCoins = pocketCoins,
-            };
-            if (result.mapInfo.type == BattleType.Normal) await UIController.Open(ViewId.SettlementView, result);
-            if (result.mapInfo.type == BattleType.Boss) await UIController.Open(ViewId.BossSettlementView, result);
-            await Delay(ResultSettleMs);
-        });
+            model = settlementModel,
+            lastModel = lastModel,
+            mapInfo = battle.currentMapInfo,
+            battle = battle,
+            winnings = new LevelWinnings(battle, settlementModel, lastModel),
+            pocketCoins = pocketCoins,
+        };
+        try
+        {
+            await Move(QuickFade, SlowFade, feePaid: 0, () => OpenResult(result));
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            result.winnings.Settle();
+            throw;
+        }
+    }
 
     /// <summary>Charges the level's fee and starts the replay, or offers coins and answers false.</summary>
     /// <param name="onSuccess">Runs once the screen is black, just before the restart.</param>
@@ -129,6 +137,13 @@ public sealed class GameManager : Node
 
     private static Task<int> OpenHome(bool isOpenNextLevel) =>
         UIController.Open(ViewId.HomeView, new HomeViewModel { isOpenNextLevel = isOpenNextLevel });
+
+    private async Task OpenResult(SettlementViewModel result)
+    {
+        if (result.mapInfo.type == BattleType.Normal) await UIController.Open(ViewId.SettlementView, result);
+        if (result.mapInfo.type == BattleType.Boss) await UIController.Open(ViewId.BossSettlementView, result);
+        await Delay(ResultSettleMs);
+    }
 
     private async Task GoBattle(Func<Task<MapInfo>> loadMap, int feePaid)
     {

@@ -2,6 +2,7 @@ using Tavrino.DB;
 using Tavrino.NativeCore.Event;
 using Tavrino.PlayCore.Physics;
 using Tavrino.UI.Battle;
+using Tavrino.UI.Settlement;
 
 namespace Tavrino.PlayCore.BattleLogic;
 
@@ -98,7 +99,8 @@ public sealed class BattleRewardGold(IBattleScreens screens) : BattleLogicBase(s
     private void OnGameComplete()
     {
         OnBattleFinish();
-        var result = new RwSettlementViewModel { battle = this, getRewardCoins = coin };
+        var winnings = new Winnings(this) { rewardCoin = coin };
+        var result = new RwSettlementViewModel { battle = this, getRewardCoins = coin, winnings = winnings };
         Screens.Open(ViewId.RwSettlementView, result).Detach();
         DataBase.Battle.UpdateRwLevelRecordAfterSettlement(currentMapInfo, comboCount);
     }

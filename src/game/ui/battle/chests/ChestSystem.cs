@@ -64,14 +64,16 @@ public sealed class ChestSystem : PureSingleton<ChestSystem>
     }
 
     // The save counts a chest as opened only now, after the bars, so that quitting during them loses nothing.
+    // Its items are drawn in the same frame, since the pop-up takes a few to open.
     private async Task Open(ChestViewModel model, Node owner)
     {
         var opened = Array.FindAll(chests, chest => chest.IsFull);
         foreach (var chest in opened) chest.Empty();
+        model.GetChestData();
 
         var isClosed = false;
         model.closeCallback = () => isClosed = true;
-        if (await Home.UnbuiltViews.Open(ViewId.ChestPopView, model) >= 0) await owner.Until(() => isClosed);
+        if (await UIController.Open(ViewId.ChestPopView, model) >= 0) await owner.Until(() => isClosed);
         await Task.WhenAll(opened.Select(chest => chest.Bar.UpdateProgress(chest.Saved)));
     }
 

@@ -1,6 +1,7 @@
 using Tavrino.DataModels;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
+using Tavrino.UI.Settlement;
 
 namespace Tavrino.UI.Battle;
 
@@ -16,6 +17,8 @@ public sealed class SettlementViewModel : ViewModel
     public required MapInfo mapInfo { get; init; }
 
     public required BattleLogicBase battle { get; init; }
+
+    public required LevelWinnings winnings { get; init; }
 
     /// <summary>Coins from the cloth, which the battle has credited already.</summary>
     public int pocketCoins { get; init; }

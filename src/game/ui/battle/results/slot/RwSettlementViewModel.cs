@@ -1,4 +1,5 @@
 using Tavrino.PlayCore.BattleLogic;
+using Tavrino.UI.Settlement;
 
 namespace Tavrino.UI.Battle;
 
@@ -6,6 +7,8 @@ namespace Tavrino.UI.Battle;
 public sealed class RwSettlementViewModel : ViewModel
 {
     public required BattleLogicBase battle { get; init; }
+
+    public required Winnings winnings { get; init; }
 
     public int getRewardCoins { get; init; }
 }

@@ -1,0 +1,77 @@
+using Tavrino.DataModels;
+
+namespace Tavrino.UI.Settlement;
+
+public sealed partial class ChestPopView
+{
+    private const int FirstRowCards = 2;
+    private const float ListZoom = 1.15f;
+    private const float SoloZoom = 1.6f;
+
+    private static readonly Vector2 ChestFoot = new(0, -470);
+    private static readonly Vector2 CardsCentre = new(0, 200);
+
+    private readonly Ribbon ribbon = new();
+    private readonly Node chestStand = new() { Position = ChestFoot };
+    private readonly Node cards = new() { Position = CardsCentre };
+    private readonly Label skipHint = Kit.Text("Chest_Skip", Typography.Light);
+
+    protected override Node Build()
+    {
+        Backdrop?.Animate(0.25f, share => Backdrop.Alpha = share);
+        return new Node { Stretch = Axes.Both }.With(
+            new Button(OnPointerClick) { Name = "Skip", Stretch = Axes.Both },
+            chestStand,
+            cards,
+            ribbon.At(0, 556),
+            skipHint.At(0, -580).Breathing());
+    }
+
+    private TreasureChest ResetView(ChestLoot loot)
+    {
+        var look = ChestLook.Of(loot.Type);
+        ribbon.Hue = look.Hue;
+        ribbon.Title.SetTerm(look.Title);
+        ribbon.PoppingIn();
+        skipHint.Active = true;
+
+        cards.DestroyChildren();
+        chestStand.DestroyChildren();
+        return chestStand.Add(new TreasureChest(look, loot.Items.Count));
+    }
+
+    /// <summary>Throws a card out of the chest, turning as it rises.</summary>
+    private void CardPopAnimPlay(ItemDataModel item)
+    {
+        const float RiseSeconds = 0.5f;
+
+        cards.DestroyChildren();
+        var halo = cards.Add(Kit.Halo(760).PoppingIn(delay: RiseSeconds / 2));
+        var card = cards.Add(new ChestCardItem(item) { Y = ChestFoot.Y - CardsCentre.Y + 220, Zoom = 0 });
+        var ItemOpenPs = halo.Add(Kit.Glints(speed: 1500));
+        card.MoveYTo(0, RiseSeconds, Ease.OutBack).OnComplete(() => card.Bobbing(8));
+        card.Animate(RiseSeconds, share => card.Scale = SoloZoom * share * new Vector2(Math.Abs(float.CosPi(2 * share)), 1));
+        card.After(RiseSeconds * 0.7f, () => ItemOpenPs.Emit(26));
+    }
+
+    /// <summary>Gives every card its place at once, unseen, so that none moves aside for the next.</summary>
+    private List<ChestCardItem> LayOutCards(IEnumerable<ItemDataModel> items)
+    {
+        cards.DestroyChildren();
+        skipHint.Active = false;
+
+        var list = items.Select(item => new ChestCardItem(item) { Alpha = 0 }).ToList();
+        var rows = new[] { list.Take(FirstRowCards), list.Skip(FirstRowCards) }
+            .Where(row => row.Any())
+            .Select(row => new Row(Spacing.Medium).With(row));
+        cards.Add(Kit.Halo(900).PoppingIn());
+        cards.Add(new Column(Spacing.Medium) { Zoom = ListZoom }.With(rows));
+        return list;
+    }
+
+    private void ShowContinueButton()
+    {
+        Root.Add(Kit.Confetti(80, 1700).At(0, -200));
+        Root.Add(Kit.PrimaryButton("Kit_Continue", NextChest).Named("Continue").At(0, -576).PoppingIn());
+    }
+}

@@ -1,0 +1,98 @@
+using Tavrino.DataModels;
+using Tavrino.NativeCore.Event;
+
+namespace Tavrino.UI.Settlement;
+
+/// <summary>Drops and opens each full chest, shows its items card by card, then lays them all out and grants them.</summary>
+[Template("ChestPopView")]
+public sealed partial class ChestPopView : PopupView
+{
+    public const int OPEN_CHEST_TYPE_NORMAL = 1;
+    public const int OPEN_CHEST_TYPE_LEGEND = 2;
+    public const int OPEN_CHEST_TYPE_BOTH = 3;
+
+    private const int DropMs = 600;
+    private const int OpenMs = 900;
+    private const int CardMs = 1500;
+    private const int SkipMs = 500;
+    private const int DealMs = 300;
+    private const int AdmireMs = 1000;
+
+    private bool isSkipping;
+
+    /// <summary>The continue button, which shows only after the last chest.</summary>
+    public void NextChest()
+    {
+        var closeCallback = Model<ChestViewModel>().closeCallback;
+        Close();
+        closeCallback?.Invoke();
+    }
+
+    protected override void OnOpen()
+    {
+        var model = Model<ChestViewModel>();
+        EventManager.INSTANCE.LogOpenChestEvent(model.openChestType, model.mapInfo);
+        ExecuteAnimProcess(model.GetChestData()).Detach();
+    }
+
+    protected override void OnClose()
+    {
+        foreach (var loot in Model<ChestViewModel>().GetChestData()) loot.Settle();
+    }
+
+    private void OnPointerClick() => (isSkipping, skipHint.Active) = (true, false);
+
+    private async Task ExecuteAnimProcess(IReadOnlyList<ChestLoot> chests)
+    {
+        foreach (var (index, loot) in chests.Index())
+        {
+            if (index > 0) await Delay(AdmireMs);
+            var chest = ResetView(loot);
+            isSkipping = false;
+            await DropAndOpen(chest);
+            await PopCards(chest, loot.Items);
+            await CardListShowAnim(loot);
+            chest.ShowCardsLeft(0);
+        }
+
+        ShowContinueButton();
+    }
+
+    private async Task DropAndOpen(TreasureChest chest)
+    {
+        EventBus.Dispatch(EventTags.Audio_Chest_DropAndOpen);
+        chest.Drop();
+        await Delay(DropMs);
+        chest.Open();
+        await Delay(OpenMs);
+    }
+
+    private async Task PopCards(TreasureChest chest, IReadOnlyList<ItemDataModel> items)
+    {
+        foreach (var (index, item) in items.Index())
+        {
+            if (isSkipping)
+            {
+                await Delay(SkipMs);
+                return;
+            }
+
+            EventBus.Dispatch(EventTags.Audio_Chest_ShowSingle);
+            chest.Toss();
+            chest.ShowCardsLeft(items.Count - index - 1);
+            CardPopAnimPlay(item);
+            await Delay(CardMs);
+        }
+    }
+
+    private async Task CardListShowAnim(ChestLoot loot)
+    {
+        EventBus.Dispatch(EventTags.Audio_Chest_ShowAll);
+        foreach (var card in LayOutCards(loot.Items))
+        {
+            card.PopIn();
+            loot.GrantNext();
+            await Delay(DealMs);
+        }
+    }
+}

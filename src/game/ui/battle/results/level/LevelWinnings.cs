@@ -1,0 +1,39 @@
+using Tavrino.DataModels;
+using Tavrino.Map;
+using Tavrino.PlayCore.BattleLogic;
+
+namespace Tavrino.UI.Settlement;
+
+/// <summary>What a won normal or boss level owes: the coins of its new steps, and its gains for the chests.</summary>
+public sealed class LevelWinnings : Winnings
+{
+    private readonly MapInfo mapInfo;
+    private (int Stars, int Crowns)? chestGains;
+
+    public LevelWinnings(BattleLogicBase battle, MapLevelModel model, MapLevelModel lastModel)
+        : base(battle)
+    {
+        mapInfo = battle.currentMapInfo;
+        Ladder = RewardLadder.Of(model, lastModel, isBoss: mapInfo.type == BattleType.Boss);
+        rewardCoin = Ladder.Earned;
+
+        var isNewlyCrowned = model.Type == LevelUnlockType.GetAll && lastModel.Type != LevelUnlockType.GetAll;
+        chestGains = (model.Stars - lastModel.Stars, isNewlyCrowned ? 1 : 0);
+    }
+
+    public RewardLadder Ladder { get; }
+
+    public void UpdateChestProgress()
+    {
+        if (chestGains is not var (stars, crowns)) return;
+
+        chestGains = null;
+        ChestSystem.Instance.UpdateProgressData(stars, crowns, mapInfo);
+    }
+
+    protected override void Grant()
+    {
+        UpdateChestProgress();
+        base.Grant();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Tavrino.UI.Settlement;
+
+/// <summary>Shows a <see cref="RewardLadder"/>: a bar that fills from marker to marker, with the crown's past its end.</summary>
+public sealed class RewardBar : Node
+{
+    private const float StepSeconds = 0.2f;
+    private const float BarY = -46;
+
+    private readonly List<RewardGetState> markers = [];
+    private readonly ProgressBar ProgressControl = new(Palette.Honey, height: 32) { Dock = Align.Left, Y = BarY };
+    private readonly Node MaskImage = new Node { Anchor = Align.Left, Alpha = 0 }.With(Kit.Glow(170), Kit.Sparkles(70, 70, 14));
+
+    public RewardBar()
+    {
+        Size = new Vector2(Spacing.ContentWidth, 150);
+        AddRange([ProgressControl, MaskImage]);
+    }
+
+    public void InitRewardInfo(RewardLadder ladder)
+    {
+        const float EndRoom = 30;
+
+        var steps = ladder.Rewards.Count;
+        var pitch = (Width - EndRoom) / steps;
+        ProgressControl.Width = pitch * (steps - 1);
+        for (var step = 0; step < steps; step++)
+        {
+            var icon = step == 0 ? "trophy" : step == steps - 1 ? "crown" : "star";
+            var marker = new RewardGetState(icon, ladder.Rewards[step], isGet: step < ladder.Obtained);
+            markers.Add(Add(marker.At(Align.Left, pitch * (step + 1), BarY)));
+        }
+    }
+
+    /// <summary>Climbs some steps, and sends the coins of each new one to the box.</summary>
+    public async Task SetProgress(int steps, Node coinBox)
+    {
+        ProgressShowOrHide(true);
+        for (var step = 0; step < steps; step++)
+        {
+            await ProgressControl.FillTo((step + 1f) / (markers.Count - 1), StepSeconds);
+            markers[step].Reach(coinBox);
+        }
+    }
+
+    /// <summary>Switches the light that rides on the end of the fill.</summary>
+    public void ProgressShowOrHide(bool isShow) => MaskImage.FadeTo(isShow ? 1 : 0, StepSeconds);
+
+    protected override void OnLateUpdate() =>
+        MaskImage.Position = new Vector2(ProgressControl.Width * ProgressControl.Value, BarY);
+}

@@ -1,0 +1,37 @@
+using Tavrino.Configs;
+using Tavrino.DataModels;
+
+namespace Tavrino.UI.Settlement;
+
+/// <summary>What a level pays: a step for the first clear, one for each star and one for the crown, each only once.</summary>
+/// <param name="Rewards">The coins of each step.</param>
+/// <param name="Obtained">How many steps earlier wins have paid.</param>
+/// <param name="Reached">How many steps this win climbs.</param>
+public sealed record RewardLadder(IReadOnlyList<int> Rewards, int Obtained, int Reached)
+{
+    public int Earned => Rewards.Take(Reached).Skip(Obtained).Sum();
+
+    public static RewardLadder Of(MapLevelModel model, MapLevelModel lastModel, bool isBoss)
+    {
+        var row = Config.GetDefConfModel();
+        int[] stars = isBoss
+            ? [row.BossRewardGoldStar1, row.BossRewardGoldStar2, row.BossRewardGoldStar3, row.BossRewardGoldStar4, row.BossRewardGoldStar5]
+            : [row.RewardGoldStar1, row.RewardGoldStar2, row.RewardGoldStar3];
+        int[] rewards = [row.RewardFirstPass, .. stars, row.RewardGoldAllCombo];
+
+        var obtained = lastModel switch
+        {
+            { PlayTimes: <= 0 } => 0,
+            { Type: LevelUnlockType.GetAll } => rewards.Length,
+            _ => lastModel.Stars + 1,
+        };
+        var reached = model.Type switch
+        {
+            LevelUnlockType.Record => 1,
+            LevelUnlockType.Stars => Math.Min(model.Stars, stars.Length) + 1,
+            LevelUnlockType.GetAll => rewards.Length,
+            _ => 0,
+        };
+        return new RewardLadder(rewards, obtained, reached);
+    }
+}

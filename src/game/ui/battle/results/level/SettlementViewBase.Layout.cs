@@ -1,0 +1,63 @@
+namespace Tavrino.UI.Settlement;
+
+public abstract partial class SettlementViewBase
+{
+    private const float DialogY = 20;
+    private const float SideButtonSize = 100;
+
+    private readonly ResultStyle style;
+    private readonly StarArch stars;
+    private readonly RewardBar rewardBar = new();
+    private readonly CoinPurse purse;
+    private readonly Row levelHeading;
+    private readonly Label levelText;
+    private readonly Label feeText = new(Typography.Light.Sized(23));
+    private readonly Row Btns = new(Spacing.Medium) { Active = false };
+
+    protected SettlementViewBase(ResultStyle style)
+    {
+        this.style = style;
+        stars = new StarArch(style.StarDelaysMs.Count);
+        purse = new CoinPurse(style.ShowcaseHue);
+        levelHeading = Kit.Divider(style.LevelTerm);
+        levelText = levelHeading.Children.OfType<Label>().Single();
+        AdBtn = new AdvertLure("Result_Double", OnAdBtnClick);
+    }
+
+    private AdvertLure AdBtn { get; }
+
+    private Node ColourFlowerPs { get; } = new Node { Active = false }.With(
+        Kit.Confetti(60, 1700).At(-300, 160),
+        Kit.Confetti(60, 1700).At(300, 160));
+
+    protected override Node Build() => new()
+    {
+        new Dialog(style.TitleTerm, crest: stars, hue: style.RibbonHue) { levelHeading, rewardBar, purse }.At(0, DialogY),
+        AdBtn.At(0, -372),
+        Btns.At(0, -512).With(
+            ReplayButton(),
+            Kit.PrimaryButton("Kit_Next", () => OnNextBtnClick().Detach(), new Vector2(340, SideButtonSize)).Named("Next"),
+            Kit.UtilityButton("home", () => GoHome().Detach(), SideButtonSize).Named("Home")),
+        ColourFlowerPs,
+    };
+
+    private KitButton ReplayButton() =>
+        Kit.UtilityButton("replay", () => OnReplayBtnClick().Detach(), SideButtonSize).Named("Replay").With(
+            new Plate(Skin.Pill) { Size = new Vector2(96, 38) }.At(Align.Bottom, 0, -16).With(Kit.Amount("coin", feeText)));
+
+    private void SwoopIn()
+    {
+        (Root.Y, Root.Zoom) = (-160, 0.7f);
+        Root.MoveYTo(0, 0.7f, Ease.OutBack).Delayed(0.2f);
+        Root.ScaleTo(1, 0.7f, Ease.OutBack).Delayed(0.2f);
+    }
+
+    private void ShowButtons()
+    {
+        const float Beat = 0.09f;
+
+        AdBtn.Appear();
+        Btns.Active = true;
+        foreach (var (index, button) in Btns.Children.Index()) button.PoppingIn((index + 1) * Beat);
+    }
+}
