@@ -101,7 +101,14 @@ internal static class BattlePopupExhibits
     public static void LuckyShot(Player game)
     {
         game.Run(GameManager.Instance.GoLuckyShotBattle());
-        game.WaitFor(ViewId.LuckyShotStartPopView).Tap("Play");
+        game.WaitFor(ViewId.LuckyShotStartPopView).Tap("LuckyShot_PlayFree");
+    }
+
+    [Exhibit(ViewId.LuckyShotPanel, Variant = "result")]
+    public static void LuckyShotResult(Player game)
+    {
+        LuckyShot(game);
+        game.PullPower(0.3f).WaitFor(ViewId.LuckyShotGetRewardPopView);
     }
 
     private static void Begin(Player game, MapInfo map) => game.Run(GameManager.Instance.GoBattle(map));

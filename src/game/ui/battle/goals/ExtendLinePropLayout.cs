@@ -46,8 +46,7 @@ public sealed partial class ExtendLinePropLayout : Plate
             : nameof(ButtonName.startpop_get_prop_byad_button));
         if (!getPropByCoins)
         {
-            IsWaitingForAdvert = true;
-            AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_DUNGEON_ENTER_VIEW, OnAdResult);
+            EarnByAdvert().Detach();
         }
         else if (DataBase.Item.DecreaseCoin(payCoins))
         {
@@ -74,10 +73,10 @@ public sealed partial class ExtendLinePropLayout : Plate
 
     public void LogBtnClickEvent(string btnName) => Report.LogBtnClickEvent(btnName, mapInfo.type, mapInfo.index);
 
-    private void OnAdResult(IAdListener listener, AdEventType result)
+    private async Task EarnByAdvert()
     {
-        if (result == AdEventType.ON_AD_REWARDED) GetLevelStartProp();
-        if (result is AdEventType.ON_AD_REWARDED or AdEventType.ON_AD_CLOSED or AdEventType.ON_AD_SHOW_FAILED)
-            IsWaitingForAdvert = false;
+        IsWaitingForAdvert = true;
+        if (await this.WatchAdvert(AdPlace.REWARD_AD_DUNGEON_ENTER_VIEW, tellsFailure: false)) GetLevelStartProp();
+        IsWaitingForAdvert = false;
     }
 }

@@ -14,7 +14,7 @@ public sealed class PowerGuide : Node
     private readonly PowerSlider slider;
     private readonly Label instruction;
     private readonly Node hand = new Node("Hand").With(Kit.Icon("hand", 112).Configure(icon => icon.Rotation = -100));
-    private readonly Column arrows = new(Spacing.Small) { Pivot = Align.Top, Position = new Vector2(-100, -70) };
+    private readonly Column arrows = new(Spacing.Small) { Pivot = Align.Top, Position = new Vector2(-142, -70) };
 
     /// <param name="instruction">The label that tells the player what to do next.</param>
     public PowerGuide(PowerSlider slider, Label instruction)
@@ -29,7 +29,7 @@ public sealed class PowerGuide : Node
     public void ShowPowerSliderAnim()
     {
         AnimPlayed = Active = true;
-        Position = HudLayout.Place(330, slider.ScreenPointOf(0).Y);
+        Position = HudLayout.Place(372, slider.ScreenPointOf(0).Y);
         instruction.SetTerm("Hud_GuidePower");
         hand.X = HandRestX;
         hand.MoveXTo(HandSwingX, 0.7f, Ease.Linear).Loop(yoyo: true);

@@ -1,4 +1,3 @@
-using Tavrino.Configs;
 using Tavrino.DB;
 using Tavrino.NativeCore.Event;
 using Tavrino.PlayCore.BattleLogic;
@@ -21,12 +20,12 @@ public sealed partial class LuckyShotBattlePanel : ShotPanel
 
     public void InitView()
     {
-        var tuning = Config.GetDefConfModel();
-        var (white, blue, red, yellow) = DataBase.User.HasFreeLuckyShotToday
-            ? (tuning.LuckyReward1, tuning.LuckyReward2, tuning.LuckyReward3, tuning.LuckyReward4)
-            : (tuning.LuckyAdReward1, tuning.LuckyAdReward2, tuning.LuckyAdReward3, tuning.LuckyAdReward4);
-        (whiteRewardText.Text, blueRewardText.Text) = ($"{white}", $"{blue}");
-        (redRewardText.Text, yellowRewardText.Text) = ($"{red}", $"{yellow}");
+        whiteRewardText.Text = PrizeOf(BattleLuckyShot.REWARDTYPE_WHITE);
+        blueRewardText.Text = PrizeOf(BattleLuckyShot.REWARDTYPE_BLUE);
+        redRewardText.Text = PrizeOf(BattleLuckyShot.REWARDTYPE_RED);
+        yellowRewardText.Text = PrizeOf(BattleLuckyShot.REWARDTYPE_YELLOW);
+
+        static string PrizeOf(int band) => $"{LuckyShotPrizes.Coins(band, DataBase.User.HasFreeLuckyShotToday)}";
     }
 
     public void UIInteractable(bool interactable)

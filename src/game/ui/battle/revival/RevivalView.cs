@@ -41,20 +41,9 @@ public sealed partial class RevivalView : PopupView
 
     public void OnRevivalButtonClick()
     {
-        if (!payCoins)
-        {
-            StopCountDown();
-            Root.InputLocked = true;
-            AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_REVIVAL_REPLAY, OnAdResult);
-        }
-        else if (DataBase.Item.DecreaseCoin(model.costCoins))
-        {
-            Answer(ReadyRevival);
-        }
-        else
-        {
-            OfferPayment();
-        }
+        if (!payCoins) ReviveForAdvert().Detach();
+        else if (DataBase.Item.DecreaseCoin(model.costCoins)) Answer(ReadyRevival);
+        else OfferPayment();
     }
 
     public void ReadyRevival()
@@ -99,19 +88,11 @@ public sealed partial class RevivalView : PopupView
         ShowPayment();
     }
 
-    private void OnAdResult(IAdListener listener, AdEventType result)
+    private async Task ReviveForAdvert()
     {
-        if (isAnswered) return;
-
-        if (result == AdEventType.ON_AD_REWARDED)
-        {
-            Answer(ReadyRevival);
-        }
-        else if (result is AdEventType.ON_AD_CLOSED or AdEventType.ON_AD_SHOW_FAILED)
-        {
-            Root.InputLocked = false;
-            StartCountDown();
-        }
+        StopCountDown();
+        if (await Root.WatchAdvert(AdPlace.REWARD_AD_REVIVAL_REPLAY, tellsFailure: false)) Answer(ReadyRevival);
+        else if (!isAnswered) StartCountDown();
     }
 
     // The clock stops here and not only on closing, or it could run out while the view shrinks away.

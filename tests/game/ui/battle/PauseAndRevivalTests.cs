@@ -1,0 +1,165 @@
+using Marvolen.Companion;
+using Tavrino.DB;
+using Tavrino.Map;
+using Tavrino.PlayCore.BattleLogic;
+using Tavrino.UI.Battle;
+using Tavrino.Variate;
+using static Marvolen.Tests.Game.UI.Battle.BattleSteps;
+
+namespace Marvolen.Tests.Game.UI.Battle;
+
+public class PauseAndRevivalTests
+{
+    private const string Continue = "Kit_Continue";
+
+    [Fact]
+    public void A_pause_can_be_left_by_playing_on_or_by_going_home()
+    {
+        using var game = Player.Launch().Enter(LevelOf(1, 2)).Miss();
+
+        game.Tap("pause").Tap(Continue).PlayOnAfter<PauseView>();
+        Assert.Equal(4, game.Normal.hp);
+        game.Tap("pause").Tap("Kit_Home").WaitFor(ViewId.HomeView);
+
+        Assert.Null(BattleFactory.currentBattle);
+        Assert.Null(PauseView.OPEN_VIEW);
+    }
+
+    [Fact]
+    public void A_replay_from_the_pause_costs_the_fee_once_and_waits_for_enough_coins()
+    {
+        using var game = Player.Launch().Enter(LevelOf(1, 2)).Miss();
+        Coins = Fee - 1;
+
+        game.Tap("pause").Tap("Kit_Replay").WaitFor(ViewId.TimingGoldView);
+        UIController.Close(ViewId.TimingGoldView);
+        Coins = 3 * Fee;
+        var replay = game.WaitFor<PauseView>().Find("Kit_Replay")!;
+        game.Tap(replay).TapAt(replay.ScreenBounds.Centre);
+        game.PlayOnAfter<PauseView>();
+
+        Assert.Equal((2 * Fee, 5), (Coins, game.Normal.hp));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 100, CallPocketType.None)]
+    [InlineData(1, 1, 100, CallPocketType.All)]
+    [InlineData(3, 2, 150, CallPocketType.None)]
+    [InlineData(4, 3, 200, CallPocketType.All)]
+    public void Coins_revive_with_more_hearts_or_with_one_heart_and_the_shot_undone(int balls, int hp, int price, CallPocketType call)
+    {
+        using var game = Player.Launch().Enter(LevelOf([.. Enumerable.Range(1, balls)]) with { hp = 1, callPocketType = call });
+        var start = game.CueBallPlace;
+        Coins = price;
+        if (call == CallPocketType.All) game.CallPocket(0);
+
+        game.Miss().Tap(Continue).PlayOnAfter<RevivalView>();
+
+        Assert.Equal((0, hp, hp == 1), (Coins, game.Normal.hp, game.CueBallPlace == start));
+        Assert.Equal(RoundCompleteState.Win, game.ClearTable().Normal.filterData.roundCompleteState);
+    }
+
+    [Fact]
+    public void An_early_eight_ball_is_taken_back_for_an_advert_and_never_for_coins()
+    {
+        using var game = Player.Launch();
+        var level = LevelOf(1, 9, 8) with { battleMode = BattleMode.Ball8 };
+        level.ball[3] = new BallInfo { id = 8, Pos = new Vector3(4.5f, 0, 0) };
+        game.Enter(level);
+        var (scene, coins) = (game.Battle.physicScene, Coins);
+
+        game.AimAt(ball: 8).PullPower(0.3f).WaitFor(ViewId.RevivalView);
+        Assert.True(game.Sees("Take a step back or not?"));
+        game.Tap(Continue).WaitFor<AdvertCard>();
+        game.PlayOnAfter<RevivalView>();
+
+        Assert.Equal((coins, 5, 4), (Coins, game.Normal.hp, scene.liveBalls.Count));
+        Assert.Equal(4, game.Miss().Normal.hp);
+    }
+
+    [Theory]
+    [InlineData(AdvertSupply.Ready)]
+    [InlineData(AdvertSupply.Slow)]
+    public void After_a_win_only_an_advert_revives_and_it_may_outlast_the_count_down(AdvertSupply supply)
+    {
+        using var game = Lose(winsSoFar: 1);
+        var coins = Coins;
+        game.Companion.Adverts.Supply = supply;
+
+        game.Advance(9);
+        game.Tap(Continue).PlayOnAfter<RevivalView>();
+
+        Assert.Equal((coins, 2), (Coins, game.Normal.hp));
+    }
+
+    [Theory]
+    [InlineData(AdvertSupply.Ready)]
+    [InlineData(AdvertSupply.Unavailable)]
+    [InlineData(AdvertSupply.Failing)]
+    public void The_count_down_stands_still_for_an_advert_that_comes_to_nothing_and_then_runs_out(AdvertSupply supply)
+    {
+        using var game = Lose(winsSoFar: 1);
+        game.Companion.Adverts.Supply = supply;
+        game.Advance(4);
+        var ring = game.Tap(Continue).WaitFor<RevivalView>().timeSliderImage;
+        var left = ring.FillAmount;
+
+        if (supply == AdvertSupply.Ready)
+        {
+            game.Advance(2);
+            game.Tap(AdvertCard.CloseButtonName);
+        }
+
+        game.RunUntil(() => game.CanTap("Revival_GiveUp"));
+        Assert.Equal(left, ring.FillAmount, 0.03f);
+        var resumed = game.Host.Time;
+        game.RunUntil(() => !UIController.IsOpen(ViewId.RevivalView));
+
+        Assert.Equal(10 * left, game.Host.Time - resumed, 0.3);
+        game.WaitFor(ViewId.HomeView);
+        Assert.Single(DataBase.Battle.GetAllHistoryRecord());
+    }
+
+    [Fact]
+    public void A_revival_in_the_last_instant_is_not_given_up_while_the_view_closes()
+    {
+        using var game = Lose();
+        var ring = game.WaitFor<RevivalView>().timeSliderImage;
+
+        game.RunUntil(() => ring.FillAmount < 0.012f);
+        game.Tap(Continue).PlayOnAfter<RevivalView>().Advance(1);
+
+        Assert.Equal((2, false), (game.Normal.hp, UIController.IsOpen(ViewId.HomeView)));
+    }
+
+    [Fact]
+    public void Coins_that_have_gone_since_the_offer_revive_nobody()
+    {
+        using var game = Lose();
+        Coins = 1;
+
+        game.Tap(Continue).Advance(0.5);
+
+        Assert.Equal((1, true, true), (Coins, game.Normal.IsLost, UIController.IsOpen(ViewId.RevivalView)));
+    }
+
+    [Fact]
+    public void A_lost_level_is_replayed_for_nothing_or_given_up_as_one_loss()
+    {
+        using var game = Lose();
+        var coins = Coins;
+
+        game.Tap("Kit_Replay").PlayOnAfter<RevivalView>();
+        Assert.Equal((coins, 1), (Coins, game.Normal.hp));
+        game.Miss().Tap("Revival_GiveUp").WaitFor(ViewId.HomeView).Advance(11);
+
+        Assert.Single(DataBase.Battle.GetAllHistoryRecord());
+    }
+
+    private static Player Lose(int winsSoFar = 0)
+    {
+        var game = Player.Launch().Enter(LevelOf(1, 2) with { hp = 1 });
+        GlobalVariate.GameTimesOfThisStartUp = winsSoFar;
+        return game.Miss().WaitFor(ViewId.RevivalView);
+    }
+}
