@@ -12,6 +12,7 @@ public sealed partial class CScrollView : ScrollView
     /// <summary>How far above a level the middle of the screen comes to rest, so that the way ahead shows.</summary>
     private const float LookAhead = 200;
 
+    private readonly MapContent content;
     private readonly List<MapItem> mapItemList = [];
     private readonly List<LittleLeagueItem> littleLeagueItemList = [];
     private readonly List<BigLeagueItem> bigLeagueItemList = [];
@@ -20,7 +21,12 @@ public sealed partial class CScrollView : ScrollView
     private float? destination;
 
     public CScrollView()
-        : base(new MapContent()) => Stretch = Axes.Both;
+        : this(new MapContent())
+    {
+    }
+
+    private CScrollView(MapContent content)
+        : base(content) => (this.content, Stretch) = (content, Axes.Both);
 
     /// <summary>Whether the return to the map ends with the next node's pop-up, rather than with a hint.</summary>
     public bool IsOpenNextLevel { get; set; }
@@ -85,7 +91,7 @@ public sealed partial class CScrollView : ScrollView
         foreach (var league in leagueList)
         {
             Announce(league);
-            mapItemList.Add(PutOnTop(new MapItem(league)));
+            mapItemList.Add(content.PutOnTop(new MapItem(league)));
         }
 
         Announce(GetLeagueUnlockModel(Progress.MaxShowLeagueIndex + 1, []));
@@ -93,15 +99,12 @@ public sealed partial class CScrollView : ScrollView
 
     private void Announce(MapLeagueModel league)
     {
-        if (StartsBigLeague(league.LeagueIndex)) bigLeagueItemList.Add(PutOnTop(new BigLeagueItem(league)));
-        littleLeagueItemList.Add(PutOnTop(new LittleLeagueItem(league)));
-    }
+        var banner = StartsBigLeague(league.LeagueIndex) ? content.PutOnTop(new BigLeagueItem(league)) : null;
+        littleLeagueItemList.Add(content.PutOnTop(new LittleLeagueItem(league)));
+        if (banner is null) return;
 
-    private T PutOnTop<T>(T item)
-        where T : Node
-    {
-        Content.Add(item).SiblingIndex = 0;
-        return item;
+        banner.BringToFront();
+        bigLeagueItemList.Add(banner);
     }
 
     /// <summary>A league that has only just come into sight gets its page at the next visit.</summary>
@@ -132,15 +135,11 @@ public sealed partial class CScrollView : ScrollView
     {
         destination = end;
         ShowWhatIsInView();
-        this.Animate(0, end, ScrollSeconds, y => Content.Y = y)
+        this.Animate(0, end, ScrollSeconds, y => content.Y = y)
             .OnComplete(() => destination = null)
             .OnComplete(onScrollComplete);
     }
 
     // A scroll to a level rushes past many pages. Only those where it will end are worth their pictures.
-    private void ShowWhatIsInView()
-    {
-        var window = new Rect(new Vector2(-Screen.Width / 2, -(destination ?? Content.Y)), Screen.Size);
-        foreach (var item in Content.Children.OfType<ViewVisibilityCheckBase>()) item.CheckLeagueVisiable(window);
-    }
+    private void ShowWhatIsInView() => content.ShowWhatIsInView(destination ?? content.Y);
 }

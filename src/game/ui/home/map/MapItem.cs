@@ -21,7 +21,7 @@ public sealed partial class MapItem : ViewVisibilityCheckBase
         bossLevels = [.. indices.Where(LevelSlots.HasBoss).Select(index => new BossLevelItem(index))];
         decorations = Decoration.AllOf(league.LeagueIndex);
 
-        Body.Add(Build());
+        Add(Build());
         SetImages().Detach();
         MapLines.InitLines(league.LeagueIndex, Progress.MaxUnlockAnimPlayLevelIndex);
     }

@@ -16,13 +16,13 @@ public sealed class GuideEndPop : PopupView
         new Showcase(Palette.Lagoon, Spacing.ContentWidth, 230)
         {
             Kit.Sparkles(460, 190),
+            Kit.Confetti(count: 50, speed: 700),
             Kit.Icon("star", 96).At(-160, -14).PoppingIn(delay: 0.25f),
             Kit.Icon("trophy", 190).Bobbing(6),
             Kit.Icon("star", 96).At(160, -14).PoppingIn(delay: 0.4f),
         },
         Kit.Paragraph("Guide_End_Des"),
         Kit.PrimaryButton("Guide_End_Go", OnLevelBtnClick),
-        Kit.Confetti().Floating(Align.Top),
     };
 
     private void OnLevelBtnClick()

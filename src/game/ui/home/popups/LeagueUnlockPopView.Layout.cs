@@ -13,12 +13,12 @@ public sealed partial class LeagueUnlockPopView
         new Showcase(Palette.Berry, Spacing.ContentWidth, 330)
         {
             Kit.Halo(520),
+            Kit.Confetti(speed: 800),
             BadgeImage.With(new Shine()).PoppingIn(delay: 0.2f, seconds: 0.5f),
         },
         leagueName,
         Kit.Paragraph("League_Unlock_Des"),
         Kit.PrimaryButton("Kit_OK", OnOkBtnClick),
-        Kit.Confetti().Floating(Align.Top, 0, -40),
     };
 
     private void ShowLeague(MapLeagueModel league) => leagueName.With(

@@ -19,7 +19,7 @@ public sealed class BigLeagueItem : LeagueSign
         banner = new Plate(Skin.Plaque) { Size = new Vector2(330, 82) }.With(
             Kit.Text(league.BigLeagueName ?? "", Typography.Gold(28)).At(30, 0).Configure(name => name.MaxWidth = 206),
             new Picture($"home/zhuye_saiji_jiangp_{trophy}") { Zoom = 0.8f }.Floating(Align.Left, 18, 4).With(Shine));
-        Body.With(Ps.At(0, -72), banner.At(12, -76));
+        AddRange([Ps.At(0, -76), banner.At(12, -76)]);
     }
 
     public Task UnlockLeague()

@@ -16,10 +16,10 @@ public sealed partial class LittleLeagueItem : LeagueSign
         if (LeagueIndex > DataBase.Battle.MaxShowLeagueIndex)
         {
             Height += GlimpseTiles * Landscape.TileHeight;
-            Body.Add(BuildGlimpse());
+            Add(BuildGlimpse());
         }
 
-        Body.Add(Build(league));
+        Add(Build(league));
         ShowLock(LeagueIndex > DataBase.Battle.MaxUnlockAnimPlayLeagueIndex);
     }
 

@@ -37,8 +37,11 @@ public sealed class Landscape : Node
         {
             var area = new Rect(-Width / 2, Height - (index + 1) * TileHeight, Width, TileHeight);
 
-            // A tile just off the screen is not painted, but starts to decode.
-            if (!painter.Canvas.QuickReject(area.Grown(TileHeight))) painter.DrawSprite(tile, area);
+            // A tile just off the screen is not painted, but starts to decode; one further off gives up its memory.
+            if (painter.Canvas.QuickReject(area.Grown(TileHeight))) Host.Catalogue.Release(tile);
+            else painter.DrawSprite(tile, area);
         }
     }
+
+    protected override void OnDisable() => Array.ForEach(tiles, Host.Catalogue.Release);
 }
