@@ -8,15 +8,16 @@ namespace Marvolen.Workbench.Harness;
 // Short cuts along the level map, for whatever is not about the battles themselves.
 public sealed partial class Player
 {
-    /// <summary>Stores a win as a battle would, without playing it. The map shows it at the next <see cref="GoHome"/>.</summary>
+    /// <summary>Stores a win without playing it. The map shows it at the next <see cref="GoHome"/>.</summary>
     public Player RecordWin(int levelIndex, int stars = 3, BattleType type = BattleType.Normal)
     {
         DataBase.Battle.CurrentPlayLevelIndex = levelIndex;
-        DataBase.Battle.UpdateMapLevelRecordAfterSettlement(new Win(new MapInfo { index = levelIndex, type = type }, stars));
+        var map = new MapInfo { index = levelIndex, type = type };
+        DataBase.Battle.UpdateMapLevelRecordAfterSettlement(new Win(map, stars));
         return this;
     }
 
-    /// <summary>Brings the save to where a level is the newest, with every level, boss and wheel before it played.</summary>
+    /// <summary>Brings the save to where a level is the newest, with every node before it played.</summary>
     public Player SkipToLevel(int levelIndex)
     {
         var table = DataBase.Battle;
@@ -26,7 +27,8 @@ public sealed partial class Player
             table.UpdateUnlockData();
             table.UpdateRwLevelRecordByLevelIndex(level);
             if (LevelSlots.HasBoss(level)) RecordWin(level, stars: 4, BattleType.Boss);
-            if (LevelSlots.StartsNewLeague(level + 1)) table.MaxUnlockAnimPlayLeagueIndex = ++table.MaxUnlockLeagueIndex;
+            if (LevelSlots.StartsNewLeague(level + 1))
+                table.MaxUnlockAnimPlayLeagueIndex = ++table.MaxUnlockLeagueIndex;
         }
 
         (table.CurrentPlayLevelIndex, table.LastSettlementBossLevelIndex, table.GuideLevelPass) = (0, 0, true);

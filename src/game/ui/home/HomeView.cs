@@ -5,7 +5,7 @@ using Tavrino.Utils;
 
 namespace Tavrino.UI.Home;
 
-/// <summary>The screen between battles: the level map, the chests, and the sequence that welcomes the player back.</summary>
+/// <summary>The screen between battles: the level map, the chests, and the welcome back.</summary>
 [Template("HomeView")]
 public sealed partial class HomeView : ViewComp
 {

@@ -150,6 +150,22 @@ public sealed class HomeMapTests
     }
 
     [Fact]
+    public void AReturningPlayerIsOfferedTheSignInOnceAndTheMapWaitsForIt()
+    {
+        using var folder = new TemporaryFolder();
+        Player.Launch(dataFolder: folder.Path).SkipToLevel(2).Quit();
+
+        using var game = Player.Start(dataFolder: folder.Path).WaitFor(ViewId.SevenDaySignInView);
+        game.Advance(3);
+        Assert.True(CameraManager.Instance.IsInputBlocked);
+
+        UIController.Close(ViewId.SevenDaySignInView);
+        Settle(game);
+        Settle(game.GoHome());
+        Assert.Equal([ViewId.HomeView], UIController.Instance.OpenViews);
+    }
+
+    [Fact]
     public void TheTutorialsEndLeadsToTheFirstLevel()
     {
         using var game = Player.Launch().GoHome();

@@ -6,7 +6,7 @@ using Tavrino.Variate;
 
 namespace Tavrino.UI.Settlement;
 
-/// <summary>Carries a result's stars and crowns to the chests on the home screen, and opens those that are full.</summary>
+/// <summary>Carries a result's stars and crowns to the home screen's chests, and opens those that are full.</summary>
 public sealed class ChestSystem : PureSingleton<ChestSystem>
 {
     private const int NothingRemembered = -1;

@@ -20,7 +20,7 @@ internal static class MapEffects
     /// <summary>The head of a light that runs along the road.</summary>
     public static Node Spark() => Kit.Glow(90).With(
         new Idler(Motion.Flicker, new Picture("fx/sparkle", 44)),
-        new Emitter("fx/sparkle") { Rate = 30, Speed = (30, 90), Lifetime = 0.4f, ParticleSize = (10, 20), Colours = Glitter });
+        new Emitter("fx/sparkle") { Rate = 30, Speed = (30, 90), Lifetime = 0.4f, Colours = Glitter });
 
     /// <summary>Throws glitter from a node, once.</summary>
     public static void Burst(Node source, float reach = 1)

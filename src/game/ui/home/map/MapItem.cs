@@ -3,7 +3,7 @@ using Tavrino.DB;
 
 namespace Tavrino.UI.Home;
 
-/// <summary>One league's page of the map. A boss or a wheel is looked up by the index of the level that follows it.</summary>
+/// <summary>One league's page of the map. A boss or a wheel is looked up by the level that follows it.</summary>
 public sealed partial class MapItem : ViewVisibilityCheckBase
 {
     private readonly MapLeagueModel leagueModel;

@@ -5,7 +5,8 @@ namespace Tavrino.UI.Home;
 /// <summary>The beads along a page's road: lit as far as the player has come, grey beyond.</summary>
 public sealed class MapLines : Node
 {
-    private readonly BeadLine[] normalLines = [.. Enumerable.Range(1, LevelSlots.PerLeague - 1).Select(BeadLine.AfterLevel)];
+    private readonly BeadLine[] normalLines =
+        [.. Enumerable.Range(1, LevelSlots.PerLeague - 1).Select(BeadLine.AfterLevel)];
     private readonly BeadLine[] bossLines = [BeadLine.ToBoss(0), BeadLine.ToBoss(1)];
 
     public MapLines() => AddRange([.. normalLines, .. bossLines]);

@@ -1,6 +1,6 @@
 namespace Tavrino.UI.Home;
 
-/// <summary>Where things stand on a page, from the middle of its bottom edge. Every landscape paints this one road.</summary>
+/// <summary>Places on the road that every landscape paints, from the middle of a page's bottom edge.</summary>
 internal static class PageLayout
 {
     public const float Height = 2400;

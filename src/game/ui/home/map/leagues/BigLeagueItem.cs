@@ -2,7 +2,7 @@ using Tavrino.DataModels;
 
 namespace Tavrino.UI.Home;
 
-/// <summary>The trophy banner of a run of four leagues. It takes no room, but hangs below the first one's header.</summary>
+/// <summary>The trophy banner of four leagues. It takes no room, but hangs below the first one's header.</summary>
 public sealed class BigLeagueItem : LeagueSign
 {
     public const int LeaguesEach = 4;

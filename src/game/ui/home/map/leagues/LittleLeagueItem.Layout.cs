@@ -21,7 +21,10 @@ public sealed partial class LittleLeagueItem
     {
         ribbon.Title.SetTerm(league.LeagueName ?? "");
         starsRow.Add(Kit.Amount("star", new Label($"{league.Stars}", Typography.Display(28))));
-        sign.With(ribbon, CrestOf(league).At(0, 82).With(Shine), new Node("Requirement").At(-12, 54).With(lockImage, starsRow));
+        sign.With(
+            ribbon,
+            CrestOf(league).At(0, 82).With(Shine),
+            new Node("Requirement").At(-12, 54).With(lockImage, starsRow));
 
         // The first league's landscape runs on under its header; the others are parted by clouds.
         Node[] parts = LeagueIndex == 1 ? [Ps, sign] : [new Picture(Clouds), Ps, sign];

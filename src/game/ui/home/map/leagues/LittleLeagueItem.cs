@@ -3,7 +3,7 @@ using Tavrino.DB;
 
 namespace Tavrino.UI.Home;
 
-/// <summary>The header at the foot of a league's page. The last one has no page and shows a glimpse of what is to come.</summary>
+/// <summary>The header at the foot of a league's page. The last shows only a glimpse of its landscape.</summary>
 public sealed partial class LittleLeagueItem : LeagueSign
 {
     public const float BandHeight = 102;

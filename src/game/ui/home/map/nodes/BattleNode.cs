@@ -68,7 +68,7 @@ public abstract class BattleNode : MapNode
         Enabled = model.Type != LevelUnlockType.Lock;
     }
 
-    /// <param name="lastSettled">The index of the last battle of this kind, whose first stars are yet to fly in.</param>
+    /// <param name="lastSettled">The last battle of this kind, whose first stars are yet to fly in.</param>
     protected void SetStarsAndCrownShow(int lastSettled)
     {
         var awaitsStars = Model.LevelIndex == lastSettled && IsFirstWin;

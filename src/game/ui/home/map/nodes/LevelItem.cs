@@ -48,5 +48,6 @@ public sealed class LevelItem : BattleNode
         };
     }
 
-    protected override Node BuildEffect() => MapEffects.Beacon(Palette.Honey.Highlight).With(MapEffects.Arrow().At(0, 74));
+    protected override Node BuildEffect() =>
+        MapEffects.Beacon(Palette.Honey.Highlight).With(MapEffects.Arrow().At(0, 74));
 }

@@ -4,7 +4,7 @@ using Tavrino.UI.Components;
 
 namespace Tavrino.UI.Home;
 
-/// <summary>A stop on the map's road, which shows the state of its record and opens a pop-up when it is pressed.</summary>
+/// <summary>A stop on the map's road, which shows the state of its record and opens a pop-up.</summary>
 public abstract class MapNode : Button
 {
     private const float PopSeconds = 0.5f;

@@ -65,8 +65,8 @@ public sealed class RewardLevelItem : MapNode
 
     private MapLevelModel? CreateForUnlockAll()
     {
-        if (!DataBase.System.UnlockAllLevel) return null;
-        if (Config.GetRewardLevelList().ElementAtOrDefault(levelIndex / LevelSlots.PerStretch - 1) is not { } row) return null;
+        var row = Config.GetRewardLevelList().ElementAtOrDefault(levelIndex / LevelSlots.PerStretch - 1);
+        if (!DataBase.System.UnlockAllLevel || row is null) return null;
 
         var record = LevelFactory.Reward(levelIndex, row);
         record.Type = LevelUnlockType.None;

@@ -14,7 +14,8 @@ public sealed class StarTray : Picture
     public StarTray(int count)
         : base($"home/star-tray-{count}")
     {
-        slots = [.. Enumerable.Range(0, count).Select(i => new Picture(EmptyStar, StarSize).At((i - (count - 1) / 2f) * Pitch, 2))];
+        var left = -(count - 1) * Pitch / 2;
+        slots = [.. Enumerable.Range(0, count).Select(i => new Picture(EmptyStar, StarSize).At(left + i * Pitch, 2))];
         AddRange(slots);
     }
 

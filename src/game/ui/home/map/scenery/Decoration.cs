@@ -2,7 +2,7 @@ using Tavrino.DataModels;
 
 namespace Tavrino.UI.Home;
 
-/// <summary>A landmark with one moving part, which joins a landscape as the player advances through its league.</summary>
+/// <summary>A landmark with one moving part, which joins a landscape as its league is played.</summary>
 public sealed class Decoration : Node
 {
     private const float AppearSeconds = 0.6f;
