@@ -36,7 +36,8 @@ internal static class BattleSteps
 
         public Player TakeBack() => game.Tap("undo").WaitForTurn();
 
-        public BattlePropItem PropItem(PropType type) => (BattlePropItem)game.WaitFor<BattlePropPanel>().Find($"{type}")!;
+        public BattlePropItem PropItem(PropType type) =>
+            (BattlePropItem)game.WaitFor<BattlePropPanel>().Find($"{type}")!;
     }
 
     /// <summary>A level with props and without table items, with each of these balls in front of a pocket.</summary>

@@ -131,7 +131,8 @@ public class GoalPopupTests
         game.ExpectError(nameof(ArgumentOutOfRangeException));
         var hasBegun = false;
 
-        LevelConditionViewBase.OpenConditionView(Level with { ballEnumSelected = BallEnum.Solid, targetBall = [99] }, () => hasBegun = true);
+        LevelConditionViewBase.OpenConditionView(
+            Level with { ballEnumSelected = BallEnum.Solid, targetBall = [99] }, () => hasBegun = true);
         game.Advance(3.5);
 
         Assert.Single(game.Errors);

@@ -11,7 +11,8 @@ public class LuckyShotPanelTests
         using var game = Player.Launch();
         game.Run(GameManager.Instance.GoLuckyShotBattle());
         var panel = game.WaitFor<LuckyShotBattlePanel>();
-        (string, string, bool) State() => (panel.whiteRewardText.Text, panel.yellowRewardText.Text, panel.powerSlider.IsInteractable);
+        (string, string, bool) State() =>
+            (panel.whiteRewardText.Text, panel.yellowRewardText.Text, panel.powerSlider.IsInteractable);
 
         game.Tap("pause").WaitFor(ViewId.LuckyShotStartPopView);
         Assert.Equal(("30", "200", false), State());

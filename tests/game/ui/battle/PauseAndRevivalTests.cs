@@ -46,9 +46,11 @@ public class PauseAndRevivalTests
     [InlineData(1, 1, 100, CallPocketType.All)]
     [InlineData(3, 2, 150, CallPocketType.None)]
     [InlineData(4, 3, 200, CallPocketType.All)]
-    public void Coins_revive_with_more_hearts_or_with_one_heart_and_the_shot_undone(int balls, int hp, int price, CallPocketType call)
+    public void Coins_revive_with_more_hearts_or_with_one_heart_and_the_shot_undone(
+        int balls, int hp, int price, CallPocketType call)
     {
-        using var game = Player.Launch().Enter(LevelOf([.. Enumerable.Range(1, balls)]) with { hp = 1, callPocketType = call });
+        using var game = Player.Launch()
+            .Enter(LevelOf([.. Enumerable.Range(1, balls)]) with { hp = 1, callPocketType = call });
         var start = game.CueBallPlace;
         Coins = price;
         if (call == CallPocketType.All) game.CallPocket(0);

@@ -31,7 +31,9 @@ public class PropBarTests
         };
 
         game.TapProp(type).Tap("add").Tap("add").Tap("PropShop_Buy").PlayOnAfter<PropBuyView>();
-        Assert.Equal((0, 1, true, lasts), (Coins, DataBase.Item.GetPropCount(type), HasWorked(1), game.PropItem(type).IsShining));
+        Assert.Equal(
+            (0, 1, true, lasts),
+            (Coins, DataBase.Item.GetPropCount(type), HasWorked(1), game.PropItem(type).IsShining));
         Assert.Equal(Fee + 2 * PriceOf(type), GlobalVariate.CurrentLevelTotalConsume);
 
         game.Miss();
@@ -65,10 +67,14 @@ public class PropBarTests
         (Coins, GlobalVariate.PropUseTimesOfThisGame) = (3 * price, purchases);
 
         var shop = game.TapProp(PropType.HAND).Tap("minus").Tap("add").Tap("add").WaitFor<PropBuyView>();
-        Assert.Equal(($"{price + increase}", "3", "3"), (shop.priceText.Text, shop.curBuyCountText.Text, shop.buyLimitText.Text));
+        Assert.Equal(
+            ($"{price + increase}", "3", "3"),
+            (shop.priceText.Text, shop.curBuyCountText.Text, shop.buyLimitText.Text));
         game.Tap("PropShop_Buy").WaitFor(ViewId.TimingGoldView);
 
-        Assert.Equal((3 * price, 0, true), (Coins, DataBase.Item.GetPropCount(PropType.HAND), UIController.IsOpen(ViewId.PropBuyView)));
+        Assert.Equal(
+            (3 * price, 0, true),
+            (Coins, DataBase.Item.GetPropCount(PropType.HAND), UIController.IsOpen(ViewId.PropBuyView)));
     }
 
     [Fact]
@@ -77,7 +83,8 @@ public class PropBarTests
         using var game = Player.Launch().Enter(LevelOf(1, 2));
         game.ExpectError("PropBuyView error");
 
-        game.Open(ViewId.PropBuyView, new PropBuyViewModel { propConfigId = (int)PropType.POOL_ITEM_LINE }).WaitUntilGone<AidView>(1);
+        game.Open(ViewId.PropBuyView, new PropBuyViewModel { propConfigId = (int)PropType.POOL_ITEM_LINE })
+            .WaitUntilGone<AidView>(1);
         Assert.Empty(game.Errors);
         game.Open(ViewId.PropBuyView).WaitUntilGone<AidView>(1);
         game.Open(ViewId.PropUseView, new PropUseViewModel { propType = PropType.HAND }).WaitUntilGone<AidView>(1);

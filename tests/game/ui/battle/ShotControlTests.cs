@@ -1,8 +1,10 @@
 using Marvolen.Workbench.Benchmarks;
+using Tavrino.ConfigModels;
 using Tavrino.DB;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.PlayCore.Physics;
+using Tavrino.PlayCore.Props;
 using Tavrino.UI.Battle;
 using Tavrino.UI.Common;
 
@@ -108,6 +110,7 @@ public class ShotControlTests
     {
         using var game = Player.Launch();
         DataBase.System.IsOperateAreaInLeft = leftHanded;
+        PropSystem.AddPropToLevelStart(PropType.EXTENDSION_LINE);
         var panel = game.Enter(Level).WaitFor<BattlePanel>();
         var table = game.Battle.physicScene.table;
         var woodwork = Rect.Centred(Vector2.Zero, new Vector2(16.7f, 30.1f)).Transformed(table.ScreenMatrix);

@@ -39,6 +39,8 @@ public class TutorialPanelTests
         Assert.Equal(0.72f, Watch(() => panel.powerSlider.Value).Max(), 1e-3f);
 
         game.PullPower(0.2f, release: false);
-        Assert.Equal((false, 0.5f), (panel.powerGuide.Active, game.Battle.physicScene.cueController.currentShotInfo.power));
+        Assert.Equal(
+            (false, 0.5f),
+            (panel.powerGuide.Active, game.Battle.physicScene.cueController.currentShotInfo.power));
     }
 }

@@ -72,7 +72,9 @@ public class UndoButtonTests
         for (var hints = 1; hints <= 2; hints++)
         {
             game.Miss().Advance(0.2);
-            Assert.Equal((true, false, hints), (game.Sees(Hint), game.CanTap("pause"), DataBase.User.RollBackGuideTimes));
+            Assert.Equal(
+                (true, false, hints),
+                (game.Sees(Hint), game.CanTap("pause"), DataBase.User.RollBackGuideTimes));
             game.TakeBack();
             Assert.Equal((false, 5, coins), (game.Sees(Hint), game.Normal.hp, Coins));
         }

@@ -17,7 +17,8 @@ internal static class BattlePopupExhibits
 
     private static MapInfo EightBall => Level with { battleMode = BattleMode.Ball8 };
 
-    private static MapInfo Bonus => Level with { type = BattleType.Reward, battleMode = BattleMode.EndLess, callPocketType = CallPocketType.All };
+    private static MapInfo Bonus =>
+        Level with { type = BattleType.Reward, battleMode = BattleMode.EndLess, callPocketType = CallPocketType.All };
 
     [Exhibit(ViewId.NormalLevelConditionView)]
     public static void Goal(Player game) => Begin(game, Level);

@@ -16,7 +16,8 @@ public sealed partial class ExtendLinePropLayout
             showcase.With(new Showcase(Palette.Berry, 112, 112) { Kit.Icon("prop-aim", 90) }),
             new Column(0)
             {
-                Kit.Text("Prop_ExtensionLine", Typography.Strong.Sized(30)).Configure(name => name.MaxWidth = WordsWidth),
+                Kit.Text("Prop_ExtensionLine", Typography.Strong.Sized(30))
+                    .Configure(name => name.MaxWidth = WordsWidth),
                 Kit.Paragraph("Prop_ExtensionLine_Des", Typography.Caption.Sized(19), WordsWidth),
             },
             new Node { Size = ButtonSize.Small }.With(PayBtn, GetPropBg),

@@ -69,7 +69,8 @@ public sealed partial class ExtendLinePropLayout : Plate
 
     public void SetGetPropState() => (PayBtn.Active, GetPropBg.Active) = (false, true);
 
-    public async Task ShowPropSelectedFx() => showcase.Add(await Await(PoolManager.Default.Retain(PropSelectedEffect.ExtendLineKey)));
+    public async Task ShowPropSelectedFx() =>
+        showcase.Add(await Await(PoolManager.Default.Retain(PropSelectedEffect.ExtendLineKey)));
 
     public void LogBtnClickEvent(string btnName) => Report.LogBtnClickEvent(btnName, mapInfo.type, mapInfo.index);
 

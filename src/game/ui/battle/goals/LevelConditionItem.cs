@@ -49,7 +49,8 @@ public sealed partial class LevelConditionItem : Column
     {
         var isCalled = Has(LevelPassType.CallPocket);
         await InitAsDefault(isCalled ? LevelPassType.CallPocket : LevelPassType.AllBall);
-        conditionDescriptionText.SetTerm(isCalled ? LocalizeConstant.call_pocket_goals_count : LocalizeConstant.goals_count);
+        conditionDescriptionText.SetTerm(
+            isCalled ? LocalizeConstant.call_pocket_goals_count : LocalizeConstant.goals_count);
         (conditionCountText.Text, conditionCountText.Active) = ($"{mapInfo.targetBall.Count}", true);
     }
 

@@ -47,9 +47,12 @@ public abstract partial class LevelConditionViewBase : ViewComp
 
         var opening = currentMapInfo.type switch
         {
-            BattleType.Normal => UIController.Open(ViewId.NormalLevelConditionView, new NormalLevelConditionViewModel(model)),
-            BattleType.Boss => UIController.Open(ViewId.BossLevelConditionView, new BossLevelConditionViewModel(model)),
-            BattleType.Reward => UIController.Open(ViewId.RewardLevelConditionView, new RewardLevelConditionViewModel(model)),
+            BattleType.Normal =>
+                UIController.Open(ViewId.NormalLevelConditionView, new NormalLevelConditionViewModel(model)),
+            BattleType.Boss =>
+                UIController.Open(ViewId.BossLevelConditionView, new BossLevelConditionViewModel(model)),
+            BattleType.Reward =>
+                UIController.Open(ViewId.RewardLevelConditionView, new RewardLevelConditionViewModel(model)),
             _ => null,
         };
         if (opening is null) onViewClose?.Invoke();
@@ -122,7 +125,8 @@ public abstract partial class LevelConditionViewBase : ViewComp
     {
         try
         {
-            var template = await Await(Host.Catalogue.LoadAsync<Template>(LevelConditionHelper.GetConditionAddress(goal)));
+            var key = LevelConditionHelper.GetConditionAddress(goal);
+            var template = await Await(Host.Catalogue.LoadAsync<Template>(key));
             await ((LevelConditionItem)template.Instantiate(conditionItemLayout)).Init(goal, map);
         }
         catch (Exception error) when (error is not OperationCanceledException)

@@ -4,7 +4,8 @@ public sealed partial class LuckyShotBattlePanel
 {
     private const float ResultHeight = 440;
 
-    public Label resultText { get; } = new(Typography.Prize) { Active = false, MaxWidth = 540, SortOrder = UIRoot.PopupOrder + 1 };
+    public Label resultText { get; } =
+        new(Typography.Prize) { Active = false, MaxWidth = 540, SortOrder = UIRoot.PopupOrder + 1 };
 
     public Label yellowRewardText { get; } = PrizeLabel();
 
@@ -32,7 +33,8 @@ public sealed partial class LuckyShotBattlePanel
 
     private static Label PrizeLabel() => new(Typography.Light.Sized(27)) { Width = 56, Alignment = Align.Left };
 
-    private static Row Prize(string band, Label coins) => new(Spacing.Tight / 2) { new Picture($"hud/band-{band}", 38), coins };
+    private static Row Prize(string band, Label coins) =>
+        new(Spacing.Tight / 2) { new Picture($"hud/band-{band}", 38), coins };
 
     private void ShowResult(string term)
     {

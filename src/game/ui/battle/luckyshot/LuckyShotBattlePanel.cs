@@ -45,7 +45,8 @@ public sealed partial class LuckyShotBattlePanel : ShotPanel
 
         await Delay(OfferDelayMs);
         resultText.Active = false;
-        await Await(UIController.Open(ViewId.LuckyShotStartPopView, new LuckyShotStartViewModel { isRotateCard = lastIsFree }));
+        await Await(UIController.Open(
+            ViewId.LuckyShotStartPopView, new LuckyShotStartViewModel { isRotateCard = lastIsFree }));
         canGoHome = true;
     }
 
@@ -74,7 +75,8 @@ public sealed partial class LuckyShotBattlePanel : ShotPanel
     public override void OnPauseButtonClick()
     {
         if (!canGoHome) return;
-        if (UIController.IsOpen(ViewId.LuckyShotFreeBottomPopView)) UIController.Close(ViewId.LuckyShotFreeBottomPopView);
+        if (UIController.IsOpen(ViewId.LuckyShotFreeBottomPopView))
+            UIController.Close(ViewId.LuckyShotFreeBottomPopView);
         GameManager.Instance.GoHome(false).Detach();
     }
 

@@ -4,7 +4,7 @@ using Tavrino.PlayCore.Physics;
 
 namespace Tavrino.UI.Battle;
 
-/// <summary>The league's badge and the level's number, printed faintly on the cloth. It is placed in table units.</summary>
+/// <summary>The league's badge and the level's number, printed faintly on the cloth, in table units.</summary>
 public sealed class TableWaterMask : Node
 {
     private const int LevelDigits = 3;
@@ -23,7 +23,8 @@ public sealed class TableWaterMask : Node
 
     public Node root { get; } = new("Print") { Zoom = TableLook.ArtScale, Alpha = 0.14f, Active = false };
 
-    public Label desText { get; } = new(new TextStyle(72, Ink) { Weight = FontWeight.Bold, LetterSpacing = 0.06f }) { Y = -116 };
+    public Label desText { get; } =
+        new(new TextStyle(72, Ink) { Weight = FontWeight.Bold, LetterSpacing = 0.06f }) { Y = -116 };
 
     public async Task Init(MapInfo mapInfo)
     {
@@ -46,7 +47,7 @@ public sealed class TableWaterMask : Node
                 root.Active = false;
                 break;
             default:
-                throw new ArgumentOutOfRangeException(nameof(mapInfo), mapInfo.type, "There is no such kind of battle.");
+                throw new ArgumentOutOfRangeException(nameof(mapInfo), mapInfo.type, "Unknown kind of battle.");
         }
 
         Lineage().OfType<CachedLayer>().FirstOrDefault()?.Invalidate();

@@ -4,13 +4,15 @@ namespace Tavrino.UI.Battle;
 
 public sealed partial class PauseView
 {
-    private KitButton replayButton => field ??= Kit.SecondaryButton("Kit_Replay", () => OnReplayButtonClick().Detach()).WithPrice();
+    private KitButton replayButton =>
+        field ??= Kit.SecondaryButton("Kit_Replay", () => OnReplayButtonClick().Detach()).WithPrice();
 
-    protected override Node Build() => new Dialog("Pause_Title", OnContinueButtonClick, Kit.Crest(), Palette.Lagoon, width: 580)
+    protected override Node Build() => new Dialog("Pause_Title", OnContinueButtonClick, Kit.Crest(), Palette.Lagoon)
     {
         Kit.PrimaryButton("Kit_Continue", OnContinueButtonClick),
         replayButton.Reporting(ButtonName.replay_button, ViewId.PauseView),
-        Kit.DangerButton("Kit_Home", OnHomeButtonClick, icon: "home").Reporting(ButtonName.go_home_button, ViewId.PauseView),
+        Kit.DangerButton("Kit_Home", OnHomeButtonClick, icon: "home")
+            .Reporting(ButtonName.go_home_button, ViewId.PauseView),
         Kit.Text("Pause_Leave", Typography.Caption),
     };
 

@@ -31,7 +31,8 @@ public sealed partial class PauseView : PopupView
 
     public async Task OnReplayButtonClick()
     {
-        if (clickable && battle is not null && await GameManager.Instance.OnReplayBtnClick(battle, Close)) clickable = false;
+        if (clickable && battle is not null && await GameManager.Instance.OnReplayBtnClick(battle, Close))
+            clickable = false;
     }
 
     protected override void OnOpen()

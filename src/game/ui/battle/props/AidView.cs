@@ -2,7 +2,7 @@ using Tavrino.ConfigModels;
 
 namespace Tavrino.UI.Battle;
 
-/// <summary>A pop-up about one prop or the undo: its name, its picture, what it does, and how to get or use it.</summary>
+/// <summary>A pop-up about one prop or the undo: what it does, and how to get or use it.</summary>
 public abstract class AidView : PopupView
 {
     private readonly Picture iconImage = new() { Size = new Vector2(190), KeepsAspect = true };

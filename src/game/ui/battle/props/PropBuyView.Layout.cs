@@ -14,7 +14,8 @@ public sealed partial class PropBuyView
 
     protected override IEnumerable<Node> BuildOffer()
     {
-        Showcase.Add(Kit.Amount("coin", priceText).Configure(price => price.Pivot = Align.Right).At(Align.BottomRight, -16, 32));
+        Showcase.Add(Kit.Amount("coin", priceText).Configure(price => price.Pivot = Align.Right)
+            .At(Align.BottomRight, -16, 32));
         return
         [
             new Column(Spacing.Small)

@@ -48,7 +48,9 @@ public sealed class PropUseView : AidView
     {
         if (stack.count <= 0)
         {
-            Log.Error($"PropUseView OnUseBtnClick Error : functionType = {prop.type}, propData = {stack}, propConfig = {prop}");
+            Log.Error(
+                $"PropUseView OnUseBtnClick Error : functionType = {prop.type}, "
+                + $"propData = {stack}, propConfig = {prop}");
         }
         else if (PropSystem.CheckCanUse(prop.type) != PropUseResultEnum.SUCCESS)
         {

@@ -13,7 +13,8 @@ public sealed partial class RevivalView
 
     private KitButton advertButton => field ??= Kit.AdvertButton("Kit_Continue", OnRevivalButtonClick);
 
-    private KitButton coinButton => field ??= Kit.PrimaryButton("Kit_Continue", OnRevivalButtonClick, new Vector2(460, 96)).WithPrice();
+    private KitButton coinButton =>
+        field ??= Kit.PrimaryButton("Kit_Continue", OnRevivalButtonClick, new Vector2(460, 96)).WithPrice();
 
     protected override Node Build() => new Dialog("Revival_Title")
     {

@@ -84,7 +84,8 @@ public sealed partial class RevivalView : PopupView
     /// <summary>Coins buy a revival only until the first win of this run.</summary>
     private void OfferPayment()
     {
-        payCoins = NeedsHp && GlobalVariate.GameTimesOfThisStartUp == 0 && DataBase.Item.GetCoinCount() >= model.costCoins;
+        payCoins = NeedsHp && GlobalVariate.GameTimesOfThisStartUp == 0
+            && DataBase.Item.GetCoinCount() >= model.costCoins;
         ShowPayment();
     }
 

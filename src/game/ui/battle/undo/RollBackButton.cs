@@ -7,7 +7,7 @@ using Tavrino.Variate;
 
 namespace Tavrino.UI.Battle;
 
-/// <summary>Takes the last shot back, for a free charge or for coins, and calls for attention after a costly miss.</summary>
+/// <summary>Takes the last shot back, for a charge or for coins, and calls for attention after a miss.</summary>
 public sealed partial class RollBackButton : Node
 {
     public const int MostHints = 2;
