@@ -7,7 +7,8 @@ namespace Marvolen.Tests.Game.Physics;
 
 public class TableTests
 {
-    private static readonly MapInfo LuckyShot = new() { type = BattleType.LuckyShot, battleMode = BattleMode.LuckyShot, tableId = 17 };
+    private static readonly MapInfo LuckyShot =
+        new() { type = BattleType.LuckyShot, battleMode = BattleMode.LuckyShot, tableId = 17 };
 
     [Fact]
     public void A_pocket_can_be_called_by_a_tap_only_while_the_table_asks_for_one()
@@ -36,7 +37,8 @@ public class TableTests
     [Fact]
     public void Nearest_pocket_queries_prefer_the_later_pocket_and_survive_empty_input()
     {
-        BallInfo[] balls = [new() { id = 0 }, new() { id = 1, Pos = new(3, 0, 0) }, new() { id = 2, Pos = new(-5, 12, 0) }];
+        BallInfo[] balls =
+            [new() { id = 0 }, new() { id = 1, Pos = new(3, 0, 0) }, new() { id = 2, Pos = new(-5, 12, 0) }];
         using var rig = new TableRig(MapInfoTemplete.Default with { ball = [.. balls] });
         var table = rig.Scene.table;
 
@@ -50,7 +52,8 @@ public class TableTests
     [InlineData(0, 0, "map_1", true)]
     [InlineData(9, 3, "map_1", false)]
     [InlineData(16, 99, "map_8", true)]
-    public void The_league_chooses_the_landscape_and_the_style_the_cloth(int league, int style, string landscape, bool isGreen)
+    public void The_league_chooses_the_landscape_and_the_style_the_cloth(
+        int league, int style, string landscape, bool isGreen)
     {
         using var rig = new TableRig(MapInfoTemplete.Default with { LeagueIndex = league, tableStyle = style });
 
@@ -73,7 +76,8 @@ public class TableTests
         {
             DataBase.User.ClearLuckyShotPosRecord();
             rings.RefreshPos();
-            var (centre, places) = (rings.Centre, rig.Scene.balls.ToDictionary(ball => ball.ballId, ball => ball.body.Position));
+            var (centre, places) =
+                (rings.Centre, rig.Scene.balls.ToDictionary(ball => ball.ballId, ball => ball.body.Position));
             ballCounts.Add(places.Count);
             Assert.InRange(MathF.Abs(centre.Y), 7, 8);
             Assert.All(rig.Scene.balls, ball => Assert.True(ball.IsPositionValid));
@@ -82,7 +86,8 @@ public class TableTests
             rings.RefreshPos();
             Assert.Equal(places.Count, rig.Scene.balls.Count);
             Assert.True(Vector3.Distance(centre, rings.Centre) < 0.08f);
-            Assert.All(rig.Scene.balls, ball => Assert.True(Vector3.Distance(places[ball.ballId], ball.body.Position) < 0.08f));
+            Assert.All(rig.Scene.balls,
+                ball => Assert.True(Vector3.Distance(places[ball.ballId], ball.body.Position) < 0.08f));
         }
 
         Assert.Equal([2, 3], ballCounts.Order());

@@ -12,12 +12,15 @@ public sealed partial class Player
 {
     private const int MostShots = 40;
 
-    public BattleLogicBase Battle => BattleFactory.currentBattle ?? throw new InvalidOperationException("No battle is on.");
+    public BattleLogicBase Battle =>
+        BattleFactory.currentBattle ?? throw new InvalidOperationException("No battle is on.");
 
     private PoolGamePhysicScene Scene => Battle.physicScene;
 
     /// <summary>Goes straight into a level, as if its fee had been paid, and waits for the first turn.</summary>
-    /// <param name="needsHints">Whether the player has yet to see the undo's hint, which interrupts after a miss.</param>
+    /// <param name="needsHints">
+    /// Whether the player has yet to see the undo's hint, which interrupts after a miss.
+    /// </param>
     public Player Enter(MapInfo map, bool needsHints = false)
     {
         // A new player's home screen is about to open the first level's pop-up, which would cover the table.
@@ -30,7 +33,12 @@ public sealed partial class Player
 
     /// <summary>Enters a packaged map as the level of that number.</summary>
     public Player Enter(string mapId, int level = 1) =>
-        Enter(Run(MapLoader.LoadMapInfo(mapId)) with { name = mapId, index = level, LeagueIndex = LevelSlots.LeagueOf(level) });
+        Enter(Run(MapLoader.LoadMapInfo(mapId)) with
+        {
+            name = mapId,
+            index = level,
+            LeagueIndex = LevelSlots.LeagueOf(level),
+        });
 
     /// <summary>Waits until the next shot can be prepared, or the battle is over.</summary>
     public Player WaitForTurn()
@@ -81,12 +89,15 @@ public sealed partial class Player
     public Player PullPower(float power, bool release = true)
     {
         var slider = WaitFor<PowerSlider>();
-        WaitFor(() => slider.IsInteractable && Host.Input.TargetAt(slider.ScreenPointOf(0)) == slider, "the power slider");
+        WaitFor(
+            () => slider.IsInteractable && Host.Input.TargetAt(slider.ScreenPointOf(0)) == slider, "the power slider");
         Drag(slider.ScreenPointOf(0), slider.ScreenPointOf(power), frames: 3, release);
         return this;
     }
 
-    /// <summary>Finds a shot that pots a right ball without a foul, calls its pocket if need be, and plays it.</summary>
+    /// <summary>
+    /// Finds a shot that pots a right ball without a foul, calls its pocket if need be, and plays it.
+    /// </summary>
     public Player PotABall()
     {
         FollowUndoHint();

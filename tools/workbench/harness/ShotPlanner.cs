@@ -4,7 +4,9 @@ using Tavrino.PlayCore.Physics;
 
 namespace Marvolen.Workbench.Harness;
 
-/// <summary>The test player's eye: tries shots on a copy of the table until one pots a right ball and nothing else.</summary>
+/// <summary>
+/// The test player's eye: tries shots on a copy of the table until one pots a right ball and nothing else.
+/// </summary>
 internal sealed class ShotPlanner
 {
     private const int Directions = 1440;
@@ -29,8 +31,10 @@ internal sealed class ShotPlanner
     /// <summary>The solver's shots first, then every direction; failing all, a plain hit on a right ball.</summary>
     public Shot Plan()
     {
-        var solved = PoolPhysicsHelper.GetSolutions(targets, checkDirect: true, checkCushion: false).Select(way => way.shootDir);
-        var around = Enumerable.Range(0, Directions).Select(step => TableVectors.AtAngle(MathF.Tau * step / Directions));
+        var solved = PoolPhysicsHelper.GetSolutions(targets, checkDirect: true, checkCushion: false)
+            .Select(way => way.shootDir);
+        var around = Enumerable.Range(0, Directions)
+            .Select(step => TableVectors.AtAngle(MathF.Tau * step / Directions));
         var pots = from direction in solved.Concat(around)
                    from power in Powers
                    select Try(direction, power);
@@ -42,7 +46,8 @@ internal sealed class ShotPlanner
     {
         trial.Restore(start);
         trial.Play(new ShotInfo(direction, Vector2.Zero, power));
-        return trial.Pocketed is [var potted] && potted == trial.CueBall.FirstHitBall && targets.Exists(ball => ball.ballIndex == potted.Index)
+        return trial.Pocketed is [var potted] && potted == trial.CueBall.FirstHitBall
+            && targets.Exists(ball => ball.ballIndex == potted.Index)
             ? new Shot(direction.Flat(), power, potted.PocketId)
             : null;
     }

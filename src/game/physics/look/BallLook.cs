@@ -19,7 +19,9 @@ public sealed class BallLook(int ballId) : Node
     /// <summary>The light that the cloth throws on the ball's shaded side.</summary>
     public Colour GroundLight { get; set; } = new(0.05f, 0.15f, 0);
 
-    /// <summary>How far the ball is below the others. Set it after the position: the ball sinks where it then is.</summary>
+    /// <summary>
+    /// How far the ball is below the others. Set it after the position: the ball sinks where it then is.
+    /// </summary>
     public float Depth
     {
         get;
@@ -30,7 +32,9 @@ public sealed class BallLook(int ballId) : Node
         }
     }
 
-    /// <summary>The lower left corner of a ball's face in the atlas of 8 columns and 4 rows, then a row's height twice.</summary>
+    /// <summary>
+    /// The lower left corner of a ball's face in the atlas of 8 columns and 4 rows, then a row's height twice.
+    /// </summary>
     public static Vector4 FaceOf(int ballId)
     {
         var cell = ballId switch { 16 => 17, 17 => 16, 18 => 20, _ => ballId };
@@ -51,6 +55,7 @@ public sealed class BallLook(int ballId) : Node
         painter.Canvas.Scale(PhysicConfig.BALL_RADIU * float.Lerp(1, SunkSize, Ease.OutQuad.At(sunk)));
         var ground = new Vector3(GroundLight.R, GroundLight.G, GroundLight.B);
         var opacity = painter.Alpha * (1 - Ease.InQuart.At(sunk));
-        BallShader.Draw(painter.Canvas, atlas.ImageFor(painter), new(Face.X, Face.Y), Orientation, ground, 1 - sunk, opacity);
+        BallShader.Draw(
+            painter.Canvas, atlas.ImageFor(painter), new(Face.X, Face.Y), Orientation, ground, 1 - sunk, opacity);
     }
 }

@@ -39,7 +39,8 @@ public static class BallShader
             float fromLamp = distance(p, float2(-0.24, 0.36)) / 1.4;
             colour = mix(colour, float3(1), 0.2 * (1 - smoothstep(0, 0.38, fromLamp)));
             colour = mix(colour, float3(0.16, 0.06, 0.25), 0.58 * smoothstep(0.48, 1.08, fromLamp));
-            colour += (0.16 + 1.3 * ground) * smoothstep(0.74, 0.97, r) * smoothstep(0.55, 1, dot(p, float2(0.55, -0.83)));
+            colour += (0.16 + 1.3 * ground) * smoothstep(0.74, 0.97, r)
+                * smoothstep(0.55, 1, dot(p, float2(0.55, -0.83)));
 
             float2 g = p - float2(-0.4, 0.58);
             float glint = length(float2(dot(g, float2(0.83, 0.56)) / 0.34, dot(g, float2(-0.56, 0.83)) / 0.19));

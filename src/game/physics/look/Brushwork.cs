@@ -31,7 +31,8 @@ internal static class Brushwork
         new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
         placement);
 
-    public static void Fill(this SKCanvas canvas, SKPath path, SKColor color, float blur = 0, Vector2 shift = default) =>
+    public static void Fill(
+        this SKCanvas canvas, SKPath path, SKColor color, float blur = 0, Vector2 shift = default) =>
         canvas.Stroke(path, color, 0, blur, shift);
 
     /// <summary>Fills the path with a shader, and disposes of the shader.</summary>

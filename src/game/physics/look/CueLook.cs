@@ -3,7 +3,9 @@ namespace Tavrino.PlayCore.Physics;
 /// <summary>The cue stick, tip towards -y, with a shadow that falls the same way however the stick is turned.</summary>
 public sealed class CueLook : Node
 {
-    /// <summary>From the origin to the tip: a stick at rest stops 0.9 short of the ball, and its thrust reaches it.</summary>
+    /// <summary>
+    /// From the origin to the tip: a stick at rest stops 0.9 short of the ball, and its thrust reaches it.
+    /// </summary>
     private const float TipDistance = 7.85f;
 
     /// <summary>The butt is held higher than the tip, so its shadow lies further off.</summary>

@@ -19,7 +19,9 @@ public sealed class GuideLine : Node
     /// <summary>Whether the line dies away towards its last point.</summary>
     public bool FadesOut { get; set; }
 
-    /// <summary>How much is left undrawn at the end of a line that does not fade, where the hit circle stands.</summary>
+    /// <summary>
+    /// How much is left undrawn at the end of a line that does not fade, where the hit circle stands.
+    /// </summary>
     public float EndGap { get; set; } = PhysicConfig.BALL_RADIU;
 
     public IReadOnlyList<Vector2> Points => points;

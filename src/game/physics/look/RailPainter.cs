@@ -3,7 +3,9 @@ using static Tavrino.PlayCore.Physics.Brushwork;
 
 namespace Tavrino.PlayCore.Physics;
 
-/// <summary>Paints the woodwork of a table: the frame with its sights and brass plates, and the islands' tops.</summary>
+/// <summary>
+/// Paints the woodwork of a table: the frame with its sights and brass plates, and the islands' tops.
+/// </summary>
 internal sealed class RailPainter(SKCanvas canvas, TableShape shape, TableFinish finish, SKImage sight)
 {
     /// <summary>How far behind the cushion faces the wood begins.</summary>
@@ -120,7 +122,9 @@ internal sealed class RailPainter(SKCanvas canvas, TableShape shape, TableFinish
         PaintRivet(second - mouth.OutOf * 0.36f + Polygon.RightOf(mouth.OutOf) * (Outer - 0.36f));
     }
 
-    /// <summary>A plate with hollowed ends, which follows the frame at a corner and swells out of it on a side.</summary>
+    /// <summary>
+    /// A plate with hollowed ends, which follows the frame at a corner and swells out of it on a side.
+    /// </summary>
     private static SKPath Plate(PocketMouth mouth, Vector2 first, Vector2 second, SKPath frame)
     {
         const float Hollow = 0.26f;

@@ -1,6 +1,8 @@
 namespace Tavrino.PlayCore.Physics;
 
-/// <summary>Keeps all that never moves in a battle as one picture of exactly the screen, wherever the camera is.</summary>
+/// <summary>
+/// Keeps all that never moves in a battle as one picture of exactly the screen, wherever the camera is.
+/// </summary>
 public sealed class StillLayer : CachedLayer
 {
     private Rect framed;

@@ -42,7 +42,8 @@ public sealed class TablePainter(SKCanvas canvas, TableShape shape, TableFinish 
         canvas.Fill(border, Tiles(weave, SKMatrix.CreateScale(WeaveTile / weave.Width, WeaveTile / weave.Height)));
 
         using var cloth = canvas.Within(border);
-        using var headString = new Vector2[] { new(border.Bounds.Left, HeadString), new(border.Bounds.Right, HeadString) }
+        using var headString =
+            new Vector2[] { new(border.Bounds.Left, HeadString), new(border.Bounds.Right, HeadString) }
             .ToPath();
         using var footSpot = Disc(new(0, -HeadString), 0.09f);
         canvas.Stroke(headString, 0x22FFFFFF, 0.045f);

@@ -3,7 +3,9 @@ using Tavrino.Map;
 
 namespace Tavrino.PlayCore.Physics;
 
-/// <summary>Where the lucky shot's ring and balls stand: drawn at random once, then kept until every band is won.</summary>
+/// <summary>
+/// Where the lucky shot's ring and balls stand: drawn at random once, then kept until every band is won.
+/// </summary>
 public static class RingLayout
 {
     private const string RingKey = "POSKEY_RING";

@@ -23,14 +23,16 @@ public sealed class TableRings : Node
     }
 
     /// <summary>The bands in the order of their rewards, from the middle outwards.</summary>
-    public IReadOnlyList<Node> Bands { get; } = [.. BandColours.Select(colour => TableLook.Art($"table/ring-{colour}"))];
+    public IReadOnlyList<Node> Bands { get; } =
+        [.. BandColours.Select(colour => TableLook.Art($"table/ring-{colour}"))];
 
     public Vector3 Centre => Position.OnTable();
 
     /// <summary>The suggested opening aim.</summary>
     public ShotInfo defaultShot { get; private set; } = new(Vector3.UnitY, Vector2.Zero, OpeningPower);
 
-    private PoolGamePhysicScene Scene => physicScene ?? throw new InvalidOperationException("The rings have no scene yet.");
+    private PoolGamePhysicScene Scene =>
+        physicScene ?? throw new InvalidOperationException("The rings have no scene yet.");
 
     public static Sequence ShowBallAnim(Node ball)
     {

@@ -38,6 +38,7 @@ public sealed class Pocket : Node
     protected override void OnClick(PointerEvent pointer)
     {
         CLog.Log($"On Pocket click id={id}");
-        if (callPocketEffect?.state == CallPocketState.UnSelected) EventBus.Dispatch(EventTags.UIBattleCallPocket, this);
+        if (callPocketEffect?.state == CallPocketState.UnSelected)
+            EventBus.Dispatch(EventTags.UIBattleCallPocket, this);
     }
 }

@@ -4,7 +4,9 @@ using Tavrino.UI.Components.UI;
 
 namespace Tavrino.PlayCore.Physics;
 
-/// <summary>The table of a battle: its picture, its touch surface and its pockets, one of which may be called.</summary>
+/// <summary>
+/// The table of a battle: its picture, its touch surface and its pockets, one of which may be called.
+/// </summary>
 [Template("Table_10", 10), Template("Table_11", 11), Template("Table_12", 12), Template("Table_13", 13)]
 [Template("Table_14", 14), Template("Table_15", 15), Template("Table_16", 16), Template("Table_17", 17)]
 public sealed class Table : Node
@@ -41,7 +43,9 @@ public sealed class Table : Node
     /// <summary>The landscape behind the table.</summary>
     public Backdrop bg => picture.Backdrop;
 
-    /// <summary>Each pocket's offset and diameter as shares of the cloth, by the name that a cloth shader reads.</summary>
+    /// <summary>
+    /// Each pocket's offset and diameter as shares of the cloth, by the name that a cloth shader reads.
+    /// </summary>
     public Dictionary<string, Vector4> ClothCircles { get; } = [];
 
     private IEnumerable<Pocket> PocketsFromLast => pockets.Reverse();
@@ -93,7 +97,8 @@ public sealed class Table : Node
 
     public void CallPocket(Pocket pocket)
     {
-        IteratePocket(each => each.SetCallPocketState(each == pocket ? CallPocketState.Selected : CallPocketState.None));
+        IteratePocket(each =>
+            each.SetCallPocketState(each == pocket ? CallPocketState.Selected : CallPocketState.None));
         currentCallPocket = pocket;
         EventBus.Dispatch(EventTags.BattleCallPocketEnd);
     }
@@ -106,7 +111,8 @@ public sealed class Table : Node
     public bool CheckHadPocket(int pocketId) => pocketId >= 0 && pocketId < pockets.Count;
 
     /// <summary>The zero vector for an unknown id.</summary>
-    public Vector3 GetPocketPosition(int pocketId) => CheckHadPocket(pocketId) ? pockets[pocketId].Centre : Vector3.Zero;
+    public Vector3 GetPocketPosition(int pocketId) =>
+        CheckHadPocket(pocketId) ? pockets[pocketId].Centre : Vector3.Zero;
 
     /// <summary>Of equally near pockets the later one; 0 on a table without pockets.</summary>
     public int GetNearestPocketId(Vector3 pos) =>
@@ -114,7 +120,8 @@ public sealed class Table : Node
 
     /// <summary>The ball that is nearest to any pocket.</summary>
     public BallBase? GetNearestPocketBall(IReadOnlyList<BallBase>? ballList) => PocketsFromLast
-        .SelectMany(_ => ballList ?? [], (pocket, ball) => (ball, Vector2.Distance(pocket.Position, ball.body.Position.Flat())))
+        .SelectMany(_ => ballList ?? [],
+            (pocket, ball) => (ball, Vector2.Distance(pocket.Position, ball.body.Position.Flat())))
         .DefaultIfEmpty()
         .MinBy(pair => pair.Item2).ball;
 

@@ -24,7 +24,12 @@ public class PlayingTests
     [InlineData(false, CallPocketType.All)]
     public void The_player_wins_a_target_ball_level_and_the_win_is_stored(bool ordered, CallPocketType call)
     {
-        using var game = Player.Launch().Enter(ThreeBalls with { shotOrderEnabled = ordered, firstHitBallLimit = ordered, callPocketType = call });
+        using var game = Player.Launch().Enter(ThreeBalls with
+        {
+            shotOrderEnabled = ordered,
+            firstHitBallLimit = ordered,
+            callPocketType = call,
+        });
         var panel = game.WaitFor<BattlePanel>();
         Assert.Equal(call == CallPocketType.None, panel.powerSlider.IsInteractable);
 
@@ -39,12 +44,18 @@ public class PlayingTests
     [Fact]
     public void The_player_wins_an_eight_ball_level_and_sees_the_chosen_group()
     {
-        using var game = Player.Launch().Enter(Layouts.Rack() with { battleMode = BattleMode.Ball8, index = 1, callPocketType = CallPocketType.Ball8Only });
+        using var game = Player.Launch().Enter(Layouts.Rack() with
+        {
+            battleMode = BattleMode.Ball8,
+            index = 1,
+            callPocketType = CallPocketType.Ball8Only,
+        });
         var battle = (BattleNormalBase)game.Battle;
 
         game.PotABall().PotABall().PotABall();
         var sockets = game.WaitFor<BallRow>().Children;
-        Assert.Equal((battle.targetBallCount, battle.ballLeft.Count), (sockets.Count, sockets.Sum(socket => socket.Children.Count)));
+        Assert.Equal((battle.targetBallCount, battle.ballLeft.Count),
+            (sockets.Count, sockets.Sum(socket => socket.Children.Count)));
         game.ClearTable();
 
         Assert.Equal(RoundCompleteState.Win, battle.filterData.roundCompleteState);

@@ -72,7 +72,8 @@ public class ShotControlTests
     [Theory]
     [InlineData(100, -50, 0.5f, -0.25f)]
     [InlineData(-150, 200, -0.6f, 0.8f)]
-    public void The_picker_sets_the_spin_as_it_closes_and_the_button_shows_it_until_the_shot(float x, float y, float spinX, float spinY)
+    public void The_picker_sets_the_spin_as_it_closes_and_the_button_shows_it_until_the_shot(
+        float x, float y, float spinX, float spinY)
     {
         using var game = Player.Launch().Enter(Level);
         var (button, spin) = (game.WaitFor<BattlePanel>().spinButton, new Vector2(spinX, spinY));

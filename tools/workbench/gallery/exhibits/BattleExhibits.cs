@@ -16,13 +16,15 @@ internal static class BattleExhibits
     { index = 7, LeagueIndex = 1, hp = 5 };
 
     [Exhibit(ViewId.BattlePanel)]
-    public static void Aiming(Player game) => game.Enter(Level).PotABall().AimAt(ball: 3).PullPower(0.47f, release: false);
+    public static void Aiming(Player game) =>
+        game.Enter(Level).PotABall().AimAt(ball: 3).PullPower(0.47f, release: false);
 
     [Exhibit(ViewId.BattlePanel, Variant = "left-hand")]
     public static void LeftHanded(Player game)
     {
         DataBase.System.IsOperateAreaInLeft = true;
-        game.Enter(Level with { tableId = 11, tableStyle = 1, LeagueIndex = 2, index = 27 }).AimAt(ball: 3).PullPower(0.8f, release: false);
+        game.Enter(Level with { tableId = 11, tableStyle = 1, LeagueIndex = 2, index = 27 })
+            .AimAt(ball: 3).PullPower(0.8f, release: false);
     }
 
     [Exhibit(ViewId.BattlePanel, Variant = "eight-ball")]
@@ -34,7 +36,14 @@ internal static class BattleExhibits
 
     [Exhibit(ViewId.BattlePanel, Variant = "call-pocket")]
     public static void CallingAPocket(Player game) =>
-        game.Enter(Level with { callPocketType = CallPocketType.All, tableId = 14, tableStyle = 7, LeagueIndex = 8, index = 147 });
+        game.Enter(Level with
+        {
+            callPocketType = CallPocketType.All,
+            tableId = 14,
+            tableStyle = 7,
+            LeagueIndex = 8,
+            index = 147,
+        });
 
     [Exhibit(ViewId.BattlePanel, Variant = "win", SettleSeconds = 1.5f)]
     public static void Winning(Player game) => game.Enter(Level with { targetBall = [3, 7] }).ClearTable();

@@ -5,7 +5,8 @@ public sealed partial class SpinView
     private readonly Picture aimDot = new("hud/spin-dot");
 
     protected override Node BuildBackdrop() =>
-        new Button(OnBackgroundClick) { Name = "Background" }.With(Kit.Scrim().Configure(scrim => scrim.Stretch = Axes.Both));
+        new Button(OnBackgroundClick) { Name = "Background" }
+            .With(Kit.Scrim().Configure(scrim => scrim.Stretch = Axes.Both));
 
     protected override Node Build() => new()
     {

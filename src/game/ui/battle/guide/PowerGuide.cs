@@ -1,6 +1,8 @@
 namespace Tavrino.UI.Battle;
 
-/// <summary>The tutorial's hint for the power slider: a pointing hand, falling arrows and a slider that pulls itself.</summary>
+/// <summary>
+/// The tutorial's hint for the power slider: a pointing hand, falling arrows and a slider that pulls itself.
+/// </summary>
 public sealed class PowerGuide : Node
 {
     private const int PullSteps = 10;

@@ -23,7 +23,9 @@ public sealed partial class BattlePanel
         return settled;
     }
 
-    /// <summary>Turns the hit points that are left into score, then stores the win and goes to the result screen.</summary>
+    /// <summary>
+    /// Turns the hit points that are left into score, then stores the win and goes to the result screen.
+    /// </summary>
     public async Task BattleFinishProcess(BattleNormalBase won)
     {
         unsettledWin = won;
@@ -33,7 +35,8 @@ public sealed partial class BattlePanel
         hpAniPlayOnChange = false;
         AimHeartsAtStars();
         (Love2StarsPs.Rate, Love2StarsPs.Active) = (won.hp, true);
-        EffectLayer.Add(new ParticleFlyToTarget("star", tumble: 0)).burst(OpeningStars, ScreenPosition, Love2StarsPs.ScreenPosition);
+        EffectLayer.Add(new ParticleFlyToTarget("star", tumble: 0))
+            .burst(OpeningStars, ScreenPosition, Love2StarsPs.ScreenPosition);
         EventBus.Dispatch(EventTags.Audio_Love2Stars);
         for (var scoring = won.hp - won.hpByDynamicReward - 1; won.hp > 0; scoring--)
         {
@@ -57,7 +60,10 @@ public sealed partial class BattlePanel
             ? DataBase.Battle.GetBossLevelRecordByLevelIndex(map.index)
             : DataBase.Battle.GetMapLevelRecordByLevelIndex(map.index);
         return stored?.Clone()
-            ?? new MapLevelModel(map.index, LevelUnlockType.None, 0) { BattleType = isBoss ? BattleType.Boss : BattleType.Normal };
+            ?? new MapLevelModel(map.index, LevelUnlockType.None, 0)
+            {
+                BattleType = isBoss ? BattleType.Boss : BattleType.Normal,
+            };
     }
 
     private void Settle()
@@ -66,7 +72,8 @@ public sealed partial class BattlePanel
 
         unsettledWin = null;
         var lastModel = RecordOf(won.currentMapInfo);
-        GameManager.Instance.GoSettlement(won, SettlementDataProcess(lastModel, won), lastModel, resCoinUI.increment).Detach();
+        GameManager.Instance
+            .GoSettlement(won, SettlementDataProcess(lastModel, won), lastModel, resCoinUI.increment).Detach();
         DataBase.Battle.UpdateMapLevelRecordAfterSettlement(won);
     }
 }

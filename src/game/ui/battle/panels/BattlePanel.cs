@@ -8,7 +8,9 @@ using Tavrino.UI.Common.Tips;
 
 namespace Tavrino.UI.Battle;
 
-/// <summary>The panel of a normal, boss or 8-ball level: hit points, stars, balls to pot and the shot controls.</summary>
+/// <summary>
+/// The panel of a normal, boss or 8-ball level: hit points, stars, balls to pot and the shot controls.
+/// </summary>
 [Template("BattlePanel")]
 public sealed partial class BattlePanel : ShotPanel, IBattleHud
 {
@@ -33,7 +35,8 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
     {
         pauseButton.Enabled = interactable;
         spinButton.Enabled = interactable
-            && (GameManager.IsMapEditorSceneActive() || mapInfo.index > Config.GetDefConfModel().ForbidPropAndSpinLevel);
+            && (GameManager.IsMapEditorSceneActive()
+                || mapInfo.index > Config.GetDefConfModel().ForbidPropAndSpinLevel);
         ShowShotControls(interactable);
         propPanel.SetInteractable(interactable);
         if (interactable) rollbackButton.Show(isCallPocket: false);
@@ -106,7 +109,8 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
         Event.Register<int>(EventTags.BattleHpChange, OnHpChange);
         Event.Register<List<BallBase>, int>(EventTags.BattleBallLeftChange, OnBallLeftChange);
         Event.Register<BallEnum>(EventTags.BattleBallEnumSelect, OnBallEnumSelect);
-        Event.Register<float, float>(EventTags.BattleScoreChange, (now, total) => starProgress.UpdateProgress(now / total, false));
+        Event.Register<float, float>(EventTags.BattleScoreChange,
+            (now, total) => starProgress.UpdateProgress(now / total, false));
         Event.Register<int>(EventTags.BattleStarChange, stars => starProgress.UpdateStar(stars, false));
         Event.Register<BattleNormalBase>(EventTags.BattleNormalWin, won => BattleFinishProcess(won).Detach());
         Event.Register<FoulState>(EventTags.BattleFoulState, GameTipsManager.INSTANCE.ShowBattleFoulTips);
@@ -118,8 +122,6 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
     private async Task PreloadResultScreen()
     {
         var key = Battle.currentMapInfo.type == BattleType.Boss ? "BossSettlementView" : "SettlementView";
-        if (!Host.Catalogue.Contains(key)) return;
-
         var template = await Host.Catalogue.LoadAsync<Template>(key);
         CLog.Log($">>> BattlePanel >> SettlementView Load Finish ... name:{template.Key}");
     }

@@ -9,7 +9,8 @@ public sealed partial class GuideBattlePanel
     public PowerGuide powerGuide => field ??= new PowerGuide(powerSlider, instruction);
 
     /// <summary>The aiming hint. It passes above the cue ball, so that copying it turns the cue left.</summary>
-    public Node fingerTrans { get; } = new Node("Finger") { Y = 220, Active = false }.With(Kit.Icon("hand", 112).At(11, -48));
+    public Node fingerTrans { get; } =
+        new Node("Finger") { Y = 220, Active = false }.With(Kit.Icon("hand", 112).At(11, -48));
 
     protected override IEnumerable<Node> BuildContent()
     {

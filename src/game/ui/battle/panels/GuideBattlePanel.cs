@@ -18,7 +18,8 @@ public sealed partial class GuideBattlePanel : ShotPanel
         ShowShotControls(interactable);
     }
 
-    public void OnEnterBattleState(BattleState state) => UIInteractable(powerGuide.AnimPlayed && state == BattleState.RoundStart);
+    public void OnEnterBattleState(BattleState state) =>
+        UIInteractable(powerGuide.AnimPlayed && state == BattleState.RoundStart);
 
     public void OnCallPocketEnd() => UIInteractable(true);
 

@@ -2,7 +2,9 @@ using Tavrino.DB;
 
 namespace Tavrino.UI.Battle;
 
-/// <summary>The places round the table. They are given for a right-handed player, and mirrored for a left-handed one.</summary>
+/// <summary>
+/// The places round the table. They are given for a right-handed player, and mirrored for a left-handed one.
+/// </summary>
 public static class HudLayout
 {
     private const float TableShift = -34;
@@ -34,5 +36,6 @@ public static class HudLayout
 
     /// <summary>The plaque's board. Its children are placed from the middle of the part that shows.</summary>
     public static Node PlaqueWith(params IEnumerable<Node> content) =>
-        new Node("Plaque") { Position = Plaque, Size = new Vector2(266, 144) }.With([new Picture("hud/plaque").At(0, 38), .. content]);
+        new Node("Plaque") { Position = Plaque, Size = new Vector2(266, 144) }
+            .With([new Picture("hud/plaque").At(0, 38), .. content]);
 }

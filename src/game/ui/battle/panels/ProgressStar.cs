@@ -1,6 +1,8 @@
 namespace Tavrino.UI.Battle;
 
-/// <summary>One star of the <see cref="StarProgress"/>, which sparkles when it is won back and drops off when lost.</summary>
+/// <summary>
+/// One star of the <see cref="StarProgress"/>, which sparkles when it is won back and drops off when lost.
+/// </summary>
 public sealed class ProgressStar : Node
 {
     /// <summary>How far a star's place is turned against its angle on the arc.</summary>
@@ -41,7 +43,14 @@ public sealed class ProgressStar : Node
     {
         lit.Zoom = 1.8f;
         lit.ScaleTo(1, 0.35f, Ease.OutBack);
-        var sparks = new Emitter("fx/sparkle") { Burst = 10, Speed = (40, 90), Drag = 3, Lifetime = 0.6f, ParticleSize = (8, 16) };
+        var sparks = new Emitter("fx/sparkle")
+        {
+            Burst = 10,
+            Speed = (40, 90),
+            Drag = 3,
+            Lifetime = 0.6f,
+            ParticleSize = (8, 16),
+        };
         sparks.Stopped += sparks.Destroy;
         face.Add(sparks);
     }

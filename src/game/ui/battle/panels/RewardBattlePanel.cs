@@ -3,7 +3,9 @@ using Tavrino.PlayCore.Physics;
 
 namespace Tavrino.UI.Battle;
 
-/// <summary>The panel of a coin level: the time or shots left, the balls potted and the coins that they are worth.</summary>
+/// <summary>
+/// The panel of a coin level: the time or shots left, the balls potted and the coins that they are worth.
+/// </summary>
 [Template("RewardBattlePanel")]
 public sealed partial class RewardBattlePanel : ShotPanel
 {
@@ -47,5 +49,6 @@ public sealed partial class RewardBattlePanel : ShotPanel
         ShowWinnings();
     }
 
-    private void ShowWinnings() => (ballCounter.Value.Text, coinCounter.Value.Text) = ($"{Battle.pocketBallCount}", $"{Battle.coin}");
+    private void ShowWinnings() =>
+        (ballCounter.Value.Text, coinCounter.Value.Text) = ($"{Battle.pocketBallCount}", $"{Battle.coin}");
 }

@@ -6,7 +6,9 @@ using Tavrino.PlayCore.Physics;
 
 namespace Tavrino.UI.Battle;
 
-/// <summary>What the panels of all battles share: the power slider, the aim wheel and the spin and pause buttons.</summary>
+/// <summary>
+/// What the panels of all battles share: the power slider, the aim wheel and the spin and pause buttons.
+/// </summary>
 public abstract class ShotPanel : ViewComp
 {
     private const float PauseButtonX = 80;
@@ -84,18 +86,22 @@ public abstract class ShotPanel : ViewComp
         }
     }
 
-    /// <summary>Lets the slider shoot only while the cue can be aimed from a spot where the cue ball may stand.</summary>
+    /// <summary>
+    /// Lets the slider shoot only while the cue can be aimed from a spot where the cue ball may stand.
+    /// </summary>
     protected void GuardPowerSlider()
     {
         Event.Register<bool>(EventTags.BattleWhiteBallPosValidChange, AllowShot);
-        Event.Register<bool>(EventTags.UIBattleAimAbleChange, _ => AllowShot(Battle.physicScene.WhiteBall.IsPositionValid));
+        Event.Register<bool>(EventTags.UIBattleAimAbleChange,
+            _ => AllowShot(Battle.physicScene.WhiteBall.IsPositionValid));
 
         void AllowShot(bool isSpotValid) => powerSlider.SetInteractable(Cue.intracable && isSpotValid && Cue.aimAble);
     }
 
     /// <summary>Hears every change of the battle's state but its start.</summary>
-    protected void OnBattleState(Action<BattleState> listener) => Event.Register<BattleState>(EventTags.BattleStateChange, state =>
-    {
-        if (state != BattleState.Start) listener(state);
-    });
+    protected void OnBattleState(Action<BattleState> listener) =>
+        Event.Register<BattleState>(EventTags.BattleStateChange, state =>
+        {
+            if (state != BattleState.Start) listener(state);
+        });
 }

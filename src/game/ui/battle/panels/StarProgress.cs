@@ -59,7 +59,8 @@ public sealed class StarProgress : Node
 
         Arc(EndValue, painter.Stroke(Colour.Rgb(0x8A5B8C), 13.5f));
         Arc(EndValue, painter.Stroke(Colour.Rgb(0x1C0D24), 11));
-        using var gold = SKShader.CreateLinearGradient(stars[0].Position, stars[^1].Position, Gold, SKShaderTileMode.Clamp);
+        using var gold = SKShader.CreateLinearGradient(
+            stars[0].Position, stars[^1].Position, Gold, SKShaderTileMode.Clamp);
         var fill = painter.Stroke(Colour.White, 8.4f);
         fill.Shader = gold;
         Arc(FillAmount, fill);
