@@ -50,8 +50,9 @@ internal sealed class LoopbackServer : IDisposable
             var reply = Replies.GetValueOrDefault(request.Path, new Reply("", 404));
             var length = reply.PromisedLength ?? reply.Body.Length;
             var range = reply.Range is null ? "" : $"Content-Range: bytes {reply.Range}\r\n";
+            var date = reply.Date is null ? "" : $"Date: {reply.Date:R}\r\n";
             stream.Write(Encoding.ASCII.GetBytes(
-                $"HTTP/1.1 {reply.Status} -\r\nContent-Length: {length}\r\n{range}\r\n{reply.Body}"));
+                $"HTTP/1.1 {reply.Status} -\r\nContent-Length: {length}\r\n{range}{date}\r\n{reply.Body}"));
         }
         catch (IOException)
         {
@@ -74,5 +75,6 @@ internal sealed class LoopbackServer : IDisposable
     public sealed record Request(string Path, string? Range, string Body);
 
     /// <summary>An answer. One that promises more than its body is a connection cut short.</summary>
-    public sealed record Reply(string Body, int Status = 200, string? Range = null, int? PromisedLength = null);
+    public sealed record Reply(
+        string Body, int Status = 200, string? Range = null, int? PromisedLength = null, DateTimeOffset? Date = null);
 }

@@ -107,6 +107,14 @@ public sealed partial class Player
         return AimAlong(shot.Direction).PullPower(shot.Power).WaitForTurn();
     }
 
+    /// <summary>Plays the lucky shot that leaves ball 1 nearest to the middle of the rings.</summary>
+    public Player ShootForTheBullseye()
+    {
+        WaitForTurn();
+        var shot = new ShotPlanner(Battle).PlanToStop(Scene.balls.First(ball => ball.ballId == 1), Scene.table.rings.Position);
+        return AimAlong(shot.Direction).PullPower(shot.Power);
+    }
+
     /// <summary>Nudges the cue ball up the table, too softly to reach a ball that is not close by.</summary>
     public Player Miss() => FollowUndoHint().AimAlong(Vector2.UnitY).PullPower(0.06f).WaitForTurn();
 

@@ -42,6 +42,27 @@ internal sealed class ShotPlanner
             ?? new Shot((targets[0].body.Position - trial.CueBall.Body.Position).Direction().Flat(), Powers[0], 0);
     }
 
+    /// <summary>The shot that leaves a ball nearest to a point of the table.</summary>
+    public Shot PlanToStop(BallBase ball, Vector2 goal)
+    {
+        const int Cuts = 40;
+        const int Strengths = 30;
+
+        // Every cut across each ball, from edge to edge, at every strength.
+        var shots = from target in targets
+                    let toBall = (target.body.Position - trial.CueBall.Body.Position).Flat()
+                    let across = Vector2.Normalize(new Vector2(-toBall.Y, toBall.X)) * 2 * PhysicConfig.BALL_RADIU
+                    from cut in Enumerable.Range(-Cuts, 2 * Cuts + 1)
+                    from strength in Enumerable.Range(2, Strengths - 1)
+                    select new Shot(Vector2.Normalize(toBall + across * cut / Cuts), (float)strength / Strengths, 0);
+        return shots.ToList().MinBy(shot =>
+        {
+            trial.Restore(start);
+            trial.Play(new ShotInfo(shot.Direction.OnTable(), Vector2.Zero, shot.Power));
+            return Vector2.Distance(trial.Balls[ball.ballIndex].Body.Position.Flat(), goal);
+        })!;
+    }
+
     private Shot? Try(Vector3 direction, float power)
     {
         trial.Restore(start);

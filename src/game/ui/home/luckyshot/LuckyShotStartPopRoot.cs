@@ -18,7 +18,8 @@ public sealed class LuckyShotStartPopRoot : Node
     {
         (this.isFree, rings) = (isFree, new PrizeRings(isFree));
         note = Kit.Paragraph(isFree ? "LuckyShot_FreeNote" : "LuckyShot_AdvertNote", Typography.Body.Sized(27));
-        btn = isFree ? Kit.PrimaryButton(PlayTerm, onPlay) : Kit.AdvertButton(PlayTerm, onPlay);
+        note.Height = 68;
+        btn = (isFree ? Kit.PrimaryButton(PlayTerm, onPlay) : Kit.AdvertButton(PlayTerm, onPlay)).Named("Play");
         Add(new Dialog(isFree ? "LuckyShot_Name" : "LuckyShot_Bonus", onClose, hue: isFree ? Palette.Coral : Palette.Berry)
         {
             rings,
