@@ -111,7 +111,8 @@ public sealed partial class Player
     public Player ShootForTheBullseye()
     {
         WaitForTurn();
-        var shot = new ShotPlanner(Battle).PlanToStop(Scene.balls.First(ball => ball.ballId == 1), Scene.table.rings.Position);
+        var scorer = Scene.balls.First(ball => ball.ballId == 1);
+        var shot = new ShotPlanner(Battle).PlanToStop(scorer, Scene.table.rings.Position);
         return AimAlong(shot.Direction).PullPower(shot.Power);
     }
 

@@ -1,3 +1,4 @@
+using Tavrino.Configs;
 using Tavrino.Shell;
 using Tavrino.UI.Battle;
 
@@ -15,13 +16,14 @@ public class LuckyShotPanelTests
             (panel.whiteRewardText.Text, panel.yellowRewardText.Text, panel.powerSlider.IsInteractable);
 
         game.Tap("pause").WaitFor(ViewId.LuckyShotStartPopView);
-        Assert.Equal(("30", "200", false), State());
+        var tuning = Config.GetDefConfModel();
+        Assert.Equal(($"{tuning.LuckyReward1}", $"{tuning.LuckyReward4}", false), State());
 
         game.Tap("LuckyShot_PlayFree").PullPower(0.3f).WaitFor(ViewId.LuckyShotGetRewardPopView);
         Assert.Equal((true, false), (panel.resultText.Active, panel.pauseButton.Enabled));
 
         game.Tap("Kit_Collect").WaitFor(ViewId.LuckyShotStartPopView).Step(2);
-        Assert.Equal(("60", "400", false), State());
+        Assert.Equal(($"{tuning.LuckyAdReward1}", $"{tuning.LuckyAdReward4}", false), State());
         Assert.False(panel.resultText.Active);
 
         game.Tap("Close").WaitFor(ViewId.LuckyShotFreeBottomPopView).Tap("pause").WaitFor(ViewId.HomeView);

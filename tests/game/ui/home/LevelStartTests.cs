@@ -25,7 +25,8 @@ public sealed class LevelStartTests
         game.DoubleTap("Buy").DoubleTap("Buy").DoubleTap("Play").WaitFor(ViewId.BattlePanel);
 
         Assert.Equal(1000 - Tuning.HpCost - Tuning.ExtendAimLineCost - level.Fee, Coins);
-        Assert.Equal((type, level.LevelIndex), (game.Battle.currentMapInfo.type, DataBase.Battle.CurrentPlayLevelIndex));
+        Assert.Equal(type, game.Battle.currentMapInfo.type);
+        Assert.Equal(level.LevelIndex, DataBase.Battle.CurrentPlayLevelIndex);
         Assert.Equal("{EXTENDSION_LINE,HP,} none go_battle", game.LastStartReport());
         Assert.Equal([click], game.Clicks("go_battle_button"));
         game.RunUntil(() => ((BattleNormalBase)game.Battle).hp == level.Hp + 1);
@@ -49,7 +50,8 @@ public sealed class LevelStartTests
 
         view = game.Tap("Level 1").WaitFor<LevelStartPopViewV3>();
         game.WaitFor<PropSelectedEffect>();
-        Assert.Equal((true, false, false), (view.HpCard.IsRewarded, view.ExtendLineCard.IsRewarded, game.Sees("Kit_Free")));
+        Assert.Equal((true, false), (view.HpCard.IsRewarded, view.ExtendLineCard.IsRewarded));
+        Assert.False(game.Sees("Kit_Free"));
         Assert.Equal([PropType.HP], PropSystem.levelStartUseList);
         Assert.Equal(Tuning.HpCost - 1, Coins);
     }
@@ -77,10 +79,10 @@ public sealed class LevelStartTests
     {
         using var game = Player.Launch().SkipToLevel(11).WithCoins(500).GoHome().ReachMap();
         var (boss, map) = game.LevelAt(10, BattleType.Boss);
-        boss.Fee = 0;
+        (boss.Fee, map.fee, map.tableId) = (0, 0, 99);
         game.ExpectError("Exception");
 
-        game.Open(ViewId.BossLevelStartPopViewV3, new LevelStartV3ViewModel { levelModel = boss, mapInfo = map with { fee = 0, tableId = 99 } });
+        game.Open(ViewId.BossLevelStartPopViewV3, new LevelStartV3ViewModel { levelModel = boss, mapInfo = map });
         game.Tap("Play");
         Assert.Equal(500 - Tuning.BossLevelFee, Coins);
         Assert.Equal((Tuning.BossLevelFee, Tuning.NormalLevelFee), (boss.Fee, game.LevelAt(10).Record.Fee));

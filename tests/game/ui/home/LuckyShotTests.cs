@@ -17,7 +17,7 @@ public sealed class LuckyShotTests
         Assert.Equal(Tuning.LuckyReward4, Play(game, game.ShootForTheBullseye));
         Assert.True(DataBase.User.HasLuckyShotUnlockAndFirstGuide);
         game.WaitFor(ViewId.LuckyShotStartPopView);
-        Assert.True(game.Sees($"Won {BattleLuckyShot.REWARDTYPE_YELLOW}"), "The free board shows its tick as it turns.");
+        Assert.True(game.Sees($"Won {BattleLuckyShot.REWARDTYPE_YELLOW}"), "The free board has its tick.");
 
         game.TapAndSkipAdvert("Play");
         Assert.Equal(LuckyShotPrizes.Consolation, Play(game, () => game.WaitForTurn().PullPower(0.06f)));
@@ -66,7 +66,8 @@ public sealed class LuckyShotTests
     }
 
     private static Player AtTheTable() =>
-        Player.Launch().SkipToLevel(4).GoHome().Open(ViewId.LuckyShotGuidePopView).Tap("Play").WaitFor(ViewId.LuckyShotStartPopView);
+        Player.Launch().SkipToLevel(4).GoHome()
+            .Open(ViewId.LuckyShotGuidePopView).Tap("Play").WaitFor(ViewId.LuckyShotStartPopView);
 
     /// <summary>Asks for a play, takes the shot, collects, and answers the coins gained.</summary>
     private static int Play(Player game, Func<Player> shoot)

@@ -18,8 +18,11 @@ public sealed class LuckyWheelTests
     [InlineData(new[] { 0.25f, 0.25f }, 51, 0)]
     [InlineData(new[] { 0.299999f, 0.8f }, 30, 1)]
     [InlineData(new[] { 0f, 0, 0, 0, 0, 0, 0, 0, 0, 1 }, 1, 7)]
-    public void ARollWinsTheFirstSectorWhoseRunningShareReachesIt(float[] rates, int roll, int sector) =>
-        Assert.Equal(sector, SpinComponent.GetTargetIndex([.. rates.Select(rate => new SpinItemModel { ItemRate = rate })], roll));
+    public void ARollWinsTheFirstSectorWhoseRunningShareReachesIt(float[] rates, int roll, int sector)
+    {
+        var prizes = Array.ConvertAll(rates, rate => new SpinItemModel { ItemRate = rate });
+        Assert.Equal(sector, SpinComponent.GetTargetIndex(prizes, roll));
+    }
 
     [Fact]
     public void EverySectorCanBeWonAndThePointerRestsOnIt()
@@ -29,9 +32,9 @@ public sealed class LuckyWheelTests
         foreach (var certain in prizes)
         {
             prizes.ForEach(prize => prize.ItemRate = prize == certain ? 1 : 0);
-            var view = game.GoHome().Open(ViewId.SpinPopView, new SpinPopViewModel { levelIndex = 5 }).WaitFor<SpinPopView>();
+            game.GoHome().Open(ViewId.SpinPopView, new SpinPopViewModel { levelIndex = 5 });
 
-            Assert.Same(certain, SpinAndCollect(game, view.FreeRoot));
+            Assert.Same(certain, SpinAndCollect(game, game.WaitFor<SpinPopView>().FreeRoot));
         }
     }
 
@@ -72,7 +75,7 @@ public sealed class LuckyWheelTests
     private static SpinPopView ReachWheel(Player game) =>
         game.SkipToLevel(5).RecordWin(5).GoHome().Tap("Wheel 5").WaitFor<SpinPopView>();
 
-    /// <summary>Plays one wheel impatiently, checks that it pays once for what it points at, and answers that prize.</summary>
+    /// <summary>Plays a wheel impatiently, and checks that it pays once for the prize that it points at.</summary>
     private static SpinItemModel SpinAndCollect(Player game, SpinRoot wheel)
     {
         var sectors = wheel.Descendants().OfType<SpinItem>().ToList();
@@ -83,7 +86,8 @@ public sealed class LuckyWheelTests
         game.WaitUntilGone<AdvertCard>().Tap("Close").TapAt(spinButton);
         game.WaitFor(ViewId.SpinGetRewardPopView);
 
-        var pointedAt = sectors.MinBy(sector => Vector2.Distance(sector.Children[0].ScreenPosition, wheel.SpinPointer.ScreenPosition))!;
+        var pointer = wheel.SpinPointer.ScreenPosition;
+        var pointedAt = sectors.MinBy(sector => Vector2.Distance(sector.Children[0].ScreenPosition, pointer))!;
         Assert.Same(sectors[wheel.SpinComponent.TargetIndex], pointedAt);
 
         game.DoubleTap("Kit_Collect").WaitUntilGone<SpinGetRewardPopView>();

@@ -25,7 +25,8 @@ internal static class MetaGame
         }
 
         /// <summary>Taps something that asks for an advert, and leaves the advert before its reward.</summary>
-        public Player TapAndSkipAdvert(string what) => game.Tap(what).Tap(AdvertCard.CloseButtonName).WaitUntilGone<AdvertCard>();
+        public Player TapAndSkipAdvert(string what) =>
+            game.Tap(what).Tap(AdvertCard.CloseButtonName).WaitUntilGone<AdvertCard>();
 
         /// <summary>The data of the analytics events of one name so far, oldest first.</summary>
         public List<JToken> Reported(string eventName)
@@ -36,7 +37,7 @@ internal static class MetaGame
             return [.. lines.Where(line => (string?)line["name"] == eventName).Select(line => line["data"]!)];
         }
 
-        /// <summary>How the last start pop-up was left: its props, those of them from adverts, and the button.</summary>
+        /// <summary>How the last start pop-up was left: its props, those from adverts, and the button.</summary>
         public string LastStartReport()
         {
             var report = game.Reported("zuv_dungeon_prepare_view")[^1];

@@ -95,7 +95,8 @@ public sealed class OlderLevelStartTests
     {
         using var game = AtLevel11();
         var map = game.LevelAt(5, BattleType.Reward).Map
-            with { shootLimitEnabled = true, shootLimit = 6, timeLimitEnabled = isTimed, timeLimit = 90 };
+            with
+        { shootLimitEnabled = true, shootLimit = 6, timeLimitEnabled = isTimed, timeLimit = 90 };
 
         game.Open(ViewId.RwLevelStartPopView, new RwLevelStartViewModel { mapInfo = map });
         Assert.True(game.Sees(limit));

@@ -37,7 +37,8 @@ public sealed class SignInTests
             Assert.Equal(expected, gifts.Select(gift => Owned(gift.ItemType, gift.ItemId)));
 
             view = game.Tap(nameof(HomeSignInButton)).WaitFor<SevenDaySignInView>();
-            game.RunUntil(() => game.CanTap("Close") && game.Sees($"Next gift in {DataBase.SevenDaySignIn.GetNextSignInTime()}"));
+            game.RunUntil(() => game.CanTap("Close"));
+            game.RunUntil(() => game.Sees($"Next gift in {DataBase.SevenDaySignIn.GetNextSignInTime()}"));
             Assert.Equal(new string('H', day) + new string('F', 7 - day), States(view));
             Assert.False(game.CanTap("SignIn_Claimed"));
 
@@ -74,5 +75,6 @@ public sealed class SignInTests
         options with { Settings = JObject.Parse($$"""{ "networkTime": { "domestic": ["{{server.Address}}"] } }""") };
 
     /// <summary>The initial of each card's state: had, waiting or future.</summary>
-    private static string States(SevenDaySignInView view) => string.Concat(view.itemList.Select(card => $"{card.State}"[0]));
+    private static string States(SevenDaySignInView view) =>
+        string.Concat(view.itemList.Select(card => $"{card.State}"[0]));
 }

@@ -36,7 +36,8 @@ internal static class LevelStartExhibits
     public static void OneOffer(Player game) => OpenOneOffer(game, ViewId.LevelStartPopViewV2, BattleType.Normal);
 
     [Exhibit(ViewId.BossLevelStartPopViewV2)]
-    public static void BossOneOffer(Player game) => OpenOneOffer(game, ViewId.BossLevelStartPopViewV2, BattleType.Boss).Tap("Buy");
+    public static void BossOneOffer(Player game) =>
+        OpenOneOffer(game, ViewId.BossLevelStartPopViewV2, BattleType.Boss).Tap("Buy");
 
     private static void OpenCards(Player game, int level, int propConfigId)
     {

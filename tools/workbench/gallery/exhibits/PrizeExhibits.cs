@@ -42,7 +42,8 @@ internal static class PrizeExhibits
     public static void PlayAgain(Player game) => GoToLuckyShotAfter(game).Tap("Close");
 
     [Exhibit(ViewId.LuckyShotGetRewardPopView)]
-    public static void LuckyShotPrize(Player game) => GoToLuckyShot(game).Tap("LuckyShot_PlayFree").WaitForTurn().PullPower(0.4f);
+    public static void LuckyShotPrize(Player game) =>
+        GoToLuckyShot(game).Tap("LuckyShot_PlayFree").WaitForTurn().PullPower(0.4f);
 
     private static Player OpenWheel(Player game) =>
         game.SkipToLevel(6).GoHome().Open(ViewId.SpinPopView, new SpinPopViewModel { levelIndex = 5 });
@@ -63,7 +64,8 @@ internal static class PrizeExhibits
     }
 
     private static Player GoToLuckyShot(Player game) =>
-        game.SkipToLevel(4).GoHome().Open(ViewId.LuckyShotGuidePopView).Tap("Play").WaitFor(ViewId.LuckyShotStartPopView);
+        game.SkipToLevel(4).GoHome()
+            .Open(ViewId.LuckyShotGuidePopView).Tap("Play").WaitFor(ViewId.LuckyShotStartPopView);
 
     /// <summary>Goes there with the free shot used and some bands won.</summary>
     private static Player GoToLuckyShotAfter(Player game, params int[] bands)

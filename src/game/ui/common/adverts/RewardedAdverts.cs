@@ -6,7 +6,7 @@ namespace Tavrino.UI.Common;
 /// <summary>A rewarded advert as one question with one answer.</summary>
 public static class RewardedAdverts
 {
-    /// <summary>Shows an advert and answers whether its reward was earned. The asker is deaf to the pointer till then.</summary>
+    /// <summary>Shows an advert and answers whether it earned its reward. The asker takes no taps meanwhile.</summary>
     /// <param name="tellsFailure">Whether the player gets a tip when no advert can be shown.</param>
     public static async Task<bool> WatchAdvert(this Node asker, string place, bool tellsFailure = true)
     {

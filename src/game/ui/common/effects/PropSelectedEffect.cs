@@ -2,7 +2,7 @@ using Tavrino.ConfigModels;
 
 namespace Tavrino.UI.Effect;
 
-/// <summary>The pulsing golden frame and the glints of a prop that the next battle starts with. It fits its parent.</summary>
+/// <summary>The golden frame and glints of a prop that the next battle starts with. It fits its parent.</summary>
 [Template("UI_PropSelected_HP", "heart")]
 [Template("UI_PropSelected_Hand", "prop-lift")]
 [Template("UI_PropSelected_Line", "prop-bend")]

@@ -11,7 +11,8 @@ public sealed record LevelButtonReport(ViewId Normal, ViewId Boss)
     /// <summary>Used by the prop cards and by the older pop-ups.</summary>
     public static LevelButtonReport Original { get; } = new(ViewId.LevelStartPopView, ViewId.BossLevelStartPopView);
 
-    public static LevelButtonReport Goals { get; } = new(ViewId.NormalLevelConditionView, ViewId.BossLevelConditionView);
+    public static LevelButtonReport Goals { get; } =
+        new(ViewId.NormalLevelConditionView, ViewId.BossLevelConditionView);
 
     public void LogBtnClickEvent(string btnName, BattleType type, int levelIndex)
     {

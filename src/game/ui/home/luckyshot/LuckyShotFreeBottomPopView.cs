@@ -9,7 +9,8 @@ public sealed class LuckyShotFreeBottomPopView : ViewComp
     private readonly KitButton playButton;
     private bool isFree;
 
-    public LuckyShotFreeBottomPopView() => playButton = Kit.AdvertButton("LuckyShot_PlayFree", OnPlayClick).Named("Play");
+    public LuckyShotFreeBottomPopView() =>
+        playButton = Kit.AdvertButton("LuckyShot_PlayFree", OnPlayClick).Named("Play");
 
     public void OnPlayClick() => LuckyShotPlay.Request(this, isFree, tellsFailure: false);
 

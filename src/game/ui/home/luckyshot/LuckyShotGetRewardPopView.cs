@@ -16,7 +16,8 @@ public sealed class LuckyShotGetRewardPopView : PopupView
         Close();
     }
 
-    protected override Node Build() => PrizeDialog.Of("LuckyShot_Prize", Kit.Icon("coin-pile", 200), rewardText, OnCollectClick);
+    protected override Node Build() =>
+        PrizeDialog.Of("LuckyShot_Prize", Kit.Icon("coin-pile", 200), rewardText, OnCollectClick);
 
     protected override void OnOpen()
     {

@@ -20,12 +20,8 @@ public sealed class LuckyShotStartPopRoot : Node
         note = Kit.Paragraph(isFree ? "LuckyShot_FreeNote" : "LuckyShot_AdvertNote", Typography.Body.Sized(27));
         note.Height = 68;
         btn = (isFree ? Kit.PrimaryButton(PlayTerm, onPlay) : Kit.AdvertButton(PlayTerm, onPlay)).Named("Play");
-        Add(new Dialog(isFree ? "LuckyShot_Name" : "LuckyShot_Bonus", onClose, hue: isFree ? Palette.Coral : Palette.Berry)
-        {
-            rings,
-            note,
-            btn,
-        });
+        var (title, hue) = isFree ? ("LuckyShot_Name", Palette.Coral) : ("LuckyShot_Bonus", Palette.Berry);
+        Add(new Dialog(title, onClose, hue: hue) { rings, note, btn });
     }
 
     public void Init()

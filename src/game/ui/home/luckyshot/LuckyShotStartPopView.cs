@@ -2,7 +2,7 @@ using Tavrino.DB;
 
 namespace Tavrino.UI.Home;
 
-/// <summary>Comes before each lucky shot: a card with the day's free board in front and the advert board behind.</summary>
+/// <summary>Comes before each lucky shot: a card with the free board in front and the advert board behind.</summary>
 [Template("LuckyShotStartPopView")]
 public sealed class LuckyShotStartPopView : PopupView
 {
@@ -21,7 +21,7 @@ public sealed class LuckyShotStartPopView : PopupView
     public void OnPlayClick()
     {
         LuckyShotPlay.Request(this, isFree, tellsFailure: true);
-        if (isFree && !DataBase.User.HasLuckyShotUnlockAndFirstGuide) DataBase.User.HasLuckyShotUnlockAndFirstGuide = true;
+        if (isFree) DataBase.User.HasLuckyShotUnlockAndFirstGuide = true;
     }
 
     public void OnCloseClick()

@@ -14,8 +14,10 @@ public sealed partial class SevenDaySignInItem
         : base(Skin.Card, Border, gap: 0)
     {
         (this.day, restingHue) = (day, isGrand ? Palette.Berry : Palette.Lagoon);
-        Add(Kit.Text("SignIn_Day", Typography.Strong.Sized(26), ("value", day)).Configure(title => (title.Height, title.Y) = (34, 3)));
-        showcase = Add(new Showcase(restingHue, (isGrand ? Spacing.ContentWidth : 166) - 2 * Border, 122) { itemLayout });
+        var title = Add(Kit.Text("SignIn_Day", Typography.Strong.Sized(26), ("value", day)));
+        (title.Height, title.Y) = (34, 3);
+        var width = isGrand ? Spacing.ContentWidth : 166;
+        showcase = Add(new Showcase(restingHue, width - 2 * Border, 122) { itemLayout });
     }
 
     private void ShowState() => showcase.Hue = State == SevenSignInState.WAIT_SIGN_IN ? Palette.Honey : restingHue;

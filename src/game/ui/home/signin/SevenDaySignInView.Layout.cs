@@ -35,7 +35,8 @@ public sealed partial class SevenDaySignInView
     protected override Node Build() =>
         new Dialog("SignIn_Title", OnCloseBtnClick, Kit.Crest(Kit.Icon("calendar", 170)), Palette.Lagoon)
         {
-            new Column(Spacing.Medium - 4).With(itemList.Chunk(CardsInRow).Select(days => new Row(Spacing.Small).With(days))),
+            new Column(Spacing.Medium - 4).With(
+                itemList.Chunk(CardsInRow).Select(days => new Row(Spacing.Small).With(days))),
             doubleButton,
             nextTimeText,
             signInButton,

@@ -98,7 +98,8 @@ public sealed partial class SevenDaySignInView : PopupView
     {
         var day = Table.GetNextSignIn();
         var rewards = SignInConfigAccessor.INSTANCE.GetSignInReward(day) ?? [];
-        foreach (var reward in rewards) DataBase.Item.IncreaseItem(reward.ItemType, reward.ItemId, rate * reward.Itemcount);
+        foreach (var reward in rewards)
+            DataBase.Item.IncreaseItem(reward.ItemType, reward.ItemId, rate * reward.Itemcount);
 
         UIRoot.BlockAllInput(true);
         try
@@ -112,5 +113,6 @@ public sealed partial class SevenDaySignInView : PopupView
         }
     }
 
-    private Task DoEffect(ItemType type, Node card) => type == ItemType.COIN ? Await(CoinFlight.From(card)) : Delay(ItemPauseMs);
+    private Task DoEffect(ItemType type, Node card) =>
+        type == ItemType.COIN ? Await(CoinFlight.From(card)) : Delay(ItemPauseMs);
 }

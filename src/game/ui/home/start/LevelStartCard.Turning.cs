@@ -54,5 +54,6 @@ public sealed partial class LevelStartCard
         ShowAngle(FaceUp);
     }
 
-    private void ShowAngle(float degrees) => (angle, Scale) = (degrees, new Vector2(Math.Abs(float.CosPi(degrees / 180)), 1));
+    private void ShowAngle(float degrees) =>
+        (angle, Scale) = (degrees, new Vector2(Math.Abs(float.CosPi(degrees / 180)), 1));
 }

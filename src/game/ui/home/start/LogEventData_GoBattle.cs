@@ -15,10 +15,14 @@ public sealed record LogEventData_GoBattle(string activePropList, string adPropL
         PropTypeHelper.GetListName(gotByAdvert),
         clickButton);
 
-    public void Send() => EventMgr.INSTANCE.LogEvent(EventPlace.zuv_dungeon_prepare_view, new Dictionary<string, object?>
+    public void Send()
     {
-        [nameof(activePropList)] = activePropList,
-        [nameof(adPropList)] = adPropList,
-        [nameof(clickButton)] = clickButton,
-    });
+        Dictionary<string, object?> message = new()
+        {
+            [nameof(activePropList)] = activePropList,
+            [nameof(adPropList)] = adPropList,
+            [nameof(clickButton)] = clickButton,
+        };
+        EventMgr.INSTANCE.LogEvent(EventPlace.zuv_dungeon_prepare_view, message);
+    }
 }

@@ -37,7 +37,7 @@ public sealed class SpinComponent : Picture
     /// <summary>The sector that was drawn for the latest spin.</summary>
     public int TargetIndex { get; private set; }
 
-    /// <summary>The sector that a roll from 1 to 100 wins. Rates that fall short of the roll leave it to the first.</summary>
+    /// <summary>The sector that a roll from 1 to 100 wins. A roll beyond all the rates wins the first.</summary>
     public static int GetTargetIndex(IReadOnlyList<SpinItemModel> prizes, int roll)
     {
         var share = 0f;
@@ -66,12 +66,11 @@ public sealed class SpinComponent : Picture
 
     public void SpinRotate()
     {
-        var rest = -(items[TargetIndex].InitAnglesZ + FullTurnsAngle + MathF.Round(RandomUtil.GenerateFloat(-Jitter, Jitter), 2));
-        var start = Rotation;
+        var jitter = MathF.Round(RandomUtil.GenerateFloat(-Jitter, Jitter), 2);
+        var (start, rest) = (Rotation, -(items[TargetIndex].InitAnglesZ + FullTurnsAngle + jitter));
         EventBus.Dispatch(EventTags.Audio_Spin_Play);
 
-        var spin = this.Sequence().Then(this.Animate(
-            FastSeconds, time => Rotation = float.Lerp(start, rest + SlowAngle, animationCurves[0].At(time)), Ease.Linear));
+        var spin = this.Sequence().Then(this.Animate(FastSeconds, Coast, Ease.Linear));
         for (int left = SlowAngle, step = FirstSlowStep; left > 0; step = Math.Max(step - 1, 1))
         {
             left -= step;
@@ -79,6 +78,8 @@ public sealed class SpinComponent : Picture
         }
 
         spin.OnComplete(OnRotateComplete);
+
+        void Coast(float time) => Rotation = float.Lerp(start, rest + SlowAngle, animationCurves[0].At(time));
     }
 
     protected override void OnLateUpdate() => pointer.Follow(Rotation);
@@ -86,7 +87,8 @@ public sealed class SpinComponent : Picture
     // A list that is too short goes round again; the repeats are only for show.
     private void InitRewardItems()
     {
-        for (var index = 0; index < ItemCount; index++) items.Add(Add(new SpinItem(index, rewards[index % rewards.Count])));
+        for (var index = 0; index < ItemCount; index++)
+            items.Add(Add(new SpinItem(index, rewards[index % rewards.Count])));
     }
 
     private void OnRotateComplete()

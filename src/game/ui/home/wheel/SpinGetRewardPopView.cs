@@ -24,7 +24,8 @@ public sealed class SpinGetRewardPopView : PopupView
         Close();
     }
 
-    protected override Node Build() => PrizeDialog.Of("Wheel_Won", rewardImage, rewardText, () => CollectClick().Detach());
+    protected override Node Build() =>
+        PrizeDialog.Of("Wheel_Won", rewardImage, rewardText, () => CollectClick().Detach());
 
     protected override void OnOpen()
     {

@@ -29,7 +29,8 @@ public sealed class SpinItem : Node
     /// <summary>The sector's angle on the resting disc, from -360 up to 0.</summary>
     public float InitAnglesZ => Rotation < 0 ? Rotation : Rotation - 360;
 
-    public bool IsUnderPointer(float discDegrees) => MathF.IEEERemainder(InitAnglesZ + discDegrees, 360) is > -Reach and <= Reach;
+    public bool IsUnderPointer(float discDegrees) =>
+        MathF.IEEERemainder(InitAnglesZ + discDegrees, 360) is > -Reach and <= Reach;
 
     public void Celebrate() => prize.ScaleTo(1.2f, 0.12f, Ease.InOutSine).Loop(4, yoyo: true);
 }

@@ -21,7 +21,9 @@ public sealed partial class SpinRoot
         var look = isFree ? "free" : "advert";
         SpinPointer = new SpinPointer();
         SpinComponent = new SpinComponent($"wheel/disc-{look}", SpinPointer, [Coasting]);
-        spinButton = isFree ? Kit.PrimaryButton("Wheel_Spin", OnSpinClick) : Kit.AdvertButton("Wheel_Spin", OnSpinClick);
+        spinButton = isFree
+            ? Kit.PrimaryButton("Wheel_Spin", OnSpinClick)
+            : Kit.AdvertButton("Wheel_Spin", OnSpinClick);
 
         Add(new Node("Wheel") { Y = 40, Zoom = 1.08f }.With(
         [

@@ -12,7 +12,8 @@ public sealed class GlowFrame : Node
     protected override void OnDraw(Painter painter)
     {
         var pulse = 0.75f + 0.25f * (float)Math.Sin(Host.Time * PulsesPerSecond * Math.Tau);
-        for (var ring = HaloRings; ring > 0; ring--) Outline(Palette.Honey.Base.WithAlpha(0.15f), 6 + 3.5f * ring * pulse);
+        for (var ring = HaloRings; ring > 0; ring--)
+            Outline(Palette.Honey.Base.WithAlpha(0.15f), 6 + 3.5f * ring * pulse);
         Outline(Palette.Honey.Shade, 7.5f);
         Outline(Colour.Lerp(Palette.Honey.Base, Palette.Honey.Highlight, pulse), 4);
 

@@ -5,7 +5,7 @@ using Tavrino.Utils;
 
 namespace Tavrino.UI.Home;
 
-/// <summary>The oldest pop-up of a boss. It shows goals and cards and stores the record, but starts no battle.</summary>
+/// <summary>The oldest pop-up of a boss. It shows goals and cards, but starts no battle.</summary>
 [Template("BossLevelStartPopView")]
 public sealed class BossLevelStartPopView() : PropCardViewBase(isBoss: true)
 {
@@ -40,13 +40,14 @@ public sealed class BossLevelStartPopView() : PropCardViewBase(isBoss: true)
         await ShowGoals(goals, tilt: 0);
     }
 
-    private static async Task<MapInfo> InitMapInfo(MapLevelModel level) => await MapLoader.LoadMapInfo(level.LevelId) with
-    {
-        hp = level.Hp,
-        mapLv = level.LevelLv,
-        shootLimit = level.ShootLimit,
-        timeLimit = level.TimeLimit,
-        type = level.BattleType,
-        index = level.LevelIndex,
-    };
+    private static async Task<MapInfo> InitMapInfo(MapLevelModel level) =>
+        await MapLoader.LoadMapInfo(level.LevelId) with
+        {
+            hp = level.Hp,
+            mapLv = level.LevelLv,
+            shootLimit = level.ShootLimit,
+            timeLimit = level.TimeLimit,
+            type = level.BattleType,
+            index = level.LevelIndex,
+        };
 }

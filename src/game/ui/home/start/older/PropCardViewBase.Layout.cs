@@ -14,7 +14,8 @@ public abstract partial class PropCardViewBase
         PlayButton = StartLook.PlayButton(() => OnStartBtnClick().Detach());
     }
 
-    public List<LevelStartCard> CardList { get; } = [.. Enumerable.Range(0, CardCount).Select(_ => new LevelStartCard(turns: true))];
+    public List<LevelStartCard> CardList { get; } =
+        [.. Enumerable.Range(0, CardCount).Select(_ => new LevelStartCard(turns: true))];
 
     protected Dialog Dialog { get; }
 

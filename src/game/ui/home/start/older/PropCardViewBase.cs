@@ -7,7 +7,7 @@ using Tavrino.PlayCore.Props;
 
 namespace Tavrino.UI.Home;
 
-/// <summary>An older start pop-up that deals a level's prop cards and lends the player its gifts while it is open.</summary>
+/// <summary>An older start pop-up that deals a level's prop cards and lends its gifts while it is open.</summary>
 public abstract partial class PropCardViewBase : PopupView
 {
     private const int CardCount = 3;
@@ -21,7 +21,7 @@ public abstract partial class PropCardViewBase : PopupView
     /// <summary>The one card pop-up that is open.</summary>
     public static PropCardViewBase? OPEN_VIEW => OpenView.Value;
 
-    /// <summary>The props on the cards. They stay for the next opening while a start prop is waiting to be used.</summary>
+    /// <summary>The props on the cards. They stay for the next opening while a start prop is unused.</summary>
     public static IReadOnlyList<PropType> propList => Offered.Value;
 
     protected List<PropType> adPropList { get; } = [];

@@ -10,7 +10,12 @@ public sealed partial class RwLevelStartPopView
         {
             new Showcase(Palette.Lagoon, Spacing.ContentWidth, 190)
             {
-                new Row(Spacing.Medium) { Kit.Icon("balls", 130), Kit.Icon("arrow-right", 60), Kit.Amount("coin", coinsText) },
+                new Row(Spacing.Medium)
+                {
+                    Kit.Icon("balls", 130),
+                    Kit.Icon("arrow-right", 60),
+                    Kit.Amount("coin", coinsText),
+                },
             },
             Kit.Paragraph("Goal_RewardDes"),
             limit,

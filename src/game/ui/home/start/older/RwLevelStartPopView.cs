@@ -32,5 +32,6 @@ public sealed partial class RwLevelStartPopView : PopupView
         coinsText.Text = $"{mapInfo.ballCoins}";
     }
 
-    private void LogBtnClickEvent(string btnName) => EventManager.INSTANCE.LogButtonClick(btnName, Vid, $"Reward_{mapInfo.index}");
+    private void LogBtnClickEvent(string btnName) =>
+        EventManager.INSTANCE.LogButtonClick(btnName, Vid, $"Reward_{mapInfo.index}");
 }
