@@ -9,7 +9,7 @@ public sealed partial class ChestPopView
     private const float SoloZoom = 1.6f;
 
     private static readonly Vector2 ChestFoot = new(0, -470);
-    private static readonly Vector2 CardsCentre = new(0, 200);
+    private static readonly Vector2 CardsCentre = new(0, 184);
 
     private readonly Ribbon ribbon = new();
     private readonly Node chestStand = new() { Position = ChestFoot };
@@ -64,7 +64,7 @@ public sealed partial class ChestPopView
         var rows = new[] { list.Take(FirstRowCards), list.Skip(FirstRowCards) }
             .Where(row => row.Any())
             .Select(row => new Row(Spacing.Medium).With(row));
-        cards.Add(Kit.Halo(900).PoppingIn());
+        cards.Add(Kit.Sparkles(680, 560, perSecond: 9));
         cards.Add(new Column(Spacing.Medium) { Zoom = ListZoom }.With(rows));
         return list;
     }

@@ -4,7 +4,7 @@ namespace Tavrino.UI.Settlement;
 [Template("BossSettlementView")]
 public sealed class BossSettlementView() : SettlementViewBase(Style)
 {
-    private static readonly ResultStyle Style = new("Result_BossTitle", "Result_BossLevel", Palette.Berry, Palette.Coral)
+    private static readonly ResultStyle Style = new("Result_BossTitle", "Result_BossLevel", Palette.Berry, Palette.Berry)
     {
         StarDelaysMs = [650, 300, 300, 0, 0],
         CrownDelayMs = 1500,

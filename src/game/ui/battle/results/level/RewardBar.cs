@@ -7,7 +7,7 @@ public sealed class RewardBar : Node
     private const float BarY = -46;
 
     private readonly List<RewardGetState> markers = [];
-    private readonly ProgressBar ProgressControl = new(Palette.Honey, height: 32) { Dock = Align.Left, Y = BarY };
+    private readonly ProgressBar ProgressControl = new(Palette.Leaf, height: 32) { Dock = Align.Left, Y = BarY };
     private readonly Node MaskImage = new Node { Anchor = Align.Left, Alpha = 0 }.With(Kit.Glow(170), Kit.Sparkles(70, 70, 14));
 
     public RewardBar()

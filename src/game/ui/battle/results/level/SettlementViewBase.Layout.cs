@@ -2,7 +2,7 @@ namespace Tavrino.UI.Settlement;
 
 public abstract partial class SettlementViewBase
 {
-    private const float DialogY = 20;
+    private const float DialogY = -6;
     private const float SideButtonSize = 100;
 
     private readonly ResultStyle style;
@@ -27,14 +27,14 @@ public abstract partial class SettlementViewBase
     private AdvertLure AdBtn { get; }
 
     private Node ColourFlowerPs { get; } = new Node { Active = false }.With(
-        Kit.Confetti(60, 1700).At(-300, 160),
-        Kit.Confetti(60, 1700).At(300, 160));
+        Kit.Confetti(60, 1700).At(-280, 300),
+        Kit.Confetti(60, 1700).At(280, 300));
 
     protected override Node Build() => new()
     {
         new Dialog(style.TitleTerm, crest: stars, hue: style.RibbonHue) { levelHeading, rewardBar, purse }.At(0, DialogY),
-        AdBtn.At(0, -372),
-        Btns.At(0, -512).With(
+        AdBtn.At(0, -392),
+        Btns.At(0, -528).With(
             ReplayButton(),
             Kit.PrimaryButton("Kit_Next", () => OnNextBtnClick().Detach(), new Vector2(340, SideButtonSize)).Named("Next"),
             Kit.UtilityButton("home", () => GoHome().Detach(), SideButtonSize).Named("Home")),

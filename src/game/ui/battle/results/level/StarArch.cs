@@ -9,8 +9,8 @@ public sealed class StarArch : Node
 
     private readonly List<Picture> sockets = [];
     private readonly Node halo = Kit.Halo(900).At(0, 10);
-    private readonly Picture TargetCrown = Kit.Icon("crown", 130).At(0, 196);
-    private readonly Emitter CrownPs = Kit.Sparkles(200, 130, perSecond: 16).At(0, 196);
+    private readonly Picture TargetCrown = Kit.Icon("crown", 116).At(0, 186);
+    private readonly Emitter CrownPs = Kit.Sparkles(200, 130, perSecond: 16).At(0, 186);
 
     public StarArch(int count)
     {

@@ -1,0 +1,116 @@
+using Marvolen.Companion.Adverts;
+using Tavrino.Configs;
+using Tavrino.DataModels;
+using Tavrino.DB;
+using Tavrino.Map;
+using Tavrino.PlayCore.BattleLogic;
+using Tavrino.UI.Settlement;
+using static Marvolen.Tests.Game.UI.Battle.ResultSteps;
+
+namespace Marvolen.Tests.Game.UI.Battle;
+
+/// <summary>The result screens of normal and boss levels.</summary>
+public class ResultScreenTests
+{
+    private const int ThreeStarClear = 40 + 15 + 20 + 25;
+
+    [Theory]
+    [InlineData(false, 0, LevelUnlockType.None, 0, LevelUnlockType.Stars, 2, 40 + 15 + 20)]
+    [InlineData(false, 0, LevelUnlockType.None, 0, LevelUnlockType.Record, 0, 40)]
+    [InlineData(false, 1, LevelUnlockType.Record, 0, LevelUnlockType.Record, 0, 0)]
+    [InlineData(false, 1, LevelUnlockType.Stars, 1, LevelUnlockType.Stars, 3, 20 + 25)]
+    [InlineData(false, 2, LevelUnlockType.Stars, 3, LevelUnlockType.Stars, 1, 0)]
+    [InlineData(false, 1, LevelUnlockType.Stars, 3, LevelUnlockType.GetAll, 3, 40)]
+    [InlineData(false, 1, LevelUnlockType.GetAll, 3, LevelUnlockType.GetAll, 3, 0)]
+    [InlineData(true, 1, LevelUnlockType.Record, 0, LevelUnlockType.GetAll, 5, 25 + 25 + 30 + 30 + 40 + 40)]
+    public void Each_step_pays_once_and_the_replay_bonus_never_pays_less(
+        bool isBoss, int wins, LevelUnlockType lastType, int lastStars, LevelUnlockType type, int stars, int coins)
+    {
+        using var game = Player.Launch();
+        var before = new MapLevelModel(1, lastType, lastStars) { PlayTimes = wins };
+
+        var earned = RewardLadder.Of(new MapLevelModel(1, type, stars), before, isBoss).Earned;
+
+        Assert.Equal(coins, earned);
+        Assert.True(earned <= Config.GetDefConfModel().ResultAdRewardGold);
+    }
+
+    [Theory]
+    [InlineData("Next", true)]
+    [InlineData("Home", false)]
+    public void Leaving_credits_the_coins_once_and_only_next_opens_the_next_level(string button, bool opensNext)
+    {
+        using var game = AtHome();
+        var before = Coins;
+        game.Enter(OneBall).ClearTable().Await(button).Wait(1);
+        Assert.True(game.Sees($"+{ThreeStarClear}"));
+        Assert.Equal((before, 3), (Coins, ChestStars));
+
+        var place = game.WaitFor<SettlementView>().Find(button)!.ScreenPosition;
+        game.TapAt(place);
+        game.TapAt(place);
+        game.WaitFor(ViewId.HomeView).Wait(10);
+
+        Assert.Equal((before + ThreeStarClear, 3), (Coins, ChestStars));
+        Assert.Equal(opensNext, UIController.IsOpen(ViewId.LevelStartPopViewV3));
+        Assert.False(UIController.IsOpen(ViewId.SettlementView));
+    }
+
+    [Fact]
+    public void A_boss_has_a_screen_and_a_table_of_its_own()
+    {
+        using var game = AtHome().SkipToLevel(10).RecordWin(10);
+        var before = Coins;
+
+        game.Enter(OneBall with { index = 10, type = BattleType.Boss }).ClearTable();
+        game.WaitFor(ViewId.BossSettlementView).Tap("Home").WaitFor(ViewId.HomeView);
+
+        Assert.Equal((before + 40 + 25 + 25 + 30 + 30 + 40, 5), (Coins, ChestStars));
+    }
+
+    [Fact]
+    public void The_advert_doubles_a_first_clear_and_pays_a_flat_bonus_on_a_replay()
+    {
+        using var game = AtHome();
+        var before = Coins;
+
+        game.Enter(OneBall).ClearTable().WatchAdvert();
+        Assert.True(game.Sees($"+{2 * ThreeStarClear}"));
+        Assert.False(game.Sees("Advert"));
+
+        game.Tap("Replay").WaitUntilGone<SettlementView>();
+        game.RunUntil(() => game.Battle.State != BattleState.Finished);
+        Assert.Equal(before + 2 * ThreeStarClear - Fee, Coins);
+
+        game.ClearTable().Await("+ 200");
+        Assert.True(game.Sees("+0"));
+        game.WatchAdvert().Tap("Home").WaitFor(ViewId.HomeView);
+        Assert.Equal((before + 2 * ThreeStarClear - Fee + 200, 3), (Coins, ChestStars));
+    }
+
+    [Fact]
+    public void A_refused_replay_and_an_advert_closed_early_leave_the_screen_as_it_was()
+    {
+        using var game = AtHome().Enter(OneBall);
+        DataBase.Item.DecreaseCoin(Coins - 1, dynamicCoins: false);
+
+        game.ClearTable().Tap("Replay").Tap("Close");
+        game.Tap("Advert").Tap(AdvertCard.CloseButtonName).Await("Advert");
+        game.Tap("Home").WaitFor(ViewId.HomeView);
+
+        Assert.Equal(1 + ThreeStarClear, Coins);
+    }
+
+    [Fact]
+    public void A_failed_advert_compensates_and_can_be_tried_again()
+    {
+        using var game = AtHome();
+        var before = Coins;
+        game.Companion.Adverts.Supply = AdvertSupply.Failing;
+
+        game.Enter(OneBall).ClearTable().Tap("Advert").WaitFor(ViewId.AdFailPop);
+
+        Assert.Equal(before + Tavrino.Utils.CommonUtil.AdFailCoins, Coins);
+        Assert.True(game.Sees("Advert"));
+    }
+}
