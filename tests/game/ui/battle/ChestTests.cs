@@ -14,7 +14,8 @@ public class ChestTests
         (DataBase.ChestBox.GetOpenCount(ChestType.NORMAL), DataBase.ChestBox.GetOpenCount(ChestType.LEGEND));
 
     /// <summary>The counts of everything that a chest can hold, by item id; coins have id 0.</summary>
-    private static int[] Inventory => [Coins, .. Enumerable.Range(1, 6).Select(id => DataBase.Item.GetPropCount((PropType)id))];
+    private static int[] Inventory =>
+        [Coins, .. Enumerable.Range(1, 6).Select(id => DataBase.Item.GetPropCount((PropType)id))];
 
     [Theory]
     [InlineData(false)]
@@ -82,7 +83,7 @@ public class ChestTests
         DataBase.ChestBox.AddProgress(ChestType.NORMAL, 9);
         game.Enter(OneBall).ClearTable().Quit();
 
-        using var restarted = Player.Launch(dataFolder: folder.Path).WaitFor(ViewId.ChestPopView);
+        using var restarted = Player.Start(dataFolder: folder.Path).WaitFor(ViewId.ChestPopView);
 
         Assert.Equal((1, 0), Opened);
     }
@@ -122,7 +123,8 @@ public class ChestTests
     private static int[] WithOwedItems(Player game)
     {
         var counts = Inventory;
-        foreach (var item in game.Root.Children.OfType<ChestLoot>().SelectMany(loot => loot.Items)) counts[item.id] += item.count;
+        var owed = game.Root.Children.OfType<ChestLoot>().SelectMany(loot => loot.Items);
+        foreach (var item in owed) counts[item.id] += item.count;
         return counts;
     }
 }

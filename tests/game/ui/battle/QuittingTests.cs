@@ -1,3 +1,4 @@
+using Tavrino.Configs;
 using Tavrino.DB;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.UI.Settlement;
@@ -57,7 +58,7 @@ public class QuittingTests
     {
         using var folder = new TemporaryFolder();
         var game = AtHome(dataFolder: folder.Path).Enter(CoinLevel);
-        Tavrino.Configs.Config.GetDefConfModel().RewardRate = """{"r10": 1}""";
+        Config.GetDefConfModel().RewardRate = """{"r10": 1}""";
         var before = Coins;
         PotTheLastBall(game);
         game.Wait(seconds).Quit();

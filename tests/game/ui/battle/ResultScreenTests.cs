@@ -1,10 +1,13 @@
-using Marvolen.Companion.Adverts;
+using Marvolen.Companion;
 using Tavrino.Configs;
 using Tavrino.DataModels;
 using Tavrino.DB;
 using Tavrino.Map;
+using Tavrino.NativeCore.Ad;
 using Tavrino.PlayCore.BattleLogic;
+using Tavrino.UI.Battle;
 using Tavrino.UI.Settlement;
+using Tavrino.Utils;
 using static Marvolen.Tests.Game.UI.Battle.ResultSteps;
 
 namespace Marvolen.Tests.Game.UI.Battle;
@@ -57,15 +60,19 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void A_boss_has_a_screen_and_a_table_of_its_own()
+    public void A_boss_pays_from_its_own_table_and_coins_from_the_cloth_are_shown_but_not_doubled()
     {
+        const int FiveStarClear = 40 + 25 + 25 + 30 + 30 + 40;
         using var game = AtHome().SkipToLevel(10).RecordWin(10);
         var before = Coins;
 
-        game.Enter(OneBall with { index = 10, type = BattleType.Boss }).ClearTable();
-        game.WaitFor(ViewId.BossSettlementView).Tap("Home").WaitFor(ViewId.HomeView);
+        game.Enter(OneBall with { index = 10, type = BattleType.Boss, totalStar = 5 }).ClearTable();
+        var fromCloth = game.WaitFor(ViewId.BossSettlementView).Find<DynamicCoins>()!.increment;
+        Assert.True(fromCloth > 0);
+        Assert.True(game.WatchAdvert().Sees($"+{fromCloth + 2 * FiveStarClear}"));
+        game.Tap("Home").WaitFor(ViewId.HomeView);
 
-        Assert.Equal((before + 40 + 25 + 25 + 30 + 30 + 40, 5), (Coins, ChestStars));
+        Assert.Equal((before + fromCloth + 2 * FiveStarClear, 5), (Coins, ChestStars));
     }
 
     [Fact]
@@ -102,6 +109,18 @@ public class ResultScreenTests
     }
 
     [Fact]
+    public void A_due_interstitial_shows_on_the_way_home_and_then_starts_its_count_anew()
+    {
+        const string Place = AdPlace.INTER_AD_BATTLE_RESULT;
+        using var game = AtHome();
+        while (!DataBase.Ad.ShowIntervalAdOrNot(Place)) DataBase.Ad.AddAdPlaceRequireRecord(Place);
+
+        game.Enter(OneBall).ClearTable().Tap("Home").WaitFor(ViewId.HomeView).Tap(AdvertCard.CloseButtonName).Wait(1);
+
+        Assert.False(DataBase.Ad.ShowIntervalAdOrNot(Place));
+    }
+
+    [Fact]
     public void A_failed_advert_compensates_and_can_be_tried_again()
     {
         using var game = AtHome();
@@ -110,7 +129,7 @@ public class ResultScreenTests
 
         game.Enter(OneBall).ClearTable().Tap("Advert").WaitFor(ViewId.AdFailPop);
 
-        Assert.Equal(before + Tavrino.Utils.CommonUtil.AdFailCoins, Coins);
+        Assert.Equal(before + CommonUtil.AdFailCoins, Coins);
         Assert.True(game.Sees("Advert"));
     }
 }

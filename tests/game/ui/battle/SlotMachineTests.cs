@@ -1,4 +1,4 @@
-using Marvolen.Companion.Adverts;
+using Marvolen.Companion;
 using Tavrino.Configs;
 using Tavrino.UI.Settlement;
 using static Marvolen.Tests.Game.UI.Battle.ResultSteps;

@@ -11,7 +11,8 @@ namespace Marvolen.Workbench.Gallery.Exhibits;
 /// <summary>The result screens and the chests.</summary>
 internal static class ResultExhibits
 {
-    private static MapInfo OneBall => Layouts.Map(new(0, -2), new(4.8f, 10.6f)) with { LeagueIndex = 1, hp = 5, fee = 20 };
+    private static MapInfo OneBall =>
+        Layouts.Map(new(0, -2), new(4.8f, 10.6f)) with { LeagueIndex = 1, hp = 5, fee = 20 };
 
     [Exhibit(ViewId.SettlementView, SettleSeconds = 8)]
     public static void FirstClear(Player game) => Win(game, new MapLevelModel(7, LevelUnlockType.Stars, 3));
@@ -20,13 +21,16 @@ internal static class ResultExhibits
     public static void FallingStars(Player game) => FirstClear(game);
 
     [Exhibit(ViewId.SettlementView, Variant = "replay", SettleSeconds = 8.5f)]
-    public static void Replayed(Player game) => Win(game, new MapLevelModel(7, LevelUnlockType.Stars, 2), playTimes: 1);
+    public static void Replayed(Player game) =>
+        Win(game, new MapLevelModel(7, LevelUnlockType.Stars, 2), playTimes: 1);
 
     [Exhibit(ViewId.BossSettlementView, SettleSeconds = 8.5f)]
-    public static void Boss(Player game) => Win(game, new MapLevelModel(10, LevelUnlockType.Stars, 4), BattleType.Boss);
+    public static void Boss(Player game) =>
+        Win(game, new MapLevelModel(10, LevelUnlockType.Stars, 4), BattleType.Boss);
 
     [Exhibit(ViewId.BossSettlementView, Variant = "crown", SettleSeconds = 5.3f)]
-    public static void Crowned(Player game) => Win(game, new MapLevelModel(10, LevelUnlockType.GetAll, 5), BattleType.Boss);
+    public static void Crowned(Player game) =>
+        Win(game, new MapLevelModel(10, LevelUnlockType.GetAll, 5), BattleType.Boss);
 
     [Exhibit(ViewId.RwSettlementView, Variant = "ready", SettleSeconds = 0.3f)]
     public static void SlotMachine(Player game)
@@ -60,7 +64,7 @@ internal static class ResultExhibits
     private static void Win(Player game, MapLevelModel win, BattleType type = BattleType.Normal, int playTimes = 0)
     {
         game.GoHome().Enter(OneBall with { index = win.LevelIndex, type = type });
-        var before = new MapLevelModel(win.LevelIndex, LevelUnlockType.Stars, stars: playTimes) { PlayTimes = playTimes };
+        var before = new MapLevelModel(win.LevelIndex, LevelUnlockType.Stars, playTimes) { PlayTimes = playTimes };
         GameManager.Instance.GoSettlement((BattleNormalBase)game.Battle, win, before, pocketCoins: 0).Detach();
     }
 

@@ -48,10 +48,12 @@ public sealed partial class ChestPopView
         cards.DestroyChildren();
         var halo = cards.Add(Kit.Halo(760).PoppingIn(delay: RiseSeconds / 2));
         var card = cards.Add(new ChestCardItem(item) { Y = ChestFoot.Y - CardsCentre.Y + 220, Zoom = 0 });
-        var ItemOpenPs = halo.Add(Kit.Glints(speed: 1500));
+        var glints = halo.Add(Kit.Glints(speed: 1500));
         card.MoveYTo(0, RiseSeconds, Ease.OutBack).OnComplete(() => card.Bobbing(8));
-        card.Animate(RiseSeconds, share => card.Scale = SoloZoom * share * new Vector2(Math.Abs(float.CosPi(2 * share)), 1));
-        card.After(RiseSeconds * 0.7f, () => ItemOpenPs.Emit(26));
+        card.Animate(RiseSeconds, Turn);
+        card.After(RiseSeconds * 0.7f, () => glints.Emit(26));
+
+        void Turn(float share) => card.Scale = SoloZoom * share * new Vector2(Math.Abs(float.CosPi(2 * share)), 1);
     }
 
     /// <summary>Gives every card its place at once, unseen, so that none moves aside for the next.</summary>

@@ -3,7 +3,7 @@ using Tavrino.NativeCore.Event;
 
 namespace Tavrino.UI.Settlement;
 
-/// <summary>Drops and opens each full chest, shows its items card by card, then lays them all out and grants them.</summary>
+/// <summary>Drops and opens each full chest, shows its items card by card, then lists and grants them.</summary>
 [Template("ChestPopView")]
 public sealed partial class ChestPopView : PopupView
 {

@@ -17,11 +17,7 @@ public sealed class ChestSystem : PureSingleton<ChestSystem>
 
     public void Init(ChestProgress starChest, ChestProgress crownChest)
     {
-        chests =
-        [
-            Show(starChest, GlobalVariate.LastStarsProgress, ChestConfigType.NORMAL_FIRST, ChestConfigType.NORMAL),
-            Show(crownChest, GlobalVariate.LastCrownsProgress, ChestConfigType.LEGEND_FIRST, ChestConfigType.LEGEND),
-        ];
+        chests = [Show(starChest, GlobalVariate.LastStarsProgress), Show(crownChest, GlobalVariate.LastCrownsProgress)];
         GlobalVariate.LastStarsProgress = GlobalVariate.LastCrownsProgress = NothingRemembered;
     }
 
@@ -49,14 +45,17 @@ public sealed class ChestSystem : PureSingleton<ChestSystem>
         await owner.Delay(PauseMs);
     }
 
-    public ChestViewModel? GetChestOpenInfo(bool starChestOpen, bool crownChestOpen) => starChestOpen || crownChestOpen
-        ? new ChestViewModel { openChestType = (starChestOpen ? 1 : 0) + (crownChestOpen ? 2 : 0), mapInfo = mapInfo }
-        : null;
+    public ChestViewModel? GetChestOpenInfo(bool starChestOpen, bool crownChestOpen)
+    {
+        var type = (starChestOpen ? ChestPopView.OPEN_CHEST_TYPE_NORMAL : 0)
+            | (crownChestOpen ? ChestPopView.OPEN_CHEST_TYPE_LEGEND : 0);
+        return type == 0 ? null : new ChestViewModel { openChestType = type, mapInfo = mapInfo };
+    }
 
-    private static Chest Show(ChestProgress bar, int remembered, ChestConfigType first, ChestConfigType later)
+    private static Chest Show(ChestProgress bar, int remembered)
     {
         var start = remembered == NothingRemembered ? DataBase.ChestBox.GetCurProgress(bar.ChestType) : remembered;
-        var row = DataBase.ChestBox.GetOpenCount(bar.ChestType) > 0 ? later : first;
+        var row = DataBase.ChestBox.GetConfigType(bar.ChestType);
         var target = ChestConfigAccessor.INSTANCE.GetOpenConfig(row)?.TargetAmount
             ?? throw new InvalidDataException($"The chest table has no {row} row.");
         bar.Init(start, target);

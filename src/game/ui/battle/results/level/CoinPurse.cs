@@ -28,9 +28,10 @@ public sealed class CoinPurse : Node
     {
         Size = new Vector2(Spacing.ContentWidth, 200);
         Add(new Showcase(hue, Width, Height)).Add(Kit.Sparkles(Width, Height, perSecond: 4));
-        CoinBox = Add(new Node().With(Kit.Glow(280), Kit.Icon("coin-bag", 176).Breathing(1.04f, 0.9f), GetRewardByAdPs));
-        var RewardDesc = Kit.Text("Result_Coins", Typography.Display(32, hue)).At(0, 52);
-        total = Add(new Node { X = 98, Active = false }.With(RewardDesc, RewardCoinsText));
+        var bag = Kit.Icon("coin-bag", 176).Breathing(1.04f, 0.9f);
+        CoinBox = Add(new Node { Kit.Glow(280), bag, GetRewardByAdPs });
+        var rewardDesc = Kit.Text("Result_Coins", Typography.Display(32, hue)).At(0, 52);
+        total = Add(new Node { X = 98, Active = false }.With(rewardDesc, RewardCoinsText));
     }
 
     public Node CoinBox { get; }
@@ -46,7 +47,8 @@ public sealed class CoinPurse : Node
         }
 
         Write(shown);
-        this.Animate(shown, coins, CountSeconds, count => Write((int)MathF.Round(count))).OnComplete(() => RewardCoinsText.Bump());
+        this.Animate(shown, coins, CountSeconds, count => Write((int)MathF.Round(count)))
+            .OnComplete(() => RewardCoinsText.Bump());
     }
 
     /// <summary>A fountain of coins, for the advert's bonus.</summary>

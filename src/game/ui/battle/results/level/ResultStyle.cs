@@ -1,8 +1,10 @@
 namespace Tavrino.UI.Settlement;
 
 /// <summary>Everything in which the normal and the boss result screen differ.</summary>
-public sealed record ResultStyle(string TitleTerm, string LevelTerm, Hue RibbonHue, Hue ShowcaseHue)
+public sealed record ResultStyle(string TitleTerm, string LevelTerm, Hue RibbonHue)
 {
+    public required Hue ShowcaseHue { get; init; }
+
     /// <summary>The wait before each star that the level can give.</summary>
     public required IReadOnlyList<int> StarDelaysMs { get; init; }
 

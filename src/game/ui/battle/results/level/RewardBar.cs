@@ -1,19 +1,23 @@
 namespace Tavrino.UI.Settlement;
 
-/// <summary>Shows a <see cref="RewardLadder"/>: a bar that fills from marker to marker, with the crown's past its end.</summary>
+/// <summary>A bar that fills from marker to marker of a reward ladder. The crown stands past its end.</summary>
 public sealed class RewardBar : Node
 {
     private const float StepSeconds = 0.2f;
     private const float BarY = -46;
 
+    private static readonly (string, string) FirstClearIcons = ("trophy", "trophy");
+    private static readonly (string, string) StarIcons = ("star-empty", "star");
+    private static readonly (string, string) CrownIcons = ("crown-empty", "crown");
+
     private readonly List<RewardGetState> markers = [];
     private readonly ProgressBar ProgressControl = new(Palette.Leaf, height: 32) { Dock = Align.Left, Y = BarY };
-    private readonly Node MaskImage = new Node { Anchor = Align.Left, Alpha = 0 }.With(Kit.Glow(170), Kit.Sparkles(70, 70, 14));
+    private readonly Node MaskImage = new() { Anchor = Align.Left, Alpha = 0 };
 
     public RewardBar()
     {
         Size = new Vector2(Spacing.ContentWidth, 150);
-        AddRange([ProgressControl, MaskImage]);
+        AddRange([ProgressControl, MaskImage.With(Kit.Glow(170), Kit.Sparkles(70, 70, perSecond: 14))]);
     }
 
     public void InitRewardInfo(RewardLadder ladder)
@@ -25,8 +29,8 @@ public sealed class RewardBar : Node
         ProgressControl.Width = pitch * (steps - 1);
         for (var step = 0; step < steps; step++)
         {
-            var icon = step == 0 ? "trophy" : step == steps - 1 ? "crown" : "star";
-            var marker = new RewardGetState(icon, ladder.Rewards[step], isGet: step < ladder.Obtained);
+            var icons = step == 0 ? FirstClearIcons : step == steps - 1 ? CrownIcons : StarIcons;
+            var marker = new RewardGetState(icons, ladder.Rewards[step], isGet: step < ladder.Obtained);
             markers.Add(Add(marker.At(Align.Left, pitch * (step + 1), BarY)));
         }
     }

@@ -5,7 +5,7 @@ public sealed class RewardGetState : Node
 {
     private const int FlyingCoins = 2;
 
-    private readonly string icon;
+    private readonly string litIcon;
     private readonly Picture marker;
     private readonly Picture ticket = new Picture("results/ticket").At(0, 80);
     private readonly Picture ObtainImage = Kit.Icon("tick", 46).At(0, 2);
@@ -13,10 +13,10 @@ public sealed class RewardGetState : Node
     private readonly Label RewardText = new(Typography.Strong.Sized(24)) { Y = -17, MaxWidth = 54 };
     private readonly Emitter glints = Kit.Glints(speed: 320);
 
-    public RewardGetState(string icon, int reward, bool isGet)
+    public RewardGetState((string Unlit, string Lit) icons, int reward, bool isGet)
     {
-        this.icon = icon;
-        marker = Add(Kit.Icon(icon == "trophy" ? icon : $"{icon}-empty", 62));
+        litIcon = icons.Lit;
+        marker = Add(Kit.Icon(icons.Unlit, 62));
         AddRange([ticket.With(CoinsImage, RewardText, ObtainImage), glints]);
         RewardText.Text = $"{reward}";
         UpdateState(isGet);
@@ -27,7 +27,7 @@ public sealed class RewardGetState : Node
     /// <summary>Lights the marker, and pays its coins into the box unless an earlier win did.</summary>
     public void Reach(Node coinBox)
     {
-        marker.Key = Kit.IconKey(icon);
+        marker.Key = Kit.IconKey(litIcon);
         marker.Bump(1.5f);
         glints.Emit(7);
         if (IsRewardGet) return;
@@ -37,5 +37,6 @@ public sealed class RewardGetState : Node
         EffectManager.PlayCoinFx(ticket.ScreenPosition, coinBox.ScreenPosition, FlyingCoins).Detach();
     }
 
-    private void UpdateState(bool isGet) => (ObtainImage.Active, CoinsImage.Active, RewardText.Active) = (isGet, !isGet, !isGet);
+    private void UpdateState(bool isGet) =>
+        (ObtainImage.Active, CoinsImage.Active, RewardText.Active) = (isGet, !isGet, !isGet);
 }

@@ -3,7 +3,7 @@ using Tavrino.DataModels;
 
 namespace Tavrino.UI.Settlement;
 
-/// <summary>What a level pays: a step for the first clear, one for each star and one for the crown, each only once.</summary>
+/// <summary>What a level pays, once each: a step for the first clear, for every star and for the crown.</summary>
 /// <param name="Rewards">The coins of each step.</param>
 /// <param name="Obtained">How many steps earlier wins have paid.</param>
 /// <param name="Reached">How many steps this win climbs.</param>
@@ -14,9 +14,12 @@ public sealed record RewardLadder(IReadOnlyList<int> Rewards, int Obtained, int 
     public static RewardLadder Of(MapLevelModel model, MapLevelModel lastModel, bool isBoss)
     {
         var row = Config.GetDefConfModel();
-        int[] stars = isBoss
-            ? [row.BossRewardGoldStar1, row.BossRewardGoldStar2, row.BossRewardGoldStar3, row.BossRewardGoldStar4, row.BossRewardGoldStar5]
-            : [row.RewardGoldStar1, row.RewardGoldStar2, row.RewardGoldStar3];
+        int[] bossStars =
+        [
+            row.BossRewardGoldStar1, row.BossRewardGoldStar2, row.BossRewardGoldStar3,
+            row.BossRewardGoldStar4, row.BossRewardGoldStar5,
+        ];
+        int[] stars = isBoss ? bossStars : [row.RewardGoldStar1, row.RewardGoldStar2, row.RewardGoldStar3];
         int[] rewards = [row.RewardFirstPass, .. stars, row.RewardGoldAllCombo];
 
         var obtained = lastModel switch

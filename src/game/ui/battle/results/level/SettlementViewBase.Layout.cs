@@ -5,6 +5,8 @@ public abstract partial class SettlementViewBase
     private const float DialogY = -6;
     private const float SideButtonSize = 100;
 
+    private static readonly Vector2 NextButtonSize = new(340, SideButtonSize);
+
     private readonly ResultStyle style;
     private readonly StarArch stars;
     private readonly RewardBar rewardBar = new();
@@ -32,18 +34,23 @@ public abstract partial class SettlementViewBase
 
     protected override Node Build() => new()
     {
-        new Dialog(style.TitleTerm, crest: stars, hue: style.RibbonHue) { levelHeading, rewardBar, purse }.At(0, DialogY),
+        new Dialog(style.TitleTerm, crest: stars, hue: style.RibbonHue) { levelHeading, rewardBar, purse }
+            .At(0, DialogY),
         AdBtn.At(0, -392),
         Btns.At(0, -528).With(
             ReplayButton(),
-            Kit.PrimaryButton("Kit_Next", () => OnNextBtnClick().Detach(), new Vector2(340, SideButtonSize)).Named("Next"),
+            Kit.PrimaryButton("Kit_Next", () => OnNextBtnClick().Detach(), NextButtonSize).Named("Next"),
             Kit.UtilityButton("home", () => GoHome().Detach(), SideButtonSize).Named("Home")),
         ColourFlowerPs,
     };
 
-    private KitButton ReplayButton() =>
-        Kit.UtilityButton("replay", () => OnReplayBtnClick().Detach(), SideButtonSize).Named("Replay").With(
-            new Plate(Skin.Pill) { Size = new Vector2(96, 38) }.At(Align.Bottom, 0, -16).With(Kit.Amount("coin", feeText)));
+    private KitButton ReplayButton()
+    {
+        var fee = new Plate(Skin.Pill) { Size = new Vector2(96, 38) }.With(Kit.Amount("coin", feeText));
+        return Kit.UtilityButton("replay", () => OnReplayBtnClick().Detach(), SideButtonSize)
+            .Named("Replay")
+            .With(fee.At(Align.Bottom, 0, -16));
+    }
 
     private void SwoopIn()
     {

@@ -7,6 +7,9 @@ public sealed class StarArch : Node
     private const float FallSeconds = 0.3f;
     private const int MostLargeStars = 3;
 
+    /// <summary>Below 1, so that the smaller stars at the ends stand closer together.</summary>
+    private const float Crowding = 0.85f;
+
     private readonly List<Picture> sockets = [];
     private readonly Node halo = Kit.Halo(900).At(0, 10);
     private readonly Picture TargetCrown = Kit.Icon("crown", 116).At(0, 186);
@@ -20,9 +23,10 @@ public sealed class StarArch : Node
         for (var i = 0; i < count; i++)
         {
             var place = i - (count - 1) / 2f;
-            var (sin, cos) = float.SinCosPi(place * degreesApart / 180);
+            var degrees = degreesApart * float.CopySign(MathF.Pow(Math.Abs(place), Crowding), place);
+            var (sin, cos) = float.SinCosPi(degrees / 180);
             var socket = Kit.Icon("star-empty", middleSize * MathF.Pow(0.8f, Math.Abs(place)));
-            socket.Rotation = -place * degreesApart;
+            socket.Rotation = -degrees;
             sockets.Add(Add(socket.At(ArchRadius * sin, 52 + ArchRadius * (cos - 1))));
         }
 
@@ -73,7 +77,7 @@ public sealed class StarArch : Node
 
     private void Burst(Picture around)
     {
-        var wave = Add(new Picture("fx/shockwave", around.Width) { Position = around.Position, Tint = Palette.Sunlight });
+        var wave = Add(new Picture("fx/shockwave", around.Width) { Tint = Palette.Sunlight }.At(around.X, around.Y));
         wave.ScaleTo(2.2f, 0.45f, Ease.OutCubic);
         wave.FadeTo(0, 0.45f).OnComplete(wave.Destroy);
         Add(new Emitter("fx/star")

@@ -9,7 +9,7 @@ public sealed class RateModel
 
     public float r2, r3, r4, r5, r6, r7, r8, r9, r10;
 
-    /// <summary>Reads the tuning value. One that is missing or unreadable is logged, and leaves only multiplier 1.</summary>
+    /// <summary>Reads the tuning value. A missing or unreadable one is logged, and leaves multiplier 1.</summary>
     public static RateModel Parse(string? json)
     {
         try
@@ -31,6 +31,8 @@ public sealed class RateModel
         float threshold = Outcomes;
         for (var i = chances.Length - 1; i >= 0; i--) thresholds[i] = threshold -= Outcomes * chances[i];
 
-        return [.. Enumerable.Range(0, Outcomes).Select(entry => Array.FindLastIndex(thresholds, from => from <= entry) + 2)];
+        return [.. Enumerable.Range(0, Outcomes).Select(RatioAt)];
+
+        int RatioAt(int entry) => Array.FindLastIndex(thresholds, from => from <= entry) + 2;
     }
 }

@@ -14,7 +14,7 @@ public sealed class RewardSlot : Mask
     private const float OvershootSeconds = 0.35f;
     private const float SettleSeconds = 1.3f;
 
-    private readonly Label[] RatioRects = [new(Typography.Gold(150)), new(Typography.Gold(150))];
+    private readonly Label[] RatioRects = [Cell(), Cell()];
     private int[] randomList = [1];
 
     /// <summary>The number of the cell in the window. Cell 0 is the first 1; those before it are blank.</summary>
@@ -40,7 +40,7 @@ public sealed class RewardSlot : Mask
     {
         var steps = LapsPerSpin * Multipliers + ratio - RatioOf(cell);
         var spin = this.Sequence();
-        for (var index = 0; index < steps - 1; index++, cell++) spin.Then(Roll(cell, cell + 1, StepSeconds(index, steps)));
+        for (var index = 0; index < steps - 1; index++) spin.Then(Roll(cell, ++cell, StepSeconds(index, steps)));
 
         var overshoot = RandomUtil.GenerateInt(1, 100) > 100 - ReboundPercent ? Overshoot : 0;
         spin.Then(Roll(cell, ++cell + overshoot, LastStepSeconds + (overshoot > 0 ? OvershootSeconds : 0)));
@@ -48,6 +48,8 @@ public sealed class RewardSlot : Mask
 
         return spin.OnComplete(Land);
     }
+
+    private static Label Cell() => new(Typography.Gold(150)) { MaxWidth = 250 };
 
     private static int RatioOf(int cell) => (cell + Multipliers) % Multipliers + 1;
 

@@ -31,8 +31,8 @@ public sealed class SlotLever : TapButton
 
     protected override void OnUpdate(float deltaTime)
     {
-        var beat = (int)(Host.Time / BlinkSeconds) % GuideAlphas.Length;
-        for (var i = 0; i < GuideAlphas.Length; i++) SwitchGuide.Children[(i + beat) % GuideAlphas.Length].Alpha = GuideAlphas[i];
+        var (arrows, beat) = (SwitchGuide.Children, (int)(Host.Time / BlinkSeconds));
+        for (var i = 0; i < arrows.Count; i++) arrows[(i + beat) % arrows.Count].Alpha = GuideAlphas[i];
     }
 
     /// <summary>The arm swings towards the player, so it shortens as its knob grows.</summary>
