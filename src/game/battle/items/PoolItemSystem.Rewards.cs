@@ -40,9 +40,13 @@ public sealed partial class PoolItemSystem
     {
         var (hud, coins) = (winner.Screens.Hud, ItemCoins);
         hud.ShowCoinReward(coins, from);
+        var credit = new OwedStep(winner.Stage, () =>
+        {
+            DataBase.Item.IncreaseCoin(coins, dynamicCoins: true);
+            GlobalVariate.CurrentLevelTotalOutPut += coins;
+        });
         await winner.Stage.Await(EffectManager.PlayCoinFx(from, hud.CoinPosition, FlyingCoins));
-        DataBase.Item.IncreaseCoin(coins, dynamicCoins: true);
-        GlobalVariate.CurrentLevelTotalOutPut += coins;
+        credit.Settle();
     }
 
     private static async Task PayUndo(BattleNormalBase winner, Vector2 from)

@@ -1,6 +1,8 @@
+using Tavrino.ConfigModels;
 using Tavrino.Configs;
 using Tavrino.DB;
 using Tavrino.PlayCore.BattleLogic;
+using Tavrino.PlayCore.ItemOnTable;
 using Tavrino.UI.Settlement;
 using static Marvolen.Tests.Game.UI.Battle.ResultSteps;
 
@@ -47,6 +49,22 @@ public class QuittingTests
         var record = DataBase.Battle.GetMapLevelRecordByLevelIndex(1);
         Assert.Equal((1, 3, 3), (record?.PlayTimes, record?.Stars, DataBase.User.Stars));
         Assert.Equal((before + Moments[moment].Coins, 3), (Coins, ChestStars));
+    }
+
+    [Fact]
+    public void Coins_still_in_the_air_from_the_last_pocket_are_paid_with_the_win()
+    {
+        using var folder = new TemporaryFolder();
+        var game = AtHome(dataFolder: folder.Path).Enter(OneBall);
+        var (before, itemCoins) = (Coins, DefaultConfigAccessor.INSTANCE.GetPoolItemCoin());
+        PoolItemSystem.INSTANCE.CreateItemAtPocket(PoolItemType.COIN, new ShotPlanner(game.Battle).Plan().PocketId);
+        PotTheLastBall(game);
+        Assert.Equal(before, Coins);
+        game.Quit();
+
+        using var restarted = Player.Launch(dataFolder: folder.Path);
+
+        Assert.Equal(before + itemCoins + Reward, Coins);
     }
 
     [Theory]

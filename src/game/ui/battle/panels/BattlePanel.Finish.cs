@@ -12,8 +12,6 @@ public sealed partial class BattlePanel
     private const int HeartMs = 300;
     private const int OpeningStars = 4;
 
-    private BattleNormalBase? unsettledWin;
-
     public static MapLevelModel SettlementDataProcess(MapLevelModel record, BattleNormalBase won)
     {
         var settled = record.Clone();
@@ -28,7 +26,7 @@ public sealed partial class BattlePanel
     /// </summary>
     public async Task BattleFinishProcess(BattleNormalBase won)
     {
-        unsettledWin = won;
+        var settlement = new OwedStep(this, () => Settle(won));
         allComboEffect.Active = won.filterData.isAllCombo;
         await Delay(ApplauseMs);
 
@@ -48,10 +46,8 @@ public sealed partial class BattlePanel
         Love2StarsPs.Stop();
         await Delay(ApplauseMs);
         (Love2StarsPs.Active, hpAniPlayOnChange) = (false, true);
-        Settle();
+        settlement.Settle();
     }
-
-    protected override void OnQuitting() => Settle();
 
     private static MapLevelModel RecordOf(MapInfo map)
     {
@@ -66,11 +62,8 @@ public sealed partial class BattlePanel
             };
     }
 
-    private void Settle()
+    private void Settle(BattleNormalBase won)
     {
-        if (unsettledWin is not { } won) return;
-
-        unsettledWin = null;
         var lastModel = RecordOf(won.currentMapInfo);
         GameManager.Instance
             .GoSettlement(won, SettlementDataProcess(lastModel, won), lastModel, resCoinUI.increment).Detach();

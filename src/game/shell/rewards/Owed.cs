@@ -1,7 +1,7 @@
-namespace Tavrino.UI.Settlement;
+namespace Tavrino.Shell;
 
 /// <summary>
-/// Something that the player has won and a screen will hand over. It lives apart from that screen, so that it is
+/// Something that the player has won but not yet been given. It lives apart from the screen that shows it, and is
 /// still granted, once, if the application quits first.
 /// </summary>
 public abstract class Owed : Node
