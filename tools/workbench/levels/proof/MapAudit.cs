@@ -1,0 +1,58 @@
+using Tavrino.Map;
+using Tavrino.PlayCore.ItemOnTable;
+using Tavrino.PlayCore.Physics;
+
+namespace Marvolen.Workbench.Levels;
+
+/// <summary>Finds what is wrong with a map without playing it.</summary>
+internal static class MapAudit
+{
+    private const float Radius = PhysicConfig.BALL_RADIU;
+
+    /// <summary>Balls that have moved by less than this look as if they had not.</summary>
+    private const float Likeness = 0.6f;
+
+    private static readonly Vector2[] Reflections = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+
+    public static IEnumerable<string> Faults(MapInfo map)
+    {
+        var shape = Tables.ShapeOf(map.tableId);
+        foreach (var (index, ball) in map.ball.Index())
+        {
+            if (!LiesOnCloth(shape, ball.Pos.Flat(), Radius)) yield return $"ball {ball.id} is off the cloth";
+            foreach (var other in map.ball.Skip(index + 1))
+            {
+                if (other.id == ball.id) yield return $"two balls have the number {ball.id}";
+                if (Vector3.Distance(ball.Pos, other.Pos) < 2 * Radius)
+                    yield return $"balls {ball.id} and {other.id} overlap";
+            }
+        }
+
+        foreach (var (index, coin) in (map.poolCoinItemList ?? []).Index())
+        {
+            var spot = coin.pos.GetValue();
+            if (!LiesOnCloth(shape, spot.Flat(), PoolCoinItem.Radius) || !HasCollector(map, coin))
+                yield return $"coin {index} is out of reach";
+            if (map.ball.Exists(ball => Vector3.Distance(ball.Pos, spot) < Radius + PoolCoinItem.Radius))
+                yield return $"coin {index} lies under a ball";
+        }
+    }
+
+    /// <summary>Whether a disc there touches no cushion and hangs over no pocket.</summary>
+    public static bool LiesOnCloth(TableShape shape, Vector2 spot, float radius) =>
+        shape.Contains(spot)
+        && shape.Clearance(spot) >= radius
+        && shape.Pockets.All(pocket => Vector2.Distance(pocket.Centre, spot) >= pocket.Radius + radius);
+
+    /// <summary>Whether the object balls of one map lie as the other's do, or as their mirror image, on any table.</summary>
+    public static bool AreAlike(MapInfo one, MapInfo other) =>
+        one.ball.Count == other.ball.Count && Reflections.Any(reflection => ObjectBalls(one).All(
+            spot => ObjectBalls(other).Any(twin => Vector2.Distance(spot * reflection, twin) < Likeness)));
+
+    private static IEnumerable<Vector2> ObjectBalls(MapInfo map) =>
+        map.ball.Where(ball => ball.id != SimulatedBall.CueBallId).Select(ball => ball.Pos.Flat());
+
+    private static bool HasCollector(MapInfo map, PoolCoinItemInfo coin) =>
+        (coin.crashLayer & (1 << BodyLayer.Ball)) != 0
+        && (coin.crashBallList is [] || coin.crashBallList.Exists(index => index >= 0 && index < map.ball.Count));
+}
