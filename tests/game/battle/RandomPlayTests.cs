@@ -29,7 +29,7 @@ public sealed class RandomPlayTests
         using var table = new PracticeTable(seed);
         var dice = new Random(seed);
         var mode = dice.GetItems([BattleMode.TargetBall, BattleMode.Ball8], 1)[0];
-        var calls = mode == BattleMode.Ball8 && dice.Next(2) == 0 ? CallPocketType.Ball8Only : CallPocketType.None;
+        var calls = dice.GetItems(Enum.GetValues<CallPocketType>(), 1)[0];
         var map = MapOf(1, 2, 8, 3, 9, 10) with { battleMode = mode, callPocketType = calls };
         table.Start(map with { shotOrderEnabled = dice.Next(4) == 0 });
         foreach (var type in Stocked) DataBase.Item.InCreaseProp((int)type, Turns);
@@ -39,7 +39,6 @@ public sealed class RandomPlayTests
 
     private static void PlayTurn(PracticeTable table, Random dice)
     {
-        if (!table.Cue.aimAble) table.CallPocket(dice.Next(6));
         var shot = Prepare(table, dice);
         var beforeProps = Account.Of(table);
         if (dice.Next(2) == 0) SpendProp(table, Stocked[dice.Next(Stocked.Length)]);
@@ -72,6 +71,7 @@ public sealed class RandomPlayTests
             table.Normal.GetBallsCanShootNow(), checkDirect: true, checkCushion: false);
         var aimed = pots.Count > 0 && dice.Next(4) > 0;
         var pocket = aimed ? pots.Min().ballToPocketInfo.pocket.id : dice.Next(6);
+        if (!table.Cue.aimAble) table.CallPocket(pocket);
         PoolItemSystem.INSTANCE.CreateItemAtPocket(Items[dice.Next(Items.Length)], pocket);
         var direction = aimed ? pots.Min().shootDir : TableVectors.AtAngle(dice.NextSingle() * MathF.Tau);
         return new ShotInfo(direction, Vector2.Zero, 0.3f + 0.7f * dice.NextSingle());

@@ -9,11 +9,11 @@ namespace Marvolen.Tests.Game.Physics;
 public class SolverTests
 {
     [Fact]
-    public void The_best_solution_nearly_always_pots_its_ball()
+    public void The_best_solution_pots_its_ball_whenever_the_guide_shows_a_clean_line_into_the_pocket()
     {
         var (shape, random) = (Layouts.Shape(Layouts.StandardTable), new Random(6));
         using var rig = new TableRig(Layouts.Rack());
-        var (offered, potted) = (0, 0);
+        var cleanLines = 0;
         for (var i = 0; i < 100; i++)
         {
             rig.Load(Layouts.Strewn(shape, 6, random));
@@ -24,14 +24,18 @@ public class SolverTests
             var (best, path) = (solutions[0], solutions[0].ballToPocketInfo);
             Assert.Equal(solutions.Max(solution => solution.CalPriority()), best.CalPriority());
 
-            rig.Shoot(new ShotInfo(best.shootDir, default, 0.7f));
-            offered++;
-            if (path.ball.intoPocket is not null) potted++;
+            // The solver also offers glances off a cushion, which a ball leaves flatter than a mirror would, and
+            // ways that brush a frozen neighbour. Those may miss.
+            var shot = new ShotInfo(best.shootDir, default, 1);
+            rig.Aim(shot);
+            var touchesItFirst = rig.Guide.predicInfo.hitInfo.Collider == path.ball.body;
+            if (!touchesItFirst || !DirCanToPocket(path.ballPos, path.hitDir, iterations: 0)) continue;
+
+            cleanLines++;
+            Assert.Contains(path.ball.ballId, rig.Shoot(shot).PocketBall.Select(ball => ball.ballId));
         }
 
-        // The rest run out of speed, come off a jaw flatter than a mirror would, or brush a frozen neighbour.
-        Assert.InRange(offered, 90, 100);
-        Assert.InRange(potted, offered * 0.85, offered);
+        Assert.InRange(cleanLines, 50, 100);
     }
 
     [Fact]

@@ -40,6 +40,14 @@ public abstract partial class BattleLogicBase
     /// <summary>The cue changes the shot that it is given, and a replay must start from the map's own.</summary>
     protected static ShotInfo CopyOf(ShotInfo shot) => new(shot.Dir, shot.Spin.Flat(), shot.power);
 
+    /// <summary>The map's own first shot. A tutorial's points up the table, so that the player has to aim.</summary>
+    protected ShotInfo OpeningShot()
+    {
+        var shot = CopyOf(currentMapInfo.defaultShot);
+        if (currentMapInfo is { type: BattleType.Guide } or { battleMode: BattleMode.Guide }) shot.Dir = Vector3.UnitY;
+        return shot;
+    }
+
     protected virtual void EnterState(BattleState state)
     {
         if (state == BattleState.Finished) FPSGUI.StopSaveFps();
@@ -70,12 +78,12 @@ public abstract partial class BattleLogicBase
         Cue.SetMoveAble(wasPocketed || freeBall);
     }
 
-    /// <summary>Hands the player the cue for a free shot, pointing up the table.</summary>
-    protected void ReadyCueUpTheTable()
+    /// <summary>Hands the player the cue for a shot that needs no called pocket.</summary>
+    protected void ReadyCue(ShotInfo shot)
     {
         ReadyCueBall();
         Cue.SetAimAble(true);
-        Cue.StartAim(ShotTowards(Vector3.UnitY));
+        Cue.StartAim(shot);
     }
 
     protected virtual void OnPhysicShootResult(ShootResult shootResult)
@@ -91,7 +99,7 @@ public abstract partial class BattleLogicBase
     }
 
     /// <summary>Whether it is a pity when this ball nearly drops.</summary>
-    protected virtual bool IsWantedInPocket(BallBase ball) => ball.ballId != BallKey.CueBallId;
+    protected virtual bool IsWantedInPocket(BallBase ball) => ball.ballId != BallIds.CueBall;
 
     private void OnPhysicBallExitPocketRange(BallBase ball, Pocket pocket) => ReportNearMiss(ball);
 

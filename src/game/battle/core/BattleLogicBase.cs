@@ -103,8 +103,8 @@ public abstract partial class BattleLogicBase(IBattleScreens screens) : ITargetJ
             if (stage.IsDestroyed) return;
 
             block.Dispose();
-            FPSGUI.StartSaveFps();
             onBegin();
+            FPSGUI.StartSaveFps();
         }
     }
 

@@ -1,7 +1,6 @@
 using Marvolen.Engine.Bodies;
 using Tavrino.DB;
 using Tavrino.Map;
-using Tavrino.PlayCore.BattleLogic;
 using Tavrino.PlayCore.Effects;
 using Tavrino.PlayCore.Physics;
 
@@ -47,11 +46,14 @@ public sealed class PoolCoinItem : Node
         Destroyed += () => world.Remove(zone);
     }
 
+    /// <summary>The mask of the layers whose bodies collect the coin.</summary>
+    public int GetCrashLayer() => data?.crashLayer ?? BodyLayer.Nothing;
+
     /// <summary>Whether this collider collects the coin.</summary>
     public bool CheckCrash(Collider collider)
     {
         var layer = collider.Tag == BodyTypeTag.Ball ? BodyLayer.Ball : collider.Layer;
-        if (data is null || (data.crashLayer & (1 << layer)) == 0) return false;
+        if (data is null || (GetCrashLayer() & (1 << layer)) == 0) return false;
         return data.crashBallList.Count == 0
             || (BallBase.Of(collider) is { } ball && data.crashBallList.Contains(ball.ballIndex));
     }
@@ -62,7 +64,7 @@ public sealed class PoolCoinItem : Node
 
         Log.Debug("Dravo ====> PoolCoinItem OnItemCrash : {0}", BallBase.Of(body)?.Name ?? body.Tag);
         onCrashEvent?.Invoke();
-        BattleFxPlayer.PlayPocketFx(Position, BallKey.CueBallId);
+        BattleFxPlayer.PlayPocketFx(Position, BallIds.CueBall);
         DataBase.Item.IncreaseCoin(data.coin, dynamicCoins: false);
         Destroy();
     }

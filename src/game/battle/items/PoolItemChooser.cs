@@ -14,7 +14,7 @@ public static class PoolItemChooser
     public static PoolItemConditionType DoConditionCheck(BattleNormalBase battle)
     {
         var (map, counters) = (battle.currentMapInfo, battle.filterData);
-        if (battle.currentShootId == 1) return PoolItemConditionType.ON_BATTLE_START;
+        if (CheckFirstRound(battle)) return PoolItemConditionType.ON_BATTLE_START;
         if (battle.ballLeft.Count == 1) return PoolItemConditionType.ON_LAST_BALL;
         if (counters.hp <= Level.GetDrHpCount(map)) return PoolItemConditionType.ON_HP_NOT_ENOUGH;
         if (CheckStreak(Level.GetDrBallMiss(map), counters.missCount, ref counters.dynamicRewardMiss))
@@ -31,6 +31,8 @@ public static class PoolItemChooser
             .Where(type => type != PoolItemType.NONE)
             .OrderBy(GetSortIndex)
             .FirstOrDefault(PoolItemType.NONE);
+
+    private static bool CheckFirstRound(BattleLogicBase battle) => battle.currentShootId == 1;
 
     private static int GetSortIndex(PoolItemType type) => type switch
     {

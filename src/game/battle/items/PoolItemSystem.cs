@@ -1,8 +1,6 @@
 using Tavrino.ConfigModels;
-using Tavrino.DataModels;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
-using Tavrino.PlayCore.Physics;
 
 namespace Tavrino.PlayCore.ItemOnTable;
 
@@ -73,10 +71,13 @@ public sealed partial class PoolItemSystem
         var template = scene.Host.Catalogue.Load<Template>(PoolPocketItem.TemplateKey);
         var item = (PoolPocketItem)template.Instantiate(scene.poolItemContainer);
         items.Add(item);
-        item.Init(new PoolItemData(type, pocketId), scene.table.GetPocketPosition(pocketId).Flat());
+        item.Init(type, pocketId);
         item.onItemRemove += removed => items.Remove(removed);
         item.onItemReward += OnPoolItemReward;
     }
+
+    /// <summary>The origin when there is no table or no such pocket.</summary>
+    public Vector3 GetPocketPosition(int pocketId) => battle?.physicScene.table.GetPocketPosition(pocketId) ?? default;
 
     public void ClearPoolItem()
     {

@@ -37,14 +37,23 @@ public sealed class PoolPocketItem : Node
 
     public int pocketId => data.pocketId;
 
-    public void Init(PoolItemData itemData, Vector2 position)
+    public void Init(PoolItemType itemType, int pocket) => Init(new PoolItemData(itemType, pocket));
+
+    public void Init(PoolItemData itemData)
     {
         data = itemData;
-        Position = position;
+        SetPocket(pocketId);
         this.Listen<BallBase, Pocket>(EventTags.BattlePocketBall, OnPocketBall);
         InitUI();
         DoAni();
     }
+
+    /// <summary>Shows the item at a pocket. The pocket that wins it stays that of its data.</summary>
+    public void SetPocket(int id) => SetPos(PoolItemSystem.INSTANCE.GetPocketPosition(id));
+
+    public void SetPos(Vector3 position) => Position = position.Flat();
+
+    public void StopAni() => StopTweens();
 
     public void Remove()
     {
@@ -81,11 +90,21 @@ public sealed class PoolPocketItem : Node
 
     private void OnPocketBall(BallBase ball, Pocket pocket)
     {
-        if (hadTrigger || pocket.id != pocketId) return;
+        if (pocket.id == pocketId) GetReward();
+    }
+
+    private void GetReward()
+    {
+        if (hadTrigger) return;
 
         hadTrigger = true;
-        StopTweens();
-        Zoom = WonZoom;
+        SetWaitReward();
         onItemReward?.Invoke(this);
+    }
+
+    private void SetWaitReward()
+    {
+        StopAni();
+        Zoom = WonZoom;
     }
 }

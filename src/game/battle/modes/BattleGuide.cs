@@ -29,9 +29,8 @@ public sealed class BattleGuide(IBattleScreens screens) : BattleLogicBase(screen
         {
             while (!Stage.IsDestroyed)
             {
-                await Sweep(routine, driver, (UpTheTable, TowardsTarget), (startX, FingerEndX));
-                var back = UpTheTable + MathF.IEEERemainder(Cue.currentShotAngle - UpTheTable, MathF.Tau);
-                await Sweep(routine, driver, (back, UpTheTable), (FingerEndX, startX));
+                await DoGuideAnimTo(routine, driver, startX);
+                await DoGuideAnimBack(routine, driver, startX);
             }
         });
         driver.ShowOrHideFinger(true);
@@ -63,7 +62,7 @@ public sealed class BattleGuide(IBattleScreens screens) : BattleLogicBase(screen
         }
         else
         {
-            ReadyCueUpTheTable();
+            ReadyCue(OpeningShot());
         }
     }
 
@@ -72,6 +71,16 @@ public sealed class BattleGuide(IBattleScreens screens) : BattleLogicBase(screen
         var aim = ShotPredictSystem.GetSimplePredictInfo(
             physicScene.World, physicScene.WhiteBallPos, Cue.currentShotInfo);
         return aim.hitInfo is { Collider.Tag: BodyTypeTag.Ball, Point.X: >= LeastContactX and <= GreatestContactX };
+    }
+
+    private Task DoGuideAnimTo(Routine routine, IGuideDriver driver, float startX) =>
+        Sweep(routine, driver, (UpTheTable, TowardsTarget), (startX, FingerEndX));
+
+    /// <summary>Turns the cue back by the shorter way round.</summary>
+    private Task DoGuideAnimBack(Routine routine, IGuideDriver driver, float startX)
+    {
+        var startAngle = UpTheTable + MathF.IEEERemainder(Cue.currentShotAngle - UpTheTable, MathF.Tau);
+        return Sweep(routine, driver, (startAngle, UpTheTable), (FingerEndX, startX));
     }
 
     private async Task Sweep(

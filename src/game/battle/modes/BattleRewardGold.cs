@@ -48,7 +48,7 @@ public sealed class BattleRewardGold(IBattleScreens screens) : BattleLogicBase(s
     protected override void OnPhysicPocketBall(BallBase ball, Pocket? pocket)
     {
         currentRoundPocketBallCount++;
-        if (ball.ballId == BallKey.CueBallId)
+        if (ball.ballId == BallIds.CueBall)
         {
             comboCount = 0;
             return;
@@ -68,7 +68,7 @@ public sealed class BattleRewardGold(IBattleScreens screens) : BattleLogicBase(s
         var outcome = IsOver ? RoundCompleteState.Win : RoundCompleteState.Continue;
         if (outcome == RoundCompleteState.Win) OnGameComplete();
         EventManager.INSTANCE.LogBattleRoundEvent(this, shootResult, FoulState.Valid, outcome);
-        if (outcome == RoundCompleteState.Continue) ReadyCueUpTheTable();
+        if (outcome == RoundCompleteState.Continue) ReadyCue(ShotTowards(Vector3.UnitY));
     }
 
     private void StartClock()

@@ -84,13 +84,6 @@ public abstract partial class BattleNormalBase
         Cue.SetAimAble(true);
     }
 
-    private ShotInfo OpeningShot()
-    {
-        var shot = CopyOf(currentMapInfo.defaultShot);
-        if (currentMapInfo.type == BattleType.Guide) shot.Dir = Vector3.UnitY;
-        return shot;
-    }
-
     /// <summary>Points roughly at the easiest ball, and exactly once the player has missed often enough.</summary>
     private ShotInfo SuggestedShot()
     {

@@ -121,6 +121,12 @@ public abstract partial class BattleNormalBase
         hp += change;
         if (change < 0) filterData.OnBallMiss();
         else filterData.OnBallHit();
+        UpdateCombo(result, foul);
+    }
+
+    /// <summary>The combo has already grown as the balls dropped; here it can only break.</summary>
+    private void UpdateCombo(ShootResult result, FoulState foul)
+    {
         if (ScoreRules.BreaksCombo(foul, result.PocketBall.Count)) filterData.OnComboMiss();
     }
 

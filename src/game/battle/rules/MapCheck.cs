@@ -1,4 +1,5 @@
 using Tavrino.Map;
+using Tavrino.PlayCore.Physics;
 
 namespace Tavrino.PlayCore.BattleLogic;
 
@@ -12,7 +13,7 @@ public static class MapCheck
 
         // The ring table lays out the lucky shot's balls and aim by itself.
         if (map.battleMode == BattleMode.LuckyShot) return;
-        var cueBalls = map.ball?.Count(ball => ball.id == BallKey.CueBallId) ?? 0;
+        var cueBalls = map.ball?.Count(ball => ball.id == BallIds.CueBall) ?? 0;
         Require(cueBalls == 1, nameof(map.ball), $"holds {cueBalls} cue balls instead of one");
 
         if (map.battleMode == BattleMode.EndLess) return;

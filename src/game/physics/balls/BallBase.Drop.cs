@@ -21,7 +21,7 @@ public sealed partial class BallBase
 
         EventBus.Dispatch(EventTags.BattlePocketBall, this, pocket);
         OnPocket?.Invoke(this, pocket);
-        if (ballId == SimulatedBall.CueBallId) OnAnyBallSleep?.Invoke(this);
+        if (ballId == BallIds.CueBall) OnAnyBallSleep?.Invoke(this);
     }
 
     /// <summary>The fallen ball drifts out from under the pocket and rolls off beneath the table.</summary>

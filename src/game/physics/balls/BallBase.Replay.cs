@@ -41,7 +41,7 @@ public sealed partial class BallBase
         Log.Debug($">>> CommonUtil >> BallRollBackAnim > ball:{ballId}, time:{seconds}, timeI:{ms}");
 
         // The cue ball may have been put back on the table since it fell.
-        if (latest.State == BallState.IntoHole && ballId == SimulatedBall.CueBallId)
+        if (latest.State == BallState.IntoHole && ballId == BallIds.CueBall)
             (ShownPosition, look.Orientation) = (latest.Pos, latest.Rotation);
 
         var path = new BallPath([ShownPosition, .. records.SelectMany(Waypoints)]);

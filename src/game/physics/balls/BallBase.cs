@@ -84,6 +84,8 @@ public sealed partial class BallBase : Node, IBallObserver
     /// <summary>Whether the ball lies clear of every other ball, cushion and pocket.</summary>
     public bool CheckBallPosValid() => Simulated.IsClear;
 
+    public void Sleep() => body.Sleep();
+
     public void MoveTo(Vector3 position)
     {
         body.Position = position;

@@ -81,7 +81,7 @@ public sealed partial class PoolGamePredictPhysicScene : Node
         targetBallLineTracker.Active = target is not null;
         if (target is not null) DrawTargetLine(info, target);
 
-        var white = ShotPredictSystem.ColourOf(SimulatedBall.CueBallId);
+        var white = ShotPredictSystem.ColourOf(BallIds.CueBall);
         var isValid = target is null ? info.bodyType == BodyTypeEnum.Border : currentBattle.IsTargetBallValid(target);
         var length = PhysicConfig.current.BallTrackBaseLength + PhysicConfig.current.WhiteBallTrackLength;
         var approach = Line(info.mainBallShotPos, info.mainBallHitPos);

@@ -1,6 +1,7 @@
 namespace Tavrino.PlayCore.Physics;
 
 /// <summary>A ball as it is seen: a lit sphere whose face rolls with it, and which sinks away in a pocket.</summary>
+[Template("BallTemplate", BallIds.CueBall)]
 public sealed class BallLook(int ballId) : Node
 {
     private const float DroppedDepth = 0.1f;
@@ -10,8 +11,8 @@ public sealed class BallLook(int ballId) : Node
     private readonly Sprite atlas = Sprite.Load("table/ball-faces");
     private (double Time, Vector2 ScreenPlace)? drop;
 
-    /// <summary>The ball's cell of the atlas; see <see cref="FaceOf"/>.</summary>
-    public Vector4 Face { get; set; } = FaceOf(ballId);
+    /// <summary>The ball's cell of the atlas; see <see cref="GetTexPosById"/>.</summary>
+    public Vector4 Face { get; set; } = GetTexPosById(ballId);
 
     /// <summary>The rotation in table axes.</summary>
     public Quaternion Orientation { get; set; } = Quaternion.Identity;
@@ -35,7 +36,7 @@ public sealed class BallLook(int ballId) : Node
     /// <summary>
     /// The lower left corner of a ball's face in the atlas of 8 columns and 4 rows, then a row's height twice.
     /// </summary>
-    public static Vector4 FaceOf(int ballId)
+    public static Vector4 GetTexPosById(int ballId)
     {
         var cell = ballId switch { 16 => 17, 17 => 16, 18 => 20, _ => ballId };
         return new Vector4(cell % 8 * 0.125f, 1 - (cell / 8 + 1) * 0.25f, 0.25f, 0.25f);

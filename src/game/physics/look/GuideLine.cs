@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Tavrino.PlayCore.Physics;
 
 /// <summary>A glowing line of the aim guide, through points given in the node's own space.</summary>
+[Template("LineTracker2")]
 public sealed class GuideLine : Node
 {
     private const float CoreWidth = 0.08f;

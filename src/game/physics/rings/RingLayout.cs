@@ -8,20 +8,24 @@ namespace Tavrino.PlayCore.Physics;
 /// </summary>
 public static class RingLayout
 {
-    private const string RingKey = "POSKEY_RING";
-    private const int CueBall = 0;
+    public const string POSKEY_RING = nameof(POSKEY_RING);
+    public const string POSKEY_WHITEBALL = nameof(POSKEY_WHITEBALL);
+    public const string POSKEY_BALL1 = nameof(POSKEY_BALL1);
+    public const string POSKEY_BALL2 = nameof(POSKEY_BALL2);
+
+    private const int CueBall = BallIds.CueBall;
     private const int RingBall = 1;
     private const int RelayBall = 2;
 
     /// <summary>By ball id.</summary>
-    private static readonly string[] BallKeys = ["POSKEY_WHITEBALL", "POSKEY_BALL1", "POSKEY_BALL2"];
+    private static readonly string[] BallKeys = [POSKEY_WHITEBALL, POSKEY_BALL1, POSKEY_BALL2];
 
     private static readonly Vector3 Bounds = new(5.5f, 12, 0);
 
     /// <summary>The stored place of the ring, or a new one near either end, off the long centre line.</summary>
     public static Vector3 GenerateRingPos()
     {
-        if (DataBase.User.HasLuckyShotPosRecord()) return DataBase.User.GetLuckyShotPosByKey(RingKey);
+        if (DataBase.User.HasLuckyShotPosRecord()) return DataBase.User.GetLuckyShotPosByKey(POSKEY_RING);
 
         var (end, side) = (Sign(RandomUtil.GenerateInt(0, 99)), Sign(RandomUtil.GenerateInt(0, 99)));
         var y = end * Between(7, 8);
@@ -45,7 +49,7 @@ public static class RingLayout
             _ => CombinationShot(ring),
         };
         foreach (var ball in balls) DataBase.User.UpdateLuckyShotPosRecord(BallKeys[ball.id], ball.Pos);
-        DataBase.User.UpdateLuckyShotPosRecord(RingKey, ring);
+        DataBase.User.UpdateLuckyShotPosRecord(POSKEY_RING, ring);
         return balls;
     }
 

@@ -15,7 +15,6 @@ public sealed partial class PoolGamePhysicScene : Node
 {
     public const string TemplateKey = nameof(PoolGamePhysicScene);
 
-    private const int EightBallId = 8;
     private const float ViewWidth = 22;
     private const float CameraDepth = -20;
 
@@ -53,7 +52,7 @@ public sealed partial class PoolGamePhysicScene : Node
 
     public BallBase WhiteBall => balls[Simulation.CueBall.Index];
 
-    public BallBase? Ball8 => balls.FindLast(ball => ball.ballId == EightBallId);
+    public BallBase? Ball8 => balls.FindLast(ball => ball.ballId == BallIds.EightBall);
 
     public Vector3 WhiteBallPos => WhiteBall.body.Position;
 

@@ -9,8 +9,6 @@ namespace Tavrino.PlayCore.Physics;
 /// </summary>
 public sealed partial class SimulatedBall : IBodyListener
 {
-    public const int CueBallId = 0;
-
     private const float Radius = PhysicConfig.BALL_RADIU;
     private const float FastSpeed = 5;
     private const float SlowSpeed = 1;

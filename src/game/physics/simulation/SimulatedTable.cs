@@ -86,7 +86,7 @@ public sealed class SimulatedTable
         ball.Body.Rotation = Quaternion.CreateFromYawPitchRoll(turn.Y, turn.X, turn.Z);
         balls.Add(ball);
         World.Add(ball.Body);
-        if (ball.Id == SimulatedBall.CueBallId) cueBall = ball;
+        if (ball.Id == BallIds.CueBall) cueBall = ball;
         return ball;
     }
 

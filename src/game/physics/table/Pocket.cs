@@ -28,12 +28,19 @@ public sealed class Pocket : Node
 
     public async Task InitCallPocketEffect()
     {
-        Interactive = true;
         var marker = await Await(Host.Catalogue.LoadAsync<Template>("FX_CallPocket"));
         callPocketEffect = (CallPocketEffect)marker.Instantiate(this);
     }
 
-    public void SetCallPocketState(CallPocketState state) => callPocketEffect?.SetState(state);
+    /// <summary>
+    /// A pocket takes touches only while it can be called. At other times it would hide the cloth around it from
+    /// the cue, and a cue ball that was put down there could never be picked up again.
+    /// </summary>
+    public void SetCallPocketState(CallPocketState state)
+    {
+        callPocketEffect?.SetState(state);
+        Interactive = callPocketEffect?.state == CallPocketState.UnSelected;
+    }
 
     protected override void OnClick(PointerEvent pointer)
     {

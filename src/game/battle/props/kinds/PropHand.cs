@@ -28,6 +28,9 @@ public sealed class PropHand(BattleLogicBase battle, PropUseRecordData data, Pro
         await new TakeBallFinger(Stage, path).TakeAway();
         normal.OnBallIntoHoleByProp(path.ball);
 
+        // A cue ball in hand may have been lying on the lifted ball.
+        Cue.UpdateCuePosition();
+
         // The cue stays away if that was the last ball, or if a pocket has yet to be called.
         if (!Cue.aimAble || normal.State == BattleState.Finished) return;
         Cue.ShowCue(true);

@@ -95,6 +95,12 @@ public abstract class ShotPanel : ViewComp
         Event.Register<bool>(EventTags.UIBattleAimAbleChange,
             _ => AllowShot(Battle.physicScene.WhiteBall.IsPositionValid));
 
+        // After a revival or an undo the round opens last, and brings the slider back wherever the cue ball lies.
+        OnBattleState(_ =>
+        {
+            if (Cue.moveAble && !Battle.physicScene.WhiteBall.CheckBallPosValid()) AllowShot(isSpotValid: false);
+        });
+
         void AllowShot(bool isSpotValid) => powerSlider.SetInteractable(Cue.intracable && isSpotValid && Cue.aimAble);
     }
 
