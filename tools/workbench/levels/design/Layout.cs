@@ -51,7 +51,7 @@ internal sealed record Layout(int Table, Vector2 Cue, Vector2[] Targets, Rules R
         timeLimit = 0,
         shootLimit = 0,
         defaultShot = new ShotInfo(OpeningAim(), Vector2.Zero, 1),
-        ball = [Ball(Cue, BallKey.CueBallId), .. ObjectBalls.Zip(Numbers(), Ball)],
+        ball = [Ball(Cue, BallIds.CueBall), .. ObjectBalls.Zip(Numbers(), Ball)],
         targetBall = [.. Enumerable.Range(1, TargetCount)],
         poolCoinItemList = [.. Coins.Select(Coin)],
     };
@@ -76,7 +76,7 @@ internal sealed record Layout(int Table, Vector2 Cue, Vector2[] Targets, Rules R
     private IEnumerable<int> Numbers()
     {
         var (own, other) = Has(Rules.Stripes) ? (FirstStripe, FirstSolid) : (FirstSolid, FirstStripe);
-        int[] eight = Eight is null ? [] : [BallKey.EightBallId];
+        int[] eight = Eight is null ? [] : [BallIds.EightBall];
         return [.. Enumerable.Range(own, Targets.Length), .. eight, .. Enumerable.Range(other, Others.Length)];
     }
 

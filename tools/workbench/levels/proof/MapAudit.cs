@@ -50,7 +50,7 @@ internal static class MapAudit
             spot => ObjectBalls(other).Any(twin => Vector2.Distance(spot * reflection, twin) < Likeness)));
 
     private static IEnumerable<Vector2> ObjectBalls(MapInfo map) =>
-        map.ball.Where(ball => ball.id != SimulatedBall.CueBallId).Select(ball => ball.Pos.Flat());
+        map.ball.Where(ball => ball.id != BallIds.CueBall).Select(ball => ball.Pos.Flat());
 
     private static bool HasCollector(MapInfo map, PoolCoinItemInfo coin) =>
         (coin.crashLayer & (1 << BodyLayer.Ball)) != 0
