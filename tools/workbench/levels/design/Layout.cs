@@ -1,5 +1,4 @@
 using Tavrino.Map;
-using Tavrino.PlayCore.BattleLogic;
 using Tavrino.PlayCore.Physics;
 
 namespace Marvolen.Workbench.Levels;
