@@ -30,7 +30,12 @@ internal sealed class LoopbackServer : IDisposable
     {
         try
         {
-            while (true) Answer(listener.AcceptTcpClient());
+            while (true)
+            {
+                // A thread each, so that a client which connects and says nothing holds up nobody.
+                var client = listener.AcceptTcpClient();
+                new Thread(() => Answer(client)) { IsBackground = true }.Start();
+            }
         }
         catch (Exception stopped) when (stopped is SocketException or InvalidOperationException)
         {

@@ -51,6 +51,24 @@ public sealed class NetworkServiceTests : IDisposable
     }
 
     [Fact]
+    public void AConnectionIsNotKeptEvenIfTheServerLeavesItOpen()
+    {
+        using var lingering = new TcpListener(IPAddress.Loopback, 0);
+        lingering.Start();
+        var answered = false;
+        Service.Network.Get($"http://{lingering.LocalEndpoint}", (_, _, success, _) => answered = success);
+        using var first = lingering.AcceptSocket();
+        first.Receive(new byte[4096]);
+        first.Send("HTTP/1.1 200 OK\r\nContent-Length: 0\r\n\r\n"u8);
+        rig.RunInRealTimeUntil(() => answered);
+
+        Service.Network.Get($"http://{lingering.LocalEndpoint}", null);
+
+        // The end of the stream, where a kept connection would bring the second request.
+        Assert.Equal(0, first.Receive(new byte[4096]));
+    }
+
+    [Fact]
     public void APostSendsItsFieldsAsAForm()
     {
         server.Replies["/file"] = new Reply("", 403);

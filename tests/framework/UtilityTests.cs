@@ -23,6 +23,28 @@ public sealed class UtilityTests
         Assert.False(TimeUtils.IsSameDay(lateEvening, TimeUtils.GetCurrentTimeUnix()));
     }
 
+    [Fact]
+    public void TheUnixClockDoesNotJumpWhenSummerTimeBegins()
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 29, 0, 59, 59, TimeSpan.Zero));
+        var twoOClock = DateTime.MinValue.AddHours(2);
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            DateTime.MinValue,
+            DateTime.MaxValue.Date,
+            TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(twoOClock, 3, 29),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(twoOClock, 10, 25));
+        clock.SetLocalTimeZone(
+            TimeZoneInfo.CreateCustomTimeZone("Mid", TimeSpan.FromHours(1), null, null, "", [summer]));
+        using var rig = new Rig(clock: clock);
+        var before = TimeUtils.GetCurrentTimeUnix();
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(1000, TimeUtils.GetCurrentTimeUnix() - before);
+        Assert.Equal(new DateTime(2026, 3, 29, 3, 0, 0), TimeUtils.GetUnixDateTime(before + 1000));
+    }
+
     [Theory]
     [InlineData(0, "00:00:00", "00:00", "00:00", "00:00:00", "00d 00h 00m 00s")]
     [InlineData(3725, "01:02:05", "62:05", "02:05", "00:01:02", "00d 01h 02m 05s")]

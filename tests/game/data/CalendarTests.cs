@@ -59,6 +59,28 @@ public sealed class CalendarTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASecondStartOnTheSameDayResetsNothingHoweverTheFirstEnded(bool quits)
+    {
+        using var folder = new TemporaryFolder();
+        var clock = DataRig.ClockAt("2026-03-02 12:00");
+        using (new DataRig(folder.Path, clock).Start()) DataBase.SaveAll();
+        clock.Advance(TimeSpan.FromDays(1));
+        using (var nextDay = new DataRig(folder.Path, clock).Start())
+        {
+            UseUpTheDay();
+            nextDay.Advance(5.5);
+            if (quits) DataBase.SaveAll();
+        }
+
+        using var again = new DataRig(folder.Path, clock).Start();
+
+        Assert.Equal((0, 1, 1), DailyCounters);
+        Assert.Equal(quits ? 5000 : 0, DataBase.TimeFilter.GetTodayOnlineTimeMs());
+    }
+
+    [Theory]
     [InlineData(0, new[] { 1, 1, 1, 1, 1, 1, 1 }, 1)]
     [InlineData(8, new[] { 1, 1, 1, 1, 1, 1 }, 7)]
     [InlineData(8, new[] { 1, 2 }, 3)]
@@ -148,6 +170,19 @@ public sealed class CalendarTests
         rig.Skip(TimeSpan.FromHours(hours));
 
         Assert.Equal((first, later), (OccasionsUntilShown(), OccasionsUntilShown()));
+    }
+
+    [Theory]
+    [InlineData("""{"1":"3"}""")]
+    [InlineData("""{"first":"3,5"}""")]
+    [InlineData("3,5")]
+    public void AMalformedSpacingCountsAsNone(string spacing)
+    {
+        using var rig = new DataRig().Start();
+        Config.GetDefConfModel().ResultInterAdInterval_ByLv = spacing;
+        rig.Skip(TimeSpan.FromHours(1));
+
+        Assert.Equal([0, 0], DefaultConfigAccessor.INSTANCE.GetResultInterAdInterval());
     }
 
     private static int OccasionsUntilShown()

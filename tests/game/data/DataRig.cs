@@ -29,7 +29,7 @@ internal sealed class DataRig(string? folder = null, FakeTimeProvider? clock = n
     /// <summary>Stores a newer copy of an asset, as an update would.</summary>
     public DataRig Download(string assetId, string text)
     {
-        var item = new AssetItemModel { name = assetId, type = "excel", path = $"/{assetId}.json", version = 99 };
+        var item = new AssetItemModel { name = assetId, type = "excel", path = $"/t/{assetId}.json", version = 99 };
         Assert.True(Service.Asset.SavePatchAsset(item, System.Text.Encoding.UTF8.GetBytes(text)));
         return this;
     }

@@ -26,6 +26,18 @@ public sealed class PackagedTablesTests
     }
 
     [Fact]
+    public void EveryTableWouldBeAcceptedAsADownload()
+    {
+        using var rig = new DataRig();
+        foreach (var file in Directory.GetFiles(Workbench.Repository.PathOf("assets/config")))
+            rig.Download(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+
+        rig.Start();
+
+        Assert.DoesNotContain(rig.Warnings, line => line.Contains("is unusable"));
+    }
+
+    [Fact]
     public void AWinPaysForItsFeeAndTheAdvertNeverLowersAReward()
     {
         using var rig = new DataRig().Start();

@@ -63,6 +63,25 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void TheGameReachesItsMapWhicheverFileIsLost()
+    {
+        foreach (var victim in Enum.GetNames<Tables>())
+        {
+            using var folder = new TemporaryFolder();
+            using (var game = Player.Launch(dataFolder: folder.Path))
+            {
+                game.SkipToLevel(3);
+                game.Host.Quit();
+            }
+
+            File.WriteAllText(Path.Combine(folder.Path, victim), "{");
+            using var restarted = Player.Launch(dataFolder: folder.Path);
+
+            Assert.Equal(victim == nameof(Tables.Battle) ? 1 : 3, DataBase.Battle.MaxUnlockLevelIndex);
+        }
+    }
+
+    [Fact]
     public void MissingNullAndUnknownKeysAreTolerated()
     {
         using var rig = new DataRig();

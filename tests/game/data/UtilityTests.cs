@@ -61,4 +61,39 @@ public sealed class UtilityTests
 
         Assert.Equal(sprite.Size * scale, picture.Size);
     }
+
+    [Theory]
+    [InlineData(false, 1, 0.25, 25)]
+    [InlineData(false, 1, 1.25, 100)]
+    [InlineData(true, 1, 1.25, 25)]
+    [InlineData(false, -2, 0, 100)]
+    [InlineData(false, -2, 0.2, 60)]
+    [InlineData(false, -2, 0.7, 0)]
+    [InlineData(true, -2, 0.7, 60)]
+    public void AClipReplacesTheOthersAndHoldsOrLoopsAtItsEnd(bool loops, float speed, double seconds, float x)
+    {
+        using var rig = new Rig();
+        var figure = rig.Root.Add(new Figure());
+        SkeletonAnimUtil.PlayAnim(figure, "rise", trackId: 1);
+        rig.Advance(0.5);
+
+        if (speed > 0) SkeletonAnimUtil.PlayAnim(figure, "slide", loops);
+        else SkeletonAnimUtil.PlayAnimBackwards(figure, "slide", loops, -speed);
+        rig.Advance(seconds);
+
+        Assert.Equal(x, figure.X, 0.1);
+        Assert.Equal(0, figure.Y);
+    }
+
+    /// <summary>A figure whose clips move it by 100 in a second.</summary>
+    private sealed class Figure : Skeleton
+    {
+        public Figure()
+        {
+            AddClip("slide", 1, share => X = 100 * share);
+            AddClip("rise", 1, share => Y = 100 * share);
+        }
+
+        protected override void PoseAtRest() => Position = Vector2.Zero;
+    }
 }

@@ -6,6 +6,9 @@ internal static class HttpTransport
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
         ConnectTimeout = TimeSpan.FromSeconds(NetworkService.connectTimeout),
+
+        // Asking for "Connection: close" is not enough: the handler reuses a connection unless the server agrees.
+        PooledConnectionLifetime = TimeSpan.Zero,
         UseCookies = false,
     })
     {

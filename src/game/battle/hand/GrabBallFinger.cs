@@ -4,20 +4,21 @@ namespace Tavrino.PlayCore.ItemOnTable;
 
 /// <summary>The jointed hand. Its origin is the point between finger and thumb where it holds a ball.</summary>
 [Template(TemplateKey)]
-public sealed class GrabBallFinger : Node
+public sealed class GrabBallFinger : Skeleton
 {
     public const string TemplateKey = "FX_GrabBallFinger";
 
     /// <summary>The zoom at which the hand fits a ball.</summary>
     public const float FullZoom = 2.5f;
 
+    private const float IdleSeconds = 1.2f;
+    private const float GrabSeconds = 0.3f;
     private const float BoneLength = 48;
     private const float FlexDegrees = 7;
 
     private static readonly Colour Shaded = Colour.Rgb(0xF4DCCB);
 
     private readonly List<Joint> joints = [];
-    private Tween? playing;
 
     public GrabBallFinger()
     {
@@ -30,32 +31,16 @@ public sealed class GrabBallFinger : Node
             Finger(new Vector2(10, 86), 1.06f, Colour.White, knuckle: (16, 32), middle: (52, 62)),
             Jointed(thumb, (80, 56)),
             new Picture("battle/hand/palm").At(52, 76).Named("Palm")));
-        Pose(grip: 0, flex: 0);
+        AddClip(FingerAnimEnumHelper.GetName(FingerAnimEnum.IDLE), IdleSeconds, Drum);
+        AddClip(FingerAnimEnumHelper.GetName(FingerAnimEnum.DOWN), GrabSeconds, Grip);
+        Rest();
     }
 
-    /// <summary>The seconds that a clip lasts; 0 for one that the hand does not have.</summary>
-    public static float DurationOf(string clip) => clip switch
-    {
-        "hand_idle" => 1.2f,
-        "hand_down" => 0.3f,
-        _ => 0,
-    };
+    protected override void PoseAtRest() => Pose(grip: 0, flex: 0);
 
-    /// <summary>Plays a clip once in place of the one before. A negative speed plays it from its end.</summary>
-    public void Play(string clip, float speed = 1)
-    {
-        playing?.Kill();
-        var (from, to) = speed < 0 ? (1f, 0f) : (0f, 1f);
-        Show(clip, from);
-        playing = this.Animate(from, to, DurationOf(clip) / Math.Abs(speed), time => Show(clip, time), Ease.Linear);
-    }
+    private void Drum(float share) => Pose(grip: 0, flex: MathF.Sin(share * MathF.PI), wave: share * 2 * MathF.Tau);
 
-    /// <summary>Holds a clip still at a share of its length.</summary>
-    public void Show(string clip, float progress)
-    {
-        if (clip == FingerAnimEnumHelper.GetName(FingerAnimEnum.DOWN)) Pose(Ease.InOutBack.At(progress), flex: 0);
-        else Pose(grip: 0, flex: MathF.Sin(progress * MathF.PI), wave: progress * 2 * MathF.Tau);
-    }
+    private void Grip(float share) => Pose(Ease.InOutBack.At(share), flex: 0);
 
     private void Pose(float grip, float flex, float wave = 0)
     {

@@ -1,6 +1,7 @@
 using Tavrino.PlayCore.Effects;
 using Tavrino.PlayCore.Physics;
 using Tavrino.PlayCore.Props;
+using Tavrino.Utils;
 
 namespace Tavrino.PlayCore.ItemOnTable;
 
@@ -12,6 +13,7 @@ public sealed class TakeBallFinger(Node stage, TakeBallFingerData? data, Action?
     private const float LongestMoveSeconds = 0.75f;
     private const float AppearSeconds = 0.5f;
     private const float UnitsBeyondScreen = 100;
+    private const int ReleaseTrack = 2;
     private const Ease MoveEase = Ease.OutQuad;
 
     private static readonly string Idle = FingerAnimEnumHelper.GetName(FingerAnimEnum.IDLE);
@@ -36,11 +38,11 @@ public sealed class TakeBallFinger(Node stage, TakeBallFingerData? data, Action?
 
         using var lease = await CreateFinger(data.createPos);
         var hand = (GrabBallFinger)lease.Effect;
-        hand.Play(Idle);
+        SkeletonAnimUtil.PlayAnim(hand, Idle);
         await hand.ScaleTo(FullScale(data), AppearSeconds);
         await hand.MoveTo(data.startPos, GetMoveTime(data.createPos, data.startPos), MoveEase);
-        hand.Play(Grab);
-        await stage.DelaySeconds(GrabBallFinger.DurationOf(Grab));
+        SkeletonAnimUtil.PlayAnim(hand, Grab);
+        await stage.DelaySeconds(SkeletonAnimUtil.GetAniTime(hand, Grab));
         await Carry(hand, data.ball, data.endPos, speed: 1);
         onComplete?.Invoke();
     }
@@ -52,10 +54,10 @@ public sealed class TakeBallFinger(Node stage, TakeBallFingerData? data, Action?
         using var lease = await CreateFinger(GetBallPos(data.ball));
         var hand = (GrabBallFinger)lease.Effect;
         hand.Scale = FullScale(data);
-        hand.Show(Grab, progress: 1);
+        SkeletonAnimUtil.PlayAnimBackwards(hand, Grab, isLoop: false, speed: 0); // Holds the closed grip.
         await Carry(hand, data.ball, data.startPos, speed);
-        hand.Play(Grab, -speed);
-        await stage.DelaySeconds(GrabBallFinger.DurationOf(Grab) / speed);
+        SkeletonAnimUtil.PlayAnimBackwards(hand, Grab, isLoop: false, speed, ReleaseTrack);
+        await stage.DelaySeconds(SkeletonAnimUtil.GetAniTime(hand, Grab) / speed);
         onComplete?.Invoke();
     }
 

@@ -28,7 +28,7 @@ public static class Config
         EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, OnAssetsUpdated);
 
         var loaded = await LoadAll();
-        if (loaded) DefaultConfigAccessor.INSTANCE.PostInit();
+        if (loaded || DefaultConfig.Count > 0) DefaultConfigAccessor.INSTANCE.PostInit();
         Log.Debug($">>> Config Init >> LevelOrderList:{LevelOrderList.Count}");
         return loaded;
     }
@@ -111,11 +111,12 @@ public static class Config
     private sealed class Holders
     {
         public readonly OrderedDictionary<string, IConfigList> ById = [];
-        public readonly ConfigList<LevelOrderModel> LevelOrder = new("LevelOrderModel");
-        public readonly ConfigList<RewardLevelModel> RewardLevels = new("RewardLevelModel");
-        public readonly ConfigList<BossDynamicLevelModel> Bosses = new("BossMapPool");
-        public readonly ConfigList<LeagueUnlockModel> Leagues = new("LeagueUnlock");
-        public readonly ConfigList<DefaultConfigModel> Tuning = new("Default_RemoteConfig") { NeedsRow = true };
+        public readonly ConfigList<LevelOrderModel> LevelOrder = new("LevelOrderModel", TableChecks.HasLevels);
+        public readonly ConfigList<RewardLevelModel> RewardLevels =
+            new("RewardLevelModel", TableChecks.HasRewardLevels);
+        public readonly ConfigList<BossDynamicLevelModel> Bosses = new("BossMapPool", TableChecks.HasBosses);
+        public readonly ConfigList<LeagueUnlockModel> Leagues = new("LeagueUnlock", TableChecks.HasLeagues);
+        public readonly ConfigList<DefaultConfigModel> Tuning = new("Default_RemoteConfig", TableChecks.HasTuning);
         public readonly ConfigList<LanguageModel> Language = new("Language");
     }
 }

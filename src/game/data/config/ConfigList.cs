@@ -3,16 +3,15 @@ using Tavrino.Utils;
 namespace Tavrino.Configs;
 
 /// <summary>The rows of one table, by id and in the order in which their ids first appear.</summary>
-public sealed class ConfigList<T>(string assetId) : IConfigList where T : ConfigModel, new()
+/// <param name="isComplete">What a downloaded copy has to satisfy to be used instead of the packaged one.</param>
+public sealed class ConfigList<T>(string assetId, Predicate<List<T>>? isComplete = null) : IConfigList
+    where T : ConfigModel, new()
 {
     private const string Rule = "====================";
 
     private OrderedDictionary<int, T> rows = [];
 
     public string AssetId => assetId;
-
-    /// <summary>The game cannot run without a row, so a copy that has none counts as broken.</summary>
-    public bool NeedsRow { get; init; }
 
     public int Count => rows.Count;
 
@@ -36,10 +35,11 @@ public sealed class ConfigList<T>(string assetId) : IConfigList where T : Config
     private async Task<OrderedDictionary<int, T>?> ReadRows(AssetLoadType source)
     {
         if (await Config.LoadConfigModels(AssetId, source) is not { } objects) return null;
-        if (NeedsRow && objects.Count == 0) throw new InvalidDataException($"\"{AssetId}\" has no row.");
 
         var read = new OrderedDictionary<int, T>();
         foreach (var row in objects.Select(ConfigModel.From<T>)) read[row.Id] = row;
-        return read;
+        return source == AssetLoadType.Local || isComplete is null || isComplete([.. read.Values])
+            ? read
+            : throw new InvalidDataException($"\"{AssetId}\" lacks rows that the game needs.");
     }
 }

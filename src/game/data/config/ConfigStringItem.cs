@@ -1,3 +1,5 @@
+using Tavrino.Utils;
+
 namespace Tavrino.Configs;
 
 /// <summary>An asset that is kept as raw text.</summary>
@@ -11,7 +13,7 @@ public sealed class ConfigStringItem(string assetId) : IConfigList
 
     public async Task<bool> Load()
     {
-        jsonStr = await Service.Loader.LoadStringAsync(AssetId, AssetLoadType.LatestLocal);
+        jsonStr = await UpdatableAsset.Load(AssetId, source => Service.Loader.LoadStringAsync(AssetId, source));
         return jsonStr is not null;
     }
 }

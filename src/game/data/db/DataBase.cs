@@ -62,6 +62,7 @@ public static class DataBase
 
     public static void SaveAll()
     {
+        TimeFilter.FlushOnlineTime();
         foreach (var table in TABLE_LIST) table.Save();
     }
 

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Tavrino.PlayCore.BattleLogic;
 using Tavrino.Utils;
 
 namespace Tavrino.Map;
@@ -7,6 +8,9 @@ namespace Tavrino.Map;
 public static class MapLoader
 {
     private const string AuthoringFolder = "Assets/Res/Maps/";
+
+    /// <summary>Stands in for the hit points, which the level's slot supplies only after the map is loaded.</summary>
+    private const int AmpleHp = 100;
 
     /// <summary>Loads a map by its id or by its full asset name, ready for play.</summary>
     public static async Task<MapInfo> LoadMapInfo(string? mapName)
@@ -62,6 +66,7 @@ public static class MapLoader
 
         var map = ParseFromJsonString(text);
         if (map.defaultShot is null) throw new InvalidDataException($"\"{assetId}\" has no opening shot.");
+        if (source != AssetLoadType.Local) MapCheck.EnsurePlayable(map with { name = assetId, hp = AmpleHp });
         map.defaultShot.power = 1;
         return map.autoAimCueCount == 0 ? map with { autoAimCueCount = 1 } : map;
     }

@@ -10,7 +10,7 @@ internal static class UpdatableAsset
     {
         if (!Service.Asset.HasPatchUpdate(assetId)) return await read(AssetLoadType.Local);
 
-        var reason = "it is empty";
+        var reason = "it is missing or empty";
         try
         {
             if (await read(AssetLoadType.LatestLocal) is { } content) return content;
@@ -24,6 +24,6 @@ internal static class UpdatableAsset
         return await read(AssetLoadType.Local);
     }
 
-    private static bool IsBadContent(Exception error) =>
-        error is JsonException or InvalidDataException or FormatException or OverflowException or ArgumentException;
+    private static bool IsBadContent(Exception error) => error is JsonException or InvalidDataException
+        or FormatException or OverflowException or ArgumentException or IOException or UnauthorizedAccessException;
 }

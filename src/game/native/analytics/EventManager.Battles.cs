@@ -130,7 +130,7 @@ public sealed partial class EventManager
         msg["shotDir"] = VectorText(shot?.Dir);
         msg["predictMode"] = PredictModeHelper.GetName(ShotPredictSystem.predictMode);
         msg["isFreeBall"] = cue?.moveAble ?? false;
-        msg["propList"] = PropTypeHelper.GetRoundPropNameList(PropSystem.lastRoundPropList.Select(use => use.type));
+        msg["propList"] = PropTypeHelper.GetRoundPropNameList(PropSystem.lastRoundPropList);
     }
 
     private static void AddProgressMsg(Dictionary<string, object?> msg, BattleLogicBase battle, ShootResult result)

@@ -8,7 +8,9 @@ public sealed class ChestConfigAccessor
 {
     private static readonly PerHost<ChestConfigAccessor> Current = new(() => new ChestConfigAccessor());
 
-    private readonly ConfigList<ChestOpenConfigModel> chestOpenConfigList = new("ChestOpenConfig");
+    private readonly ConfigList<ChestOpenConfigModel> chestOpenConfigList =
+        new("ChestOpenConfig", TableChecks.HasEveryChest);
+
     private readonly ConfigList<ChestTypeConfigModel> chestTypeConfigList = new("ChestTypeConfig");
     private readonly ConfigList<ChestItemConfigModel> chestItemConfigList = new("ChestItemConfig");
 

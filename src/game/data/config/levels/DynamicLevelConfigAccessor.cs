@@ -9,7 +9,7 @@ public sealed class DynamicLevelConfigAccessor
 {
     private static readonly PerHost<DynamicLevelConfigAccessor> Current = new(() => new DynamicLevelConfigAccessor());
 
-    private readonly ConfigList<NormalLevelModel> pool = new("NormalMapPool");
+    private readonly ConfigList<NormalLevelModel> pool = new("NormalMapPool", TableChecks.HasEveryBand);
 
     public static DynamicLevelConfigAccessor INSTANCE => Current.Value;
 

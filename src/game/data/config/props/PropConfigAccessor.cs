@@ -9,7 +9,7 @@ public sealed class PropConfigAccessor
 {
     private static readonly PerHost<PropConfigAccessor> Current = new(() => new PropConfigAccessor());
 
-    private readonly ConfigList<PropConfigModel> localPropConfigList = new("LocalPropConfig");
+    private readonly ConfigList<PropConfigModel> localPropConfigList = new("LocalPropConfig", TableChecks.HasEveryProp);
     private readonly ConfigList<RemotePropConfig> remotePropConfigList = new("PropConfig");
 
     public static PropConfigAccessor INSTANCE => Current.Value;

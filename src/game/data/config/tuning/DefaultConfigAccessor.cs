@@ -74,11 +74,24 @@ public sealed class DefaultConfigAccessor
         var days = Math.Ceiling((TimeUtils.LocalNow - firstLogin).TotalDays);
         if (days <= 0) return [0, 0];
 
-        var byDay = JsonConvert.DeserializeObject<SortedDictionary<int, string?>>(
-            DefaultConfig.ResultInterAdInterval_ByLv ?? "");
-        return byDay?.LastOrDefault(entry => entry.Key <= days).Value?.Split(',') is [var first, var later]
+        var pair = InterstitialPairsByDay()?.LastOrDefault(entry => entry.Key <= days).Value;
+        return pair?.Split(',') is [var first, var later]
             && int.TryParse(first, out var beforeFirst) && int.TryParse(later, out var beforeLater)
                 ? [beforeFirst, beforeLater]
                 : [0, 0];
+    }
+
+    private SortedDictionary<int, string?>? InterstitialPairsByDay()
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<SortedDictionary<int, string?>>(
+                DefaultConfig.ResultInterAdInterval_ByLv ?? "");
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"{nameof(DefaultConfig.ResultInterAdInterval_ByLv)} is unusable: {error.Message}");
+            return null;
+        }
     }
 }

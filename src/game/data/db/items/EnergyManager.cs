@@ -56,8 +56,10 @@ public sealed class EnergyManager
     {
         energyMaxCD = Tuning.GetEnergyCountDown();
         energyCurCD = DataBase.TimeFilter.GetEnergyCd();
-        RefreshByTimeDis(DataBase.TimeFilter.GetOffLineTime());
+        GetOfflineEnergy();
     }
+
+    private void GetOfflineEnergy() => RefreshByTimeDis(DataBase.TimeFilter.GetOffLineTime());
 
     private void OnEnergyChange()
     {

@@ -7,8 +7,9 @@ namespace Tavrino.Utils;
 /// <summary>Chooses maps to suit how the player has lately fared, and names the goals of a map.</summary>
 public static partial class DynamicLevelUtil
 {
-    private const int EasiestBand = 1;
-    private const int HardestBand = 4;
+    public const int EasiestBand = 1;
+    public const int HardestBand = 4;
+
     private const int PlaysBeforePromotion = 4;
     private const double UnprovenScoreRate = 100;
     private const string Trace = ">>> GetNextNormalMapLevel >> ";

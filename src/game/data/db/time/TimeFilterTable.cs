@@ -70,6 +70,9 @@ public sealed class TimeFilterTable() : BaseTable<TimeRecord>(Tables.TimeFliter)
 
     public void RefreshTime(long ms) => OnlineTimeStatistics(ms);
 
+    /// <summary>Makes the next save write what the ticks have counted.</summary>
+    public void FlushOnlineTime() => IsDirty |= hadInit;
+
     private static void AnotherDayLogin() => EventManager.INSTANCE.ResetTodayProperty();
 
     private void FirstLogin(long now)
@@ -86,6 +89,9 @@ public sealed class TimeFilterTable() : BaseTable<TimeRecord>(Tables.TimeFliter)
         record.curOnlineDuration = 0;
         lastLogoutMs = record.curLogoutTime;
         record.offlineTime = now - lastLogoutMs;
+
+        // Saved at once, so that a run which is killed does not leave the same absence to be counted again.
+        record.curLogoutTime = now;
         todayDataTime = TimeUtils.GetUnixDateTime(lastLogoutMs);
         curHour = todayDataTime.Hour;
     }

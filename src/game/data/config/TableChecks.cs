@@ -1,0 +1,41 @@
+using Tavrino.ConfigModels;
+using Tavrino.DataModels;
+using Tavrino.Utils;
+
+namespace Tavrino.Configs;
+
+/// <summary>The rows that the game cannot do without. A download that lacks them is as bad as one cut short.</summary>
+internal static class TableChecks
+{
+    public static bool HasTuning(List<DefaultConfigModel> rows) => rows.Count > 0;
+
+    public static bool HasLevels(List<LevelOrderModel> rows) =>
+        rows.TrueForAll(row => NamesMap(row.LevelId)) && HasNoGap(rows.Select(row => row.OrderId));
+
+    public static bool HasBosses(List<BossDynamicLevelModel> rows) =>
+        rows.TrueForAll(row => NamesMap(row.LevelId))
+        && HasNoGap(rows.Select(row => row.OrderId), LevelSlots.PerStretch);
+
+    public static bool HasRewardLevels(List<RewardLevelModel> rows) =>
+        rows.Count > 0 && rows.TrueForAll(row => NamesMap(row.LevelId));
+
+    public static bool HasEveryBand(List<NormalLevelModel> rows) =>
+        rows.TrueForAll(row => NamesMap(row.LevelId))
+        && Enumerable.Sequence(DynamicLevelUtil.EasiestBand, DynamicLevelUtil.HardestBand, 1)
+            .All(band => HasNoGap(rows.Where(row => row.LevelLv == band).Select(row => row.OrderId)));
+
+    public static bool HasLeagues(List<LeagueUnlockModel> rows) => HasNoGap(rows.Select(row => row.OrderId));
+
+    public static bool HasEveryChest(List<ChestOpenConfigModel> rows) =>
+        Enum.GetValues<ChestConfigType>().All(type => rows.Exists(row => row.ChestType == type));
+
+    public static bool HasEveryProp(List<PropConfigModel> rows) =>
+        Enum.GetValues<PropType>().All(type => type == PropType.NONE || rows.Exists(row => row.type == type));
+
+    private static bool NamesMap(string? levelId) => !string.IsNullOrEmpty(levelId);
+
+    /// <summary>Whether there are orders, and they are the first multiples of the step in any sequence.</summary>
+    private static bool HasNoGap(IEnumerable<int> orders, int step = 1) =>
+        orders.Order().ToList() is { Count: > 0 } sorted
+        && sorted.SequenceEqual(Enumerable.Sequence(step, step * sorted.Count, step));
+}
