@@ -3,7 +3,7 @@ using Google.Protobuf;
 
 namespace Framework.Net;
 
-/// <summary>One transport and its sessions. Everything happens inside <see cref="Update"/>, on the thread that made it.</summary>
+/// <summary>One transport and its sessions. All happens in <see cref="Update"/>, on the thread that made it.</summary>
 public class BaseNetwork : IDisposable
 {
     private readonly Dictionary<long, BaseSession> _sessions = [];
@@ -21,7 +21,10 @@ public class BaseNetwork : IDisposable
     /// <summary>Makes a server, on which every connection becomes a session.</summary>
     /// <param name="address">For TCP "IP:PORT"; for WebSocket, listener prefixes joined by ';'.</param>
     public BaseNetwork(
-        NetworkProtocol protocol, string address, IMessagePacker packer, int packetSizeLength = Packet.PacketSizeLength4)
+        NetworkProtocol protocol,
+        string address,
+        IMessagePacker packer,
+        int packetSizeLength = Packet.PacketSizeLength4)
     {
         RequireSupported(protocol, packetSizeLength);
         _msgPacker = packer;
@@ -37,7 +40,7 @@ public class BaseNetwork : IDisposable
         }
     }
 
-    /// <summary>A session has failed, with an <see cref="ErrorCode"/>. It stays registered until it is removed.</summary>
+    /// <summary>A session has failed, with an <see cref="ErrorCode"/>. It stays registered until removed.</summary>
     public event Action<BaseSession, int>? ErrorCallback;
 
     public event Action<BaseSession, long>? ConnectSuccessCallback;
@@ -107,7 +110,7 @@ public class BaseNetwork : IDisposable
     {
         var session = new BaseSession(id, this, channel, _msgPacker, _msgDispatcher);
         session.ErrorCallback += OnSessionError;
-        session.ConnectSuccessCallback += (connected, sessionId) => ConnectSuccessCallback?.Invoke(connected, sessionId);
+        session.ConnectSuccessCallback += (_, _) => ConnectSuccessCallback?.Invoke(session, id);
         _sessions.Add(id, session);
         channel.Start();
         return session;

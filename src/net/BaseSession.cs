@@ -12,7 +12,8 @@ public class BaseSession : IDisposable
     private int lastRequest;
     private bool _isDisposed;
 
-    public BaseSession(long id, BaseNetwork network, BaseChannel channel, IMessagePacker packer, IMessageDispatcher? dispatcher)
+    public BaseSession(
+        long id, BaseNetwork network, BaseChannel channel, IMessagePacker packer, IMessageDispatcher? dispatcher)
     {
         (Id, Network, _channel, _msgPacker, _msgDispatcher) = (id, network, channel, packer, dispatcher);
         channel.ErrorCallback += OnChannelError;
@@ -31,7 +32,7 @@ public class BaseSession : IDisposable
     /// <summary>The stream in which an outgoing message is put together.</summary>
     public MemoryStream Stream => _channel.Stream;
 
-    /// <summary>Queues a message. Its body is its <c>message</c> or, without one, its <c>rawData</c> as it stands.</summary>
+    /// <summary>Queues a message. Its body is its <c>message</c> or, without one, its <c>rawData</c>.</summary>
     public void Send(BaseMessage message)
     {
         if (_isDisposed) throw new InvalidOperationException("session已经被Dispose了");
@@ -45,7 +46,7 @@ public class BaseSession : IDisposable
         _channel.Send(stream);
     }
 
-    /// <summary>Sends a request and waits for the message with its sequence number, which the dispatcher then never sees.</summary>
+    /// <summary>Sends a request and waits for the answer with its number, which the dispatcher never sees.</summary>
     /// <param name="uid">Names the call in the text of its failure.</param>
     /// <param name="cmd">The module in its second byte and the command in its lowest.</param>
     /// <exception cref="TimeoutException">No answer came in <see cref="NetConfig.MESSAGE_TIMEOUT_TIME"/>.</exception>
@@ -59,7 +60,8 @@ public class BaseSession : IDisposable
         var answer = _requestCallback[seq] = new TaskCompletionSource<BaseMessage>();
         try
         {
-            return await answer.Task.WaitAsync(TimeSpan.FromSeconds(NetConfig.MESSAGE_TIMEOUT_TIME), Host.Current.Clock);
+            var patience = TimeSpan.FromSeconds(NetConfig.MESSAGE_TIMEOUT_TIME);
+            return await answer.Task.WaitAsync(patience, Host.Current.Clock);
         }
         catch (TimeoutException)
         {

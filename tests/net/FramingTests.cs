@@ -25,7 +25,8 @@ public sealed class FramingTests
                 while (parser.Parse()) received.Add([.. parser.GetHead(), .. parser.GetPacket().ToArray()]);
             }
 
-            return buffer.Length == 0 && sent.Select(Convert.ToHexString).SequenceEqual(received.Select(Convert.ToHexString));
+            return buffer.Length == 0
+                && sent.Select(Convert.ToHexString).SequenceEqual(received.Select(Convert.ToHexString));
         });
     }
 
@@ -40,8 +41,10 @@ public sealed class FramingTests
         await buffer.ReadAsync(copy, bytes.Length - 1);
 
         Assert.Equal(bytes[..^1], copy.ToArray());
-        Assert.Equal("bufferList length < count, 1 2", Assert.Throws<ArgumentException>(() => buffer.Read(copy, 2)).Message);
+        var refusal = Assert.Throws<ArgumentException>(() => buffer.Read(copy, 2));
+        Assert.Equal("bufferList length < count, 1 2", refusal.Message);
     }
 
-    internal static byte[] LengthField(int length) => [(byte)(length >> 24), (byte)(length >> 16), (byte)(length >> 8), (byte)length];
+    internal static byte[] LengthField(int length) =>
+        [(byte)(length >> 24), (byte)(length >> 16), (byte)(length >> 8), (byte)length];
 }

@@ -10,7 +10,8 @@ internal sealed class Loopback : IDisposable
     public Loopback(NetworkProtocol protocol)
     {
         var port = protocol == NetworkProtocol.TCP ? 0 : FreePort();
-        Server = new Peer(new BaseNetwork(protocol, port == 0 ? "127.0.0.1:0" : $"http://127.0.0.1:{port}/", new BaseMessagePacker()));
+        var listenOn = port == 0 ? "127.0.0.1:0" : $"http://127.0.0.1:{port}/";
+        Server = new Peer(new BaseNetwork(protocol, listenOn, new BaseMessagePacker()));
         Client = new Peer(new BaseNetwork(protocol, new BaseMessagePacker()));
         EndPoint = (Server.Network.Service as TService)?.LocalEndPoint ?? new IPEndPoint(IPAddress.Loopback, port);
         Address = port == 0 ? EndPoint.ToString() : $"ws://{EndPoint}/";

@@ -9,7 +9,8 @@ public sealed class SessionTests
 
     [Theory]
     [MemberData(nameof(Transports))]
-    public void A_call_gets_the_answer_with_its_number_or_else_times_out_or_ends_with_its_session(NetworkProtocol protocol)
+    public void A_call_gets_the_answer_with_its_number_or_else_times_out_or_ends_with_its_session(
+        NetworkProtocol protocol)
     {
         const int Answered = 0x0301, Ignored = 0x0302;
         using var net = new Loopback(protocol);
@@ -36,7 +37,8 @@ public sealed class SessionTests
 
     [Theory]
     [MemberData(nameof(Transports))]
-    public void Connecting_by_address_closes_the_earlier_sessions_and_an_unknown_id_removes_none(NetworkProtocol protocol)
+    public void Connecting_by_address_closes_the_earlier_sessions_and_an_unknown_id_removes_none(
+        NetworkProtocol protocol)
     {
         using var net = new Loopback(protocol);
         var client = net.Client.Network;
@@ -65,7 +67,8 @@ public sealed class SessionTests
         };
         var session = net.Client.Network.CreateSession(1, net.Address);
 
-        Assert.Throws<InvalidOperationException>(() => session.Send(new BaseMessage(1, 1, rawData: new MemoryStream(new byte[1_048_554]))));
+        var oversized = new BaseMessage(1, 1, rawData: new MemoryStream(new byte[1_048_554]));
+        Assert.Throws<InvalidOperationException>(() => session.Send(oversized));
         for (var seq = 1; seq <= 4; seq++) session.Send(new BaseMessage(1, 1, seq: seq));
         net.Until(() => net.Client.Errors.Count > 0);
 

@@ -11,7 +11,8 @@ public sealed class TcpTests
     public void The_wire_bytes_are_those_of_a_hand_written_packet_in_both_directions()
     {
         using var net = new Loopback(NetworkProtocol.TCP);
-        net.Server.React = (session, _) => session.Send(new BaseMessage(200, -2, seq: -1, message: new StringValue { Value = "hi" }));
+        net.Server.React = (session, _) =>
+            session.Send(new BaseMessage(200, -2, seq: -1, message: new StringValue { Value = "hi" }));
         using var socket = net.ConnectRaw();
 
         socket.Send(Convert.FromHexString("00000009" + "0C" + "FF" + "11" + "00000102" + "0807"));
@@ -45,6 +46,43 @@ public sealed class TcpTests
         Assert.Equal(delivered ? [declared - 7] : [], net.Server.Heard.Select(message => message.Body.Length / 2));
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(1_048_560)]
+    public void A_peer_that_has_finished_sending_still_gets_its_answer(int size)
+    {
+        using var net = new Loopback(NetworkProtocol.TCP);
+        net.Server.React = (session, message) => session.Send(message);
+        net.Server.Network.ErrorCallback += (session, _) => net.Server.Network.RemoveSession(session.Id);
+        using var socket = net.ConnectRaw();
+        using var stream = new NetworkStream(socket);
+        var answer = new MemoryStream();
+
+        net.Await(socket.SendAsync(FramingTests.LengthField(size).Concat(new byte[size]).ToArray()));
+        socket.Shutdown(SocketShutdown.Send);
+        net.Await(stream.CopyToAsync(answer));
+
+        Assert.Equal(Packet.PacketSizeLength4 + size, answer.Length);
+        Assert.Equal([ErrorCode.ERR_PeerDisconnect], net.Server.Errors);
+    }
+
+    [Fact]
+    public void A_port_is_refused_while_a_server_listens_on_it_and_free_as_soon_as_that_has_ended()
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        using var net = new Loopback(NetworkProtocol.TCP);
+        using var socket = net.ConnectRaw();
+        net.Await(socket.SendAsync(FramingTests.LengthField(7).Concat(new byte[7]).ToArray()));
+        net.Until(() => net.Server.Heard.Count == 1);
+
+        Assert.Throws<IOException>(Listen);
+        net.Server.Network.Dispose();
+        using var successor = Listen();
+
+        BaseNetwork Listen() => new(NetworkProtocol.TCP, net.Address, new BaseMessagePacker());
+    }
+
     [Fact]
     public void Random_bytes_fail_only_their_own_session()
     {
@@ -73,7 +111,8 @@ public sealed class TcpTests
         const int Sessions = 1000, Messages = 20;
         using var net = new Loopback(NetworkProtocol.TCP);
         net.Server.React = (session, message) => session.Send(message);
-        var sessions = Enumerable.Range(1, Sessions).Select(id => net.Client.Network.CreateSession(id, net.EndPoint)).ToList();
+        var sessions = Enumerable.Range(1, Sessions)
+            .Select(id => net.Client.Network.CreateSession(id, net.EndPoint)).ToList();
 
         for (var seq = 0; seq < Messages; seq++)
         {
@@ -118,7 +157,8 @@ public sealed class TcpTests
         using var rig = new Rig();
         var packer = new BaseMessagePacker();
         Assert.Throws<NotSupportedException>(() => new BaseNetwork(NetworkProtocol.KCP, packer));
-        Assert.Throws<NotSupportedException>(() => new BaseNetwork(NetworkProtocol.TCP, packer, Packet.PacketSizeLength2));
+        Assert.Throws<NotSupportedException>(
+            () => new BaseNetwork(NetworkProtocol.TCP, packer, Packet.PacketSizeLength2));
         Assert.Equal(
             "NetworkComponent Awake Error nowhere:1",
             Assert.Throws<IOException>(() => new BaseNetwork(NetworkProtocol.TCP, "nowhere:1", packer)).Message);

@@ -10,11 +10,13 @@ public sealed class WebSocketTests
     public void The_wire_bytes_are_those_of_a_hand_written_packet_in_both_directions_and_fragments_are_joined()
     {
         using var net = new Loopback(NetworkProtocol.WebSocket);
-        net.Server.React = (session, _) => session.Send(new BaseMessage(200, -2, seq: -1, message: new StringValue { Value = "hi" }));
+        net.Server.React = (session, _) =>
+            session.Send(new BaseMessage(200, -2, seq: -1, message: new StringValue { Value = "hi" }));
         using var socket = Connect(net);
 
         net.Await(socket.SendAsync(Convert.FromHexString("0CFF11"), WebSocketMessageType.Binary, false, default));
-        net.Await(socket.SendAsync(Convert.FromHexString("00000102" + "0807"), WebSocketMessageType.Binary, true, default));
+        var rest = Convert.FromHexString("00000102" + "0807");
+        net.Await(socket.SendAsync(rest, WebSocketMessageType.Binary, true, default));
         var reply = new byte[64];
         var received = net.Await(socket.ReceiveAsync(reply, default));
 
@@ -37,7 +39,9 @@ public sealed class WebSocketTests
         net.Until(() => net.Server.Errors.Count + net.Server.Heard.Count > 0);
 
         Assert.Equal(error, net.Server.Errors.SingleOrDefault());
-        Assert.Equal(error == ErrorCode.ERR_Success ? [size - 7] : [], net.Server.Heard.Select(message => message.Body.Length / 2));
+        Assert.Equal(
+            error == ErrorCode.ERR_Success ? [size - 7] : [],
+            net.Server.Heard.Select(message => message.Body.Length / 2));
     }
 
     [Fact]
@@ -45,7 +49,8 @@ public sealed class WebSocketTests
     {
         using var net = new Loopback(NetworkProtocol.WebSocket);
         net.Rig.ExpectError(nameof(WebSocketException));
-        using (var socket = Connect(net)) net.Await(socket.SendAsync(new byte[20], WebSocketMessageType.Binary, false, default));
+        using (var socket = Connect(net))
+            net.Await(socket.SendAsync(new byte[20], WebSocketMessageType.Binary, false, default));
         net.Client.Network.CreateSession(1, $"ws://127.0.0.1:{Loopback.FreePort()}/");
 
         net.Until(() => net.Server.Errors.Count > 0 && net.Client.Errors.Count > 0);
@@ -53,6 +58,24 @@ public sealed class WebSocketTests
         Assert.Equal([ErrorCode.ERR_WebsocketPeerReset], net.Server.Errors);
         Assert.Equal([ErrorCode.ERR_WebsocketConnectError], net.Client.Errors);
         Assert.Empty(net.Server.Heard);
+    }
+
+    [Fact]
+    public void A_peer_that_closes_in_order_gets_its_answers_and_then_the_closing_frame()
+    {
+        using var net = new Loopback(NetworkProtocol.WebSocket);
+        net.Server.React = (session, message) => session.Send(message);
+        net.Server.Network.ErrorCallback += (session, _) => net.Server.Network.RemoveSession(session.Id);
+        using var socket = Connect(net);
+        var buffer = new byte[64];
+
+        net.Await(socket.SendAsync(new byte[9], WebSocketMessageType.Binary, true, default));
+        net.Await(socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, default));
+
+        Assert.Equal(9, net.Await(socket.ReceiveAsync(buffer, default)).Count);
+        Assert.Equal(WebSocketCloseStatus.NormalClosure, net.Await(socket.ReceiveAsync(buffer, default)).CloseStatus);
+        net.Until(() => net.Server.Errors.Count > 0);
+        Assert.Equal([ErrorCode.ERR_WebsocketPeerReset], net.Server.Errors);
     }
 
     private static ClientWebSocket Connect(Loopback net)

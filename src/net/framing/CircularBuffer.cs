@@ -1,6 +1,6 @@
 namespace Framework.Net;
 
-/// <summary>A queue of bytes in fixed chunks, which are reused once drained. Sockets read and write the chunks in place.</summary>
+/// <summary>A queue of bytes in fixed chunks, reused once drained. Sockets read and write them in place.</summary>
 public sealed class CircularBuffer : Stream
 {
     public const int ChunkSize = 8192;
@@ -33,7 +33,8 @@ public sealed class CircularBuffer : Stream
         get
         {
             var length = bufferQueue.Count == 0 ? 0 : (bufferQueue.Count - 1L) * ChunkSize + LastIndex - FirstIndex;
-            if (length < 0) Log.Error("CircularBuffer count < 0: {0}, {1}, {2}", bufferQueue.Count, LastIndex, FirstIndex);
+            if (length < 0)
+                Log.Error("CircularBuffer count < 0: {0}, {1}, {2}", bufferQueue.Count, LastIndex, FirstIndex);
             return length;
         }
     }
@@ -52,7 +53,8 @@ public sealed class CircularBuffer : Stream
     /// <summary>The free room of the newest chunk. <see cref="Commit"/> what is filled.</summary>
     internal Memory<byte> Writable => Last.AsMemory(LastIndex);
 
-    public void AddLast() => bufferQueue.Enqueue(lastBuffer = bufferCache.TryDequeue(out var spare) ? spare : new byte[ChunkSize]);
+    public void AddLast() =>
+        bufferQueue.Enqueue(lastBuffer = bufferCache.TryDequeue(out var spare) ? spare : new byte[ChunkSize]);
 
     public void RemoveFirst() => bufferCache.Enqueue(bufferQueue.Dequeue());
 

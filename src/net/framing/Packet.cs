@@ -31,12 +31,15 @@ public static class Packet
 
     internal static void RequireSendable(Stream packet)
     {
-        if (packet.Length > MaxPacketSize) throw new InvalidOperationException($"send packet too large: {packet.Length}");
+        if (packet.Length > MaxPacketSize)
+            throw new InvalidOperationException($"send packet too large: {packet.Length}");
     }
 
     internal static void RequireSupported(int packetSizeLength)
     {
-        if (packetSizeLength == PacketSizeLength2) throw new NotSupportedException("The 2-byte size field is not supported; use 4.");
-        if (packetSizeLength != PacketSizeLength4) throw new ArgumentException("packet size byte count must be 2 or 4!");
+        if (packetSizeLength == PacketSizeLength2)
+            throw new NotSupportedException("The 2-byte size field is not supported; use 4.");
+        if (packetSizeLength != PacketSizeLength4)
+            throw new ArgumentException("packet size byte count must be 2 or 4!");
     }
 }

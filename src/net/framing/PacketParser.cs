@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Framework.Net;
 
-/// <summary>Cuts packets out of a TCP byte stream. The head and the body's stream are reused for every packet.</summary>
+/// <summary>Cuts packets out of a TCP byte stream. The head and the body's stream are reused for each.</summary>
 public sealed class PacketParser
 {
     private readonly CircularBuffer _buffer;
@@ -19,7 +19,7 @@ public sealed class PacketParser
     }
 
     /// <summary>Whether a whole packet is ready.</summary>
-    /// <exception cref="InvalidDataException">The stream names an impossible length, and so cannot be followed.</exception>
+    /// <exception cref="InvalidDataException">The stream names an impossible length and cannot be followed.</exception>
     public bool Parse()
     {
         if (_isOk) return true;

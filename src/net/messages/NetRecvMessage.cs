@@ -3,7 +3,8 @@ using Google.Protobuf;
 namespace Framework.Net;
 
 /// <summary>A received message whose body the application has decoded.</summary>
-public readonly record struct NetRecvMessage(byte module, sbyte cmd, bool isError, int seq, string id, IMessage messageData)
+public readonly record struct NetRecvMessage(
+    byte module, sbyte cmd, bool isError, int seq, string id, IMessage messageData)
     : ILoggableMessage
 {
     byte ILoggableMessage.Module => module;

@@ -17,7 +17,7 @@ public abstract class BaseService : IDisposable
         MaximumLargePoolFreeBytes = 16 << 20,
     });
 
-    /// <summary>Taken as the service is made, which ties the context to the owner's thread before any socket work starts.</summary>
+    /// <summary>Taken at once, which ties the context to the owner's thread before any socket work starts.</summary>
     internal OneThreadSynchronizationContext HandOff { get; } = OneThreadSynchronizationContext.Instance;
 
     protected Dictionary<long, BaseChannel> IdChannels { get; } = [];

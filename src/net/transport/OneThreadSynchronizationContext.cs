@@ -3,19 +3,19 @@ using System.Runtime.CompilerServices;
 
 namespace Framework.Net;
 
-/// <summary>The only way from socket threads to the thread that runs the library. Awaiting it continues in its next turn.</summary>
+/// <summary>The only way from socket threads to the library's thread. Awaiting it continues in its next turn.</summary>
 public sealed class OneThreadSynchronizationContext : SynchronizationContext
 {
-    /// <summary>How much that arrives during an update is still handled by it. A flood waits for the next one.</summary>
+    /// <summary>How much that arrives during an update is still handled by it. A flood has to wait.</summary>
     private const int LateArrivalsPerUpdate = 256;
 
-    private static readonly PerHost<OneThreadSynchronizationContext> PerHost = new(() => new OneThreadSynchronizationContext());
+    private static readonly PerHost<OneThreadSynchronizationContext> Shared = new(() => new());
 
     private readonly int mainThreadId = Environment.CurrentManagedThreadId;
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
     private readonly Journal journal = Host.Current.Journal;
 
-    public static OneThreadSynchronizationContext Instance => PerHost.Value;
+    public static OneThreadSynchronizationContext Instance => Shared.Value;
 
     /// <summary>Runs a callback at once on the library's thread, and queues it from any other.</summary>
     public override void Post(SendOrPostCallback d, object? state)
@@ -41,7 +41,8 @@ public sealed class OneThreadSynchronizationContext : SynchronizationContext
     {
         public bool IsCompleted => false;
 
-        public void OnCompleted(Action continuation) => context.Enqueue(static resume => ((Action)resume!)(), continuation);
+        public void OnCompleted(Action continuation) =>
+            context.Enqueue(static resume => ((Action)resume!)(), continuation);
 
         public void GetResult()
         {

@@ -18,7 +18,6 @@ public sealed class NetworkTimeTests
         using var down = new Page("HTTP/1.1 503 Unavailable\r\nDate: Fri, 01 Jan 2027 00:00:00 GMT");
         using var sound = new Page(Answer);
         using var rig = new DataRig(clock: DataRig.ClockAt("2026-03-02 12:00", zoneHours: 8)).Start();
-        rig.ExpectError("获取网络时间错误");
         DataBase.SevenDaySignIn.DoSignIn();
         var heard = rig.Hear(EventTags.ON_NET_TIME_STATE_CHANGE);
         NetTimeUtil.UpdateTimeUrl([garbled.Url, "no address", sound.Url, sound.Url, down.Url]);
@@ -29,7 +28,7 @@ public sealed class NetworkTimeTests
 
         Assert.Equal(new DateTime(2026, 3, 2, 4, 0, 0), TimeFilterTable.netTime.DateTime);
         Assert.Single(heard);
-        Assert.Equal(2, rig.Errors.Count());
+        Assert.Equal(2, rig.Warnings.Count(line => line == "获取网络时间错误"));
 
         // The sign-in was made with a device clock that ran ahead, so it still counts as today's.
         rig.Clock.Advance(TimeSpan.FromDays(1));

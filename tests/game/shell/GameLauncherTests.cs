@@ -72,6 +72,22 @@ public sealed class GameLauncherTests
         Assert.Empty(Saves(folder));
     }
 
+    [Fact]
+    public void QuittingAtAnyMomentOfTheStartIsAnOrderlyEnd()
+    {
+        using var folder = new TemporaryFolder();
+
+        foreach (var frames in (int[])[1, 2, 3, 4, 6, 8, 10, 12, 14, 30, 70, 80, 90])
+        {
+            using var game = Player.Start(dataFolder: folder.Path);
+            game.Step(frames);
+            game.Host.Quit();
+            Assert.Null(game.Host.ExitCode);
+        }
+
+        using var afterwards = Player.Launch(dataFolder: folder.Path);
+    }
+
     [Theory]
     [InlineData(25, "pause resume")]
     [InlineData(26, "pause timeout resume")]

@@ -16,9 +16,10 @@ public sealed class TChannel : BaseChannel
     private readonly byte[] _packetSizeCache;
     private readonly EndPoint? _remoteIpEndPoint;
     private bool _isConnected;
+    private bool peerHasFinished;
 
     public TChannel(IPEndPoint endPoint, TService service)
-        : this(new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp), endPoint, service, ChannelType.Connect)
+        : this(TService.NewSocket(), endPoint, service, ChannelType.Connect)
     {
     }
 
@@ -81,6 +82,8 @@ public sealed class TChannel : BaseChannel
             if (_socket.SendAsync(_outArgs) || !Succeeded(_outArgs)) return;
             _sendBuffer.Consume(_outArgs.BytesTransferred);
         }
+
+        if (peerHasFinished && !HasFailed) OnError(ErrorCode.ERR_PeerDisconnect);
     }
 
     private void StartRecv()
@@ -98,6 +101,9 @@ public sealed class TChannel : BaseChannel
             case SocketAsyncOperation.Connect:
                 OnConnectComplete();
                 break;
+            case SocketAsyncOperation.Receive when operation.BytesTransferred == 0:
+                OnPeerFinished();
+                break;
             case SocketAsyncOperation.Receive:
                 OnRecvComplete(operation.BytesTransferred);
                 break;
@@ -113,7 +119,7 @@ public sealed class TChannel : BaseChannel
     private bool Succeeded(SocketOperation operation)
     {
         if (operation.SocketError != SocketError.Success) OnError((int)operation.SocketError);
-        else if (operation.LastOperation == SocketAsyncOperation.Connect || operation.BytesTransferred > 0) return true;
+        else if (operation is not { LastOperation: SocketAsyncOperation.Send, BytesTransferred: 0 }) return true;
         else OnError(ErrorCode.ERR_PeerDisconnect);
         return false;
     }
@@ -125,6 +131,13 @@ public sealed class TChannel : BaseChannel
         StartRecv();
         service.MarkNeedStartSend(Id);
         OnConnectSuccess();
+    }
+
+    /// <summary>A peer that has said all may still be listening, so what is queued leaves before the end.</summary>
+    private void OnPeerFinished()
+    {
+        peerHasFinished = true;
+        if (!IsSending) StartSend();
     }
 
     private void OnSendComplete(int sent)

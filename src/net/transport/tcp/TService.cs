@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Framework.Net;
 
-/// <summary>TCP channels. What they were given to send during a frame leaves together, in <see cref="Update"/>.</summary>
+/// <summary>TCP channels. What they are given to send in a frame leaves together, in <see cref="Update"/>.</summary>
 public sealed class TService : BaseService
 {
     private const int Backlog = 1000;
@@ -23,10 +23,12 @@ public sealed class TService : BaseService
         : this(packetSizeLength)
     {
         AcceptCallback += acceptCallback;
-        _acceptor = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        _acceptor = NewSocket();
         try
         {
-            _acceptor.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+            // Elsewhere the runtime already reuses a closed port, and this option would share a live server's.
+            if (OperatingSystem.IsWindows())
+                _acceptor.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
             _acceptor.Bind(endPoint);
             _acceptor.Listen(Backlog);
         }
@@ -67,6 +69,8 @@ public sealed class TService : BaseService
         _acceptor = null;
         _innArgs.Dispose();
     }
+
+    internal static Socket NewSocket() => new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
 
     private void Accept()
     {

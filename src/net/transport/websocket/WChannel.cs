@@ -3,13 +3,14 @@ using System.Net.WebSockets;
 namespace Framework.Net;
 
 /// <summary>One WebSocket connection, with each packet in a binary message of its own.</summary>
-/// <remarks>Every await on the socket is followed by one on the hand-off, which returns to the library's thread.</remarks>
+/// <remarks>Each await on the socket is followed by one on the hand-off, to return to the library's thread.</remarks>
 public sealed class WChannel : BaseChannel
 {
     private readonly WebSocket _webSocket;
     private readonly Queue<byte[]> _queue = new();
     private readonly CancellationTokenSource _cancellationTokenSource = new();
     private readonly byte[] head = new byte[Packet.PackHeadSizeLength];
+    private Task sending = Task.CompletedTask;
     private int headLength;
     private bool _isConnected;
     private bool _isSending;
@@ -18,7 +19,8 @@ public sealed class WChannel : BaseChannel
         : base(service, ChannelType.Connect) => _webSocket = webSocket;
 
     public WChannel(HttpListenerWebSocketContext context, WService service)
-        : base(service, ChannelType.Accept) => (WebSocketContext, _webSocket, _isConnected) = (context, context.WebSocket, true);
+        : base(service, ChannelType.Accept) =>
+        (WebSocketContext, _webSocket, _isConnected) = (context, context.WebSocket, true);
 
     public HttpListenerWebSocketContext? WebSocketContext { get; }
 
@@ -67,14 +69,16 @@ public sealed class WChannel : BaseChannel
 
         // A failed send leaves the flag set: after a gap in the stream nothing more may follow.
         _isSending = true;
-        FailingWith(ErrorCode.ERR_WebsocketSendError, SendAll).Detach();
+        sending = FailingWith(ErrorCode.ERR_WebsocketSendError, SendAll);
+        sending.Detach();
     }
 
     private async Task SendAll()
     {
         while (!IsDisposed && _queue.TryDequeue(out var packet))
         {
-            await _webSocket.SendAsync(packet, WebSocketMessageType.Binary, endOfMessage: true, Ending).ConfigureAwait(false);
+            await _webSocket.SendAsync(packet, WebSocketMessageType.Binary, endOfMessage: true, Ending)
+                .ConfigureAwait(false);
             await Service.HandOff;
         }
 
@@ -88,8 +92,26 @@ public sealed class WChannel : BaseChannel
         {
             var fragment = await _webSocket.ReceiveAsync(chunk.AsMemory(), Ending).ConfigureAwait(false);
             await Service.HandOff;
-            if (!IsDisposed) OnFragment(fragment, chunk.AsSpan(0, fragment.Count));
+            if (IsDisposed || fragment.MessageType == WebSocketMessageType.Close) break;
+
+            OnFragment(fragment, chunk.AsSpan(0, fragment.Count));
         }
+
+        if (!IsDisposed && !HasFailed) await AnswerClose().ConfigureAwait(false);
+    }
+
+    /// <summary>Lets what is queued leave and returns the peer's farewell, so that it sees an orderly end.</summary>
+    private async Task AnswerClose()
+    {
+        var ending = Ending;
+        _isConnected = false;
+        await sending.ConfigureAwait(false);
+
+        // A peer that did not wait for the answer has ended all the same.
+        await _webSocket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, statusDescription: null, ending)
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await Service.HandOff;
+        if (!IsDisposed && !HasFailed) OnError(ErrorCode.ERR_WebsocketPeerReset);
     }
 
     private void OnFragment(ValueWebSocketReceiveResult fragment, ReadOnlySpan<byte> bytes)
@@ -97,7 +119,6 @@ public sealed class WChannel : BaseChannel
         var size = headLength + RecvStream.Length + bytes.Length;
         var fault = fragment switch
         {
-            { MessageType: WebSocketMessageType.Close } => ErrorCode.ERR_WebsocketPeerReset,
             { MessageType: WebSocketMessageType.Text } => ErrorCode.ERR_WebsocketError,
             _ when size > Packet.MaxPacketSize => ErrorCode.ERR_WebsocketMessageTooBig,
             { EndOfMessage: true } when size < Packet.PackHeadSizeLength => ErrorCode.ERR_WebsocketError,

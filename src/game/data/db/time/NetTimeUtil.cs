@@ -63,7 +63,8 @@ public static class NetTimeUtil
         }
         catch (Exception error) when (IsFailedRequest(error))
         {
-            Log.Error("获取网络时间错误");
+            // Being offline is no fault: the device's clock stands in.
+            Log.Warning("获取网络时间错误");
             return null;
         }
     }

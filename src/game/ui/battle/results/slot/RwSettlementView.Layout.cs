@@ -1,3 +1,5 @@
+using Tavrino.NativeCore.Event;
+
 namespace Tavrino.UI.Settlement;
 
 public sealed partial class RwSettlementView
@@ -31,7 +33,8 @@ public sealed partial class RwSettlementView
     public RwSettlementView()
     {
         SwitchTrans = new SlotLever(OnRotClick);
-        NormalBtn = Kit.PrimaryButton("Result_Spin", OnRotClick).Named("Spin");
+        NormalBtn = Kit.PrimaryButton("Result_Spin", OnRotClick).Named("Spin")
+            .Reporting(ButtonName.rwsettlement_slot_button, ViewId.RwSettlementView);
         AdBtn = new AdvertLure("Result_SpinAgain", OnAdBtnClick);
     }
 
@@ -41,7 +44,8 @@ public sealed partial class RwSettlementView
         NormalBtn.At(0, -372),
         AdBtn.At(0, -372),
         leaveButtons.At(0, -506).With(
-            Kit.PrimaryButton("Kit_Collect", OnReceiveBtnClick, new Vector2(340, 100)).Named("Receive"),
+            Kit.PrimaryButton("Kit_Collect", OnReceiveBtnClick, new Vector2(340, 100)).Named("Receive")
+                .Reporting(ButtonName.rwsettlement_receive_button, ViewId.RwSettlementView),
             Kit.UtilityButton("home", GoHome, 100).Named("Home")),
     };
 
