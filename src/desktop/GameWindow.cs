@@ -23,6 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="size">Another size than the largest that fits the display.</param>
     public GameWindow(Vector2? size = null)
     {
+        NativeHeap.KeepSmall();
         SDL_SetAppMetadata(Title, null, null);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");

@@ -9,8 +9,9 @@ namespace Marvolen.Engine.Assets;
 /// </summary>
 public sealed class Catalogue : IDisposable
 {
-    private const int FramesBetweenSweeps = 60;
-    private const double IdleSeconds = 5;
+    /// <summary>Decoded pictures beyond this are dropped, the longest unused first.</summary>
+    private const long PictureBudgetBytes = 32 << 20;
+    private const int FramesBetweenSweeps = 10;
     private const double RecentSeconds = 0.25;
 
     private readonly Host host;
@@ -95,8 +96,8 @@ public sealed class Catalogue : IDisposable
         if (asset is Sprite sprite && host.Time - sprite.LastUsed > RecentSeconds) sprite.Unload();
     }
 
-    /// <summary>Frees the large pictures that are not on the screen.</summary>
-    public void UnloadUnused() => UnloadLargePictures(RecentSeconds);
+    /// <summary>Makes room for the pictures of a new screen.</summary>
+    public void UnloadUnused() => UnloadPicturesBeyond(PictureBudgetBytes / 2);
 
     public void Dispose()
     {
@@ -104,9 +105,9 @@ public sealed class Catalogue : IDisposable
         Fonts.Dispose();
     }
 
-    internal void DropIdlePictures()
+    internal void KeepWithinBudget()
     {
-        if (host.Options.HasDisplay && host.Frame % FramesBetweenSweeps == 0) UnloadLargePictures(IdleSeconds);
+        if (host.Options.HasDisplay && host.Frame % FramesBetweenSweeps == 0) UnloadPicturesBeyond(PictureBudgetBytes);
     }
 
     private static string NameOf(string file) => Path.GetFileNameWithoutExtension(file);
@@ -118,11 +119,13 @@ public sealed class Catalogue : IDisposable
         _ => Task.CompletedTask,
     };
 
-    private void UnloadLargePictures(double unusedForSeconds)
+    private void UnloadPicturesBeyond(long budgetBytes)
     {
-        foreach (var sprite in loaded.Values.OfType<Sprite>())
+        var held = loaded.Values.OfType<Sprite>().Where(sprite => sprite.BytesHeld > 0);
+        foreach (var sprite in held.OrderByDescending(sprite => sprite.LastUsed))
         {
-            if (host.Time - sprite.LastUsed > unusedForSeconds && sprite.HoldsMuchMemory) sprite.Unload();
+            budgetBytes -= sprite.BytesHeld;
+            if (budgetBytes < 0) Release(sprite);
         }
     }
 

@@ -40,11 +40,11 @@ public sealed class Sound
         if (IsOgg)
         {
             using var ogg = new VorbisReader(path);
-            return Samples.Read(ogg.ReadSamples, ogg.Channels, ogg.SampleRate);
+            return Samples.Read(ogg.ReadSamples, ogg.Channels, ogg.SampleRate, ogg.TotalTime);
         }
 
         using var stream = File.OpenRead(path);
         using var mpeg = new MpegFile(stream);
-        return Samples.Read(mpeg.ReadSamples, mpeg.Channels, mpeg.SampleRate);
+        return Samples.Read(mpeg.ReadSamples, mpeg.Channels, mpeg.SampleRate, mpeg.Duration);
     }
 }

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Marvolen.Engine.Drawing;
 
 /// <summary>
-/// Draws its children once, at the display's resolution times the host's render scale, and from then on copies the
-/// result. For rich pictures that seldom change; give it a size that covers them.
+/// Draws its children once, at the display's resolution, and from then on copies the result pixel for pixel. For
+/// large or rich pictures that seldom change; give it a size that covers them.
 /// </summary>
 public class CachedLayer(string? name = null) : Node(name)
 {
@@ -13,7 +13,10 @@ public class CachedLayer(string? name = null) : Node(name)
     /// <summary>Promises that the children cover the whole rectangle, which makes the copy cheaper.</summary>
     public bool IsOpaque { get; init; }
 
-    /// <summary>Has the children drawn again on the next frame.</summary>
+    /// <summary>The share of the display's resolution that the children are drawn at.</summary>
+    protected virtual float Resolution => 1;
+
+    /// <summary>Has the children drawn again when they are next seen.</summary>
     public void Invalidate()
     {
         picture?.Dispose();
@@ -23,25 +26,36 @@ public class CachedLayer(string? name = null) : Node(name)
     protected internal override void OnDrawChildren(Painter painter)
     {
         var bounds = Bounds;
-        var pixels = Vector2.Max(Vector2.Round(bounds.Size * painter.PixelsPerUnit * Host.RenderScale), Vector2.One);
-        if (picture is null || picture.Width != pixels.X || picture.Height != pixels.Y) picture = Render(painter, bounds, pixels);
+        if (painter.Canvas.QuickReject(bounds))
+        {
+            Invalidate();
+            return;
+        }
 
+        var pixels = Vector2.Max(Vector2.Round(bounds.Size * painter.PixelsPerUnit * Resolution), Vector2.One);
+        if (picture is null || picture.Width != pixels.X || picture.Height != pixels.Y) picture = Render(painter, pixels);
+        Copy(picture, painter, bounds);
+    }
+
+    protected override void OnDisable() => Invalidate();
+
+    private void Copy(SKImage image, Painter painter, Rect bounds)
+    {
         var paint = painter.Fill(Colour.White);
         paint.IsAntialias = false;
         if (IsOpaque && painter.Alpha >= 1) paint.BlendMode = SKBlendMode.Src;
 
         // At full resolution the pixels map one to one, and filtering would only cost time and sharpness.
-        var filter = Host.RenderScale == 1 ? SKFilterMode.Nearest : SKFilterMode.Linear;
+        var sampling = new SKSamplingOptions(Resolution == 1 ? SKFilterMode.Nearest : SKFilterMode.Linear);
         painter.Canvas.Translate(bounds.Left, bounds.Top);
         painter.Canvas.Scale(1, -1);
-        painter.Canvas.DrawImage(picture, SKRect.Create(bounds.Width, bounds.Height), new SKSamplingOptions(filter), paint);
+        painter.Canvas.DrawImage(image, SKRect.Create(bounds.Width, bounds.Height), sampling, paint);
     }
 
-    protected override void OnDisable() => Invalidate();
-
-    private SKImage Render(Painter painter, Rect bounds, Vector2 pixels)
+    private SKImage Render(Painter painter, Vector2 pixels)
     {
         Invalidate();
+        var bounds = Bounds;
         using var surface = painter.CreateSurface((int)pixels.X, (int)pixels.Y);
         using var offscreen = new Painter(surface);
         surface.Canvas.Scale(pixels.X / bounds.Width, -pixels.Y / bounds.Height);

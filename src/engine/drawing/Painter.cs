@@ -75,8 +75,9 @@ public sealed class Painter(SKSurface surface) : IDisposable
 
         Canvas.Save();
         Canvas.Translate(area.Left, area.Top);
-        Canvas.Scale(1 / sprite.Density, -1 / sprite.Density);
-        DrawPixels(sprite, SKRect.Create(area.Width * sprite.Density, area.Height * sprite.Density), slice);
+        Canvas.Scale(1, -1);
+        if (slice is { } borders) DrawSliced(sprite, area.Size, borders);
+        else DrawPart(sprite, SKRect.Create(sprite.Size.X, sprite.Size.Y), SKRect.Create(area.Width, area.Height));
         Canvas.Restore();
     }
 
@@ -131,34 +132,39 @@ public sealed class Painter(SKSurface surface) : IDisposable
         if (!m.IsIdentity) Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
     }
 
-    private void DrawPixels(Sprite sprite, SKRect target, Insets? slice)
+    // The cells are drawn one by one because Skia's own nine-patch ignores mipmaps, which frays thin outlines.
+    private void DrawSliced(Sprite sprite, Vector2 size, Insets borders)
     {
-        var image = sprite.ImageFor(this);
-        if (slice is not { } borders)
-        {
-            Canvas.DrawImage(image, target, sprite.Sampling, paint);
-            return;
-        }
-
-        // The cells are drawn one by one because Skia's own nine-patch ignores mipmaps, which frays thin outlines.
-        var (left, right) = (borders.Left * sprite.Density, borders.Right * sprite.Density);
-        var (top, bottom) = (borders.Top * sprite.Density, borders.Bottom * sprite.Density);
         for (var cell = 0; cell < 9; cell++)
         {
             var (row, column) = Math.DivRem(cell, 3);
-            SKRect CellOf(float width, float height) => new(
-                Cut(column, width, left, right),
-                Cut(row, height, top, bottom),
-                Cut(column + 1, width, left, right),
-                Cut(row + 1, height, top, bottom));
+            SKRect CellOf(Vector2 whole) => new(
+                Cut(column, whole.X, borders.Left, borders.Right),
+                Cut(row, whole.Y, borders.Top, borders.Bottom),
+                Cut(column + 1, whole.X, borders.Left, borders.Right),
+                Cut(row + 1, whole.Y, borders.Top, borders.Bottom));
 
-            var (from, to) = (CellOf(image.Width, image.Height), CellOf(target.Width, target.Height));
-            if (to.Width <= 0 || to.Height <= 0) continue;
-
-            // A cell squeezed along one axis would get a coarser mipmap, and be blurred along the other too.
-            var isSqueezed = from.Width > 1.5f * to.Width || from.Height > 1.5f * to.Height;
-            Canvas.DrawImage(image, from, to, isSqueezed ? new(SKFilterMode.Linear) : sprite.Sampling, paint);
+            DrawPart(sprite, CellOf(sprite.Size), CellOf(size), isCell: true);
         }
+    }
+
+    /// <param name="from">A part of the picture, in its own units.</param>
+    /// <param name="isCell">Stretching a cell blurs nothing, so it asks for no finer pixels.</param>
+    private void DrawPart(Sprite sprite, SKRect from, SKRect to, bool isCell = false)
+    {
+        // Mipmaps are slow in software, and make no difference until a picture is shrunk this many times.
+        const float ShrinkThatNeedsMipmaps = 1.4f;
+        if (to.Width <= 0 || to.Height <= 0) return;
+
+        var pixelsPerUnit = PixelsPerUnit * (isCell ? 1 : Math.Max(to.Width / from.Width, to.Height / from.Height));
+        var image = sprite.ImageFor(this, pixelsPerUnit);
+        var held = new Vector2(image.Width, image.Height) / sprite.Size;
+
+        // A part squeezed along one axis would get a coarser mipmap, and be blurred along the other too.
+        var isSqueezed = isCell && (from.Width > 1.5f * to.Width || from.Height > 1.5f * to.Height);
+        var usesMipmaps = !isSqueezed && held.X > ShrinkThatNeedsMipmaps * pixelsPerUnit;
+        var pixels = new SKRect(from.Left * held.X, from.Top * held.Y, from.Right * held.X, from.Bottom * held.Y);
+        Canvas.DrawImage(image, pixels, to, usesMipmaps ? sprite.Sampling : new(SKFilterMode.Linear), paint);
     }
 
     /// <summary>One of the four lines around two borders and a middle. Borders that do not fit shrink.</summary>

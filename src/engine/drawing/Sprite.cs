@@ -2,15 +2,22 @@ using SkiaSharp;
 
 namespace Marvolen.Engine.Drawing;
 
-/// <summary>A baked picture. Its pixels are decoded when they are first wanted and may be dropped while unused.</summary>
+/// <summary>
+/// A baked picture. Its pixels are decoded when they are first wanted, no finer than the display can show them, and
+/// may be dropped while unused.
+/// </summary>
 public sealed class Sprite
 {
-    private const int LargePixelCount = 600 * 600;
+    /// <summary>A picture may be drawn this much larger than its pixels before finer ones are decoded.</summary>
+    private const float UnnoticedStretch = 1.15f;
 
     private readonly Host host = Host.Current;
     private SKSizeI? pixelSize;
     private Task<SKImage>? decoding;
     private SKImage? image;
+
+    /// <summary>The power of two by which the file's sides are divided in decoding. It only ever falls.</summary>
+    private int reduction = int.MaxValue;
 
     private Sprite(string path, float density, string key) => (Path, Density, Key) = (path, density, key);
 
@@ -18,18 +25,22 @@ public sealed class Sprite
 
     public string Path { get; }
 
-    /// <summary>Pixels for each screen unit.</summary>
+    /// <summary>The file's pixels for each screen unit.</summary>
     public float Density { get; }
 
     /// <summary>The size in screen units.</summary>
     public Vector2 Size => new Vector2(PixelSize.Width, PixelSize.Height) / Density;
 
     /// <summary>Pictures baked at less than double density are never shrunk far enough to need mipmaps.</summary>
-    public SKSamplingOptions Sampling => new(SKFilterMode.Linear, HasMipmaps ? SKMipmapMode.Nearest : SKMipmapMode.None);
+    public SKSamplingOptions Sampling =>
+        new(SKFilterMode.Linear, HasMipmaps ? SKMipmapMode.Nearest : SKMipmapMode.None);
 
     internal double LastUsed { get; private set; }
 
-    internal bool HoldsMuchMemory => (image is not null || decoding is not null) && PixelSize.Width * PixelSize.Height > LargePixelCount;
+    /// <summary>Four bytes for each pixel, and about one more for its share of the mipmaps.</summary>
+    internal long BytesHeld => image is null && decoding is null
+        ? 0
+        : (HasMipmaps ? 5L : 4L) * (PixelSize.Width / reduction) * (PixelSize.Height / reduction);
 
     private bool HasMipmaps => Density >= 2;
 
@@ -39,26 +50,35 @@ public sealed class Sprite
     public static Sprite Load(string key) => Host.Current.Catalogue.Load<Sprite>(key);
 
     /// <summary>A WebP, PNG or JPEG file.</summary>
-    public static Sprite FromFile(string path, float density = 1, string? key = null) => new(path, density, key ?? path);
+    public static Sprite FromFile(string path, float density = 1, string? key = null) =>
+        new(path, density, key ?? path);
 
     /// <summary>Marks the picture as wanted and, on a host with a display, decodes it off the main thread.</summary>
     public Task Prefetch()
     {
         LastUsed = host.Time;
         if (image is not null || !host.Options.HasDisplay) return Task.CompletedTask;
-        return decoding ??= Task.Run(Decode);
+
+        var divisor = Refine(host.PixelsPerUnit);
+        return decoding ??= Task.Run(() => Decode(divisor));
     }
 
-    /// <summary>The pixels, for this frame only: do not keep or dispose them.</summary>
-    public SKImage ImageFor(Painter painter)
+    /// <summary>All of the file's pixels, for this frame only: do not keep or dispose them.</summary>
+    public SKImage ImageFor(Painter painter) => ImageFor(painter, Density);
+
+    /// <summary>Enough pixels for drawing each of the picture's units that many pixels wide.</summary>
+    internal SKImage ImageFor(Painter painter, float pixelsPerUnit)
     {
         LastUsed = host.Time;
+
+        // Never coarser than for its own size, or a picture that grows from nothing would be decoded over and over.
+        var divisor = Refine(Math.Max(pixelsPerUnit, host.PixelsPerUnit));
         if (image is not null) return image;
 
         // A picture that is wanted before its prefetch has ended is worth the wait: a gap would show as a flicker.
-        image = decoding?.GetAwaiter().GetResult() ?? Decode();
+        image = decoding?.GetAwaiter().GetResult() ?? Decode(divisor);
         decoding = null;
-        if (painter.Gpu is { } gpu && image.ToTextureImage(gpu, HasMipmaps, budgeted: true) is { } texture)
+        if (painter.Gpu is { } gpu && image.ToTextureImage(gpu, HasMipmaps, budgeted: false) is { } texture)
         {
             image.Dispose();
             image = texture;
@@ -74,6 +94,16 @@ public sealed class Sprite
         (image, decoding) = (null, null);
     }
 
+    /// <summary>Drops pixels that are too coarse for a use, and returns the reduction to decode with.</summary>
+    private int Refine(float pixelsPerUnit)
+    {
+        var allowed = 1 << Math.Clamp(MathF.ILogB(Density * UnnoticedStretch / pixelsPerUnit), 0, 2);
+        if (allowed >= reduction) return reduction;
+
+        Unload();
+        return reduction = allowed;
+    }
+
     private SKCodec OpenCodec() => SKCodec.Create(Path) ?? throw new InvalidDataException($"{Path} is not a picture.");
 
     private SKSizeI ReadPixelSize()
@@ -82,11 +112,12 @@ public sealed class Sprite
         return codec.Info.Size;
     }
 
-    private SKImage Decode()
+    private SKImage Decode(int divisor)
     {
         using var codec = OpenCodec();
+        var size = codec.GetScaledDimensions(1f / divisor);
         var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha));
+        using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, alpha));
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }

@@ -83,8 +83,11 @@ public sealed class Host : IDisposable
 
     public bool KeepsScreenAwake { get; set; }
 
-    /// <summary>The resolution of each <see cref="CachedLayer"/>, as a share of the display's.</summary>
+    /// <summary>The resolution that the world's picture may be drawn at, as a share of the display's.</summary>
     public float RenderScale { get; set; } = 1;
+
+    /// <summary>How large the screen was last drawn.</summary>
+    public float PixelsPerUnit { get; private set; } = 1;
 
     public long Frame { get; private set; }
 
@@ -127,13 +130,14 @@ public sealed class Host : IDisposable
         Updates.Update(DeltaTime);
         Scheduler.Advance(DeltaTime);
         Updates.LateUpdate();
-        Catalogue.DropIdlePictures();
+        Catalogue.KeepWithinBudget();
     }
 
     /// <summary>Draws the screen over the given pixels of a surface.</summary>
     public void Draw(SKSurface surface, SKRect viewport)
     {
         Enter();
+        PixelsPerUnit = viewport.Width / Screen.Width;
         using var painter = new Painter(surface);
         painter.DrawScreen(Root, viewport);
     }

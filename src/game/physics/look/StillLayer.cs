@@ -15,6 +15,8 @@ public sealed class StillLayer : CachedLayer
 
     public Backdrop Backdrop { get; } = new();
 
+    protected override float Resolution => Host.RenderScale;
+
     // The rectangle follows the screen, but the children stay in table units.
     protected override Vector2 AnchorPointOf(Node child) => Vector2.Zero;
 

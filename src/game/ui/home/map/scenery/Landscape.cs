@@ -8,13 +8,14 @@ public sealed class Landscape : Node
 
     private const int TilesPerPage = (int)(PageLayout.Height / TileHeight);
 
-    private readonly Sprite[] tiles;
-
     private Landscape(int leagueIndex, int firstTile, int tileCount)
     {
         Name = KeyOf(leagueIndex);
-        tiles = [.. Enumerable.Range(firstTile, tileCount).Select(tile => Sprite.Load($"{Name}/{tile}"))];
         (Dock, Size) = (Align.Bottom, new Vector2(Screen.Width, tileCount * TileHeight));
+        for (var i = 0; i < tileCount; i++)
+        {
+            Add(new LandscapeTile($"{Name}/{firstTile + i}") { Dock = Align.Top, Y = -i * TileHeight });
+        }
     }
 
     /// <summary>Which landscape a league has, from 1; they repeat.</summary>
@@ -30,18 +31,4 @@ public sealed class Landscape : Node
 
     /// <summary>The first landscape alone goes on for one tile below its page.</summary>
     public static Landscape Foot() => new(1, TilesPerPage, 1);
-
-    protected override void OnDraw(Painter painter)
-    {
-        foreach (var (index, tile) in tiles.Index())
-        {
-            var area = new Rect(-Width / 2, Height - (index + 1) * TileHeight, Width, TileHeight);
-
-            // A tile just off the screen is not painted, but starts to decode; one further off gives up its memory.
-            if (painter.Canvas.QuickReject(area.Grown(TileHeight))) Host.Catalogue.Release(tile);
-            else painter.DrawSprite(tile, area);
-        }
-    }
-
-    protected override void OnDisable() => Array.ForEach(tiles, Host.Catalogue.Release);
 }

@@ -1,0 +1,24 @@
+using System.Runtime.InteropServices;
+
+namespace Marvolen.Desktop;
+
+/// <summary>The C library's allocator, from which Skia and the graphics driver take the memory for pictures.</summary>
+internal static unsafe class NativeHeap
+{
+    private const int MapThresholdOption = -3;
+    private const int MostArenasOption = -8;
+    private const int LargeBlockBytes = 256 * 1024;
+
+    /// <summary>
+    /// Left alone, Linux's allocator keeps every freed picture for the thread that decoded it, and the process ends
+    /// up twice as large as what it uses. This has large blocks returned to the system at once.
+    /// </summary>
+    public static void KeepSmall()
+    {
+        if (!NativeLibrary.TryLoad("libc.so.6", out var libc)) return;
+
+        var setOption = (delegate* unmanaged[Cdecl]<int, int, int>)NativeLibrary.GetExport(libc, "mallopt");
+        _ = setOption(MapThresholdOption, LargeBlockBytes);
+        _ = setOption(MostArenasOption, 2);
+    }
+}
