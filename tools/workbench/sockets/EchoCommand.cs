@@ -9,11 +9,25 @@ internal static class EchoCommand
 {
     public static int Run(NetworkProtocol protocol, string port)
     {
+        try
+        {
+            Serve(protocol, ushort.Parse(port));
+            return 0;
+        }
+        catch (Exception error) when (error is IOException or FormatException or OverflowException)
+        {
+            Console.Error.WriteLine($"Cannot listen on port {port}: {error.GetBaseException().Message}");
+            return 1;
+        }
+    }
+
+    private static void Serve(NetworkProtocol protocol, int port)
+    {
         using var signals = new QuitSignals();
         using var folder = new TemporaryFolder();
         using var host = new Host(new HostOptions { DataFolder = folder.Path });
         host.Journal.Written += (_, line) => Console.Error.WriteLine(line);
-        using var server = new EchoServer(protocol, int.Parse(port));
+        using var server = new EchoServer(protocol, port);
 
         Console.WriteLine("listening");
         while (!signals.Received)
@@ -21,7 +35,5 @@ internal static class EchoCommand
             server.Network.Update();
             Thread.Sleep(1);
         }
-
-        return 0;
     }
 }

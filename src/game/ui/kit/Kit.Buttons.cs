@@ -31,8 +31,4 @@ public static partial class Kit
     public static OrbButton CloseButton(Action? onClick) =>
         new OrbButton("close", onClick, 72, Palette.Coral) { Name = "Close", HitMargin = Spacing.Tight }
             .Configure(button => button.Icon.Zoom = 0.78f);
-
-    /// <summary>Only words, for the way out of an offer. It is brown, for cream, unless a style is given.</summary>
-    public static TapButton TextButton(string term, Action? onClick, TextStyle? style = null) =>
-        new TapButton(onClick) { Name = term, HitMargin = Spacing.Small }.With(Text(term, style));
 }

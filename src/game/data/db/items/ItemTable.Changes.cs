@@ -57,7 +57,7 @@ public sealed partial class ItemTable
         else stack.count += added;
 
         OnItemCountChange(stack);
-        EventMgr.INSTANCE.LogEvent("zuv_item_increase", Describe(stack, added));
+        EventMgr.INSTANCE.LogEvent(EventPlace.zuv_item_increase, Describe(stack, added));
     }
 
     public bool DecreaseCoin(int count, bool dynamicCoins = false)
@@ -86,7 +86,7 @@ public sealed partial class ItemTable
         var properties = Describe(data, count);
         properties["getTime"] = data.getTime;
         properties["decreaseTime"] = TimeUtils.LocalNow;
-        EventMgr.INSTANCE.LogEvent("zuv_item_decrease", properties);
+        EventMgr.INSTANCE.LogEvent(EventPlace.zuv_item_decrease, properties);
         return true;
     }
 

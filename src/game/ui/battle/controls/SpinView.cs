@@ -22,7 +22,7 @@ public sealed partial class SpinView : ViewComp
 
     public void OnBackgroundClick()
     {
-        EventManager.INSTANCE.LogButtonClick(ButtonPlace.GetButtonName(ButtonName.close_button), Vid);
+        EventManager.INSTANCE.LogButtonClick(ButtonPlace.close_button, Vid);
         EventBus.Dispatch(EventTags.Audio_BtnClick);
         Close();
     }

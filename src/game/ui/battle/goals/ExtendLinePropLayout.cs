@@ -42,8 +42,8 @@ public sealed partial class ExtendLinePropLayout : Plate
         if (IsHeld || IsWaitingForAdvert) return;
 
         LogBtnClickEvent(getPropByCoins
-            ? nameof(ButtonName.startpop_get_prop_bycoin_button)
-            : nameof(ButtonName.startpop_get_prop_byad_button));
+            ? ButtonPlace.startpop_get_prop_bycoin_button
+            : ButtonPlace.startpop_get_prop_byad_button);
         if (!getPropByCoins)
         {
             EarnByAdvert().Detach();

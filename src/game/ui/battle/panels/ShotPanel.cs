@@ -42,7 +42,7 @@ public abstract class ShotPanel : ViewComp
 
     public void OnCueButtonClick()
     {
-        EventManager.INSTANCE.LogButtonClick(ButtonPlace.GetButtonName(ButtonName.cue_button), Vid);
+        EventManager.INSTANCE.LogButtonClick(ButtonPlace.cue_button, Vid);
         EventBus.Dispatch(EventTags.Audio_BtnClick);
     }
 

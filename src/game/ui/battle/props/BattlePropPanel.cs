@@ -69,11 +69,11 @@ public sealed class BattlePropPanel : Node
 
     private static string? ButtonNameOf(PropType type) => type switch
     {
-        PropType.HP => nameof(ButtonName.prop_hp_button),
-        PropType.HAND => nameof(ButtonName.prop_hand_button),
-        PropType.AIM_LINE => nameof(ButtonName.prop_aim_line_button),
-        PropType.FREE_BALL => nameof(ButtonName.prop_free_ball_button),
-        PropType.EXTENDSION_LINE => "prop_extension_line_button",
+        PropType.HP => ButtonPlace.prop_hp_button,
+        PropType.HAND => ButtonPlace.prop_hand_button,
+        PropType.AIM_LINE => ButtonPlace.prop_aim_line_button,
+        PropType.FREE_BALL => ButtonPlace.prop_free_ball_button,
+        PropType.EXTENDSION_LINE => ButtonPlace.prop_extension_line_button,
         _ => null,
     };
 

@@ -63,7 +63,7 @@ public sealed partial class RollBackButton : Node
 
     public void OnRollBackButtonClick()
     {
-        EventManager.INSTANCE.LogButtonClick(nameof(ButtonName.rollback_button), ViewId.BattlePanel);
+        EventManager.INSTANCE.LogButtonClick(ButtonPlace.rollback_button, ViewId.BattlePanel);
         LeaveGuideMode();
         if (Undo.GetRollBackCount() <= 0)
         {
