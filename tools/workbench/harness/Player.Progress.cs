@@ -17,6 +17,14 @@ public sealed partial class Player
         return this;
     }
 
+    /// <summary>Writes a win into the save, and marks its level with the crown.</summary>
+    public Player RecordCrown(int levelIndex)
+    {
+        RecordWin(levelIndex);
+        DataBase.Battle.UpdateMapLevelTypeByLevelIndex(levelIndex, LevelUnlockType.GetAll);
+        return this;
+    }
+
     /// <summary>Brings the save to where a level is the newest, with every node before it played.</summary>
     public Player SkipToLevel(int levelIndex)
     {

@@ -1,4 +1,5 @@
 using Tavrino.ConfigModels;
+using Tavrino.Configs;
 using Tavrino.DataModels;
 using Tavrino.DB;
 using Tavrino.Map;
@@ -28,6 +29,39 @@ public sealed class HomeMapTests
         Assert.True(game.CanTap("Level 2"));
         Assert.False(game.CanTap("Level 3"));
         Assert.Equal((2, 0), (DataBase.Battle.MaxUnlockAnimPlayLevelIndex, DataBase.Battle.LastSettlementLevelIndex));
+    }
+
+    [Fact]
+    public void ACrownLandsAfterTheStarsAndIsThereFromTheStartNextTime()
+    {
+        using var game = Player.Launch().SkipToLevel(3).RecordCrown(3);
+        var level = Node<LevelItem>(game.GoHome(), "Level 3");
+        Assert.False(level.CrownImage.Active);
+
+        Settle(game);
+        var landed = level.CrownImage.Position;
+        Assert.Equal((3, true, 1), (level.Stars.Lit, level.CrownImage.Active, level.CrownImage.Zoom));
+
+        var crown = Node<LevelItem>(game.GoHome(), "Level 3").CrownImage;
+        Assert.Equal((true, landed), (crown.Active, crown.Position));
+    }
+
+    [Fact]
+    public void UnlockingEverythingOffersEachWheelButTheFirstAgainAndAgain()
+    {
+        using var game = Player.Launch();
+        DataBase.Battle.OneKeyUnlockAll();
+        DataBase.Battle.CurrentPlayLevelIndex = 15;
+        Settle(game.GoHome());
+        var record = DataBase.Battle.GetRwLevelRecordByLevelIndex(15)!;
+        Assert.Equal((LevelUnlockType.None, Config.GetRewardLevelList()[0].LevelId), (record.Type, record.LevelId));
+        Assert.False(game.Sees("Wheel 5"));
+
+        game.Tap("Wheel 15").Tap("Wheel_Spin").Tap("Kit_Collect").Tap("Close");
+        game.WaitFor(ViewId.LevelStartPopViewV3).Tap("Close");
+
+        Assert.Equal(LevelUnlockType.Record, record.Type);
+        game.Tap("Wheel 15").WaitFor(ViewId.SpinPopView);
     }
 
     [Fact]
@@ -118,6 +152,17 @@ public sealed class HomeMapTests
         Assert.Equal(
             (league, league, league + 1),
             (table.MaxUnlockLeagueIndex, table.MaxUnlockAnimPlayLeagueIndex, table.MaxShowLeagueIndex));
+    }
+
+    [Fact]
+    public void ALeagueWhoseCelebrationWasCutShortIsNotLeftLocked()
+    {
+        using var game = Player.Launch().SkipToLevel(20).RecordWin(20).GoHome().WaitFor(ViewId.LeagueUnlockPopView);
+
+        Settle(game.GoHome());
+
+        var headers = game.Root.Descendants().OfType<LittleLeagueItem>();
+        Assert.Equal([1, 2], headers.Where(header => !header.IsLocked).Select(header => header.LeagueIndex));
     }
 
     [Fact]

@@ -18,6 +18,9 @@ internal static class HomeExhibits
     [Exhibit(ViewId.HomeView, Variant = "wheel", SettleSeconds = 2)]
     public static void Wheel(Player game) => game.SkipToLevel(15).RecordWin(15, stars: 2).GoHome();
 
+    [Exhibit(ViewId.HomeView, Variant = "crown", SettleSeconds = 4)]
+    public static void Crown(Player game) => game.SkipToLevel(3).RecordCrown(3).GoHome();
+
     [Exhibit(ViewId.HomeView, Variant = "coast")]
     public static void Coast(Player game) => Reach(game, 24);
 

@@ -20,7 +20,7 @@ internal static class LevelStartExhibits
     public static void Cards(Player game) => OpenCards(game, 7, propConfigId: 4);
 
     [Exhibit(ViewId.LevelStartPopView, Variant = "two-goals")]
-    public static void CardsWithTwoGoals(Player game) => OpenCards(game, 8, propConfigId: 8);
+    public static void CardsWithTwoGoals(Player game) => OpenCards(game, 13, propConfigId: 8);
 
     [Exhibit(ViewId.BossLevelStartPopView)]
     public static void BossCards(Player game) => game.Open(

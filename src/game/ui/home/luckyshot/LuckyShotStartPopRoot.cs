@@ -36,7 +36,8 @@ public sealed class LuckyShotStartPopRoot : Node
     {
         if (!DataBase.User.RewardAllGet()) return;
 
-        var seconds = DataBase.User.FreeLuckyShotPlayTime + BattleLuckyShot.LUCKY_SHOT_CD - TimeHelper.NowInSeconds();
+        var circleEnd = DataBase.User.FreeLuckyShotPlayTime + BattleLuckyShot.LUCKY_SHOT_CD;
+        var seconds = Math.Max(circleEnd - TimeHelper.NowInSeconds(), 0);
         note.SetTerm("LuckyShot_SpentNote");
         btn.Enabled = false;
         btn.Icon?.Key = Kit.IconKey("clock");

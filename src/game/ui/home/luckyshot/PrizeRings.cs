@@ -18,9 +18,9 @@ public sealed class PrizeRings(bool isFree) : Picture(isFree ? "luckyshot/board-
         DestroyChildren();
         foreach (var (band, y, hue) in Places)
         {
-            var coins = new Label($"{LuckyShotPrizes.Coins(band, isFree)}", Typography.Display(32, hue));
+            var style = Typography.Display(35, isWon(band) ? Palette.Leaf : hue);
+            var coins = new Label($"{LuckyShotPrizes.Coins(band, isFree)}", style);
             var mark = isWon(band) ? Kit.Icon("tick", 46).Named($"Won {band}") : Kit.Icon("coin", 36);
-            coins.Alpha = isWon(band) ? 0.55f : 1;
 
             // The bullseye is too narrow for the two side by side.
             Stack prize = y == 0 ? new Column(-4) : new Row(3);

@@ -13,7 +13,9 @@ public sealed partial class CScrollView
     /// <summary>Shows what the last battle won: its stars, the chests' progress and the nodes that it opened.</summary>
     public async Task AnimPlay()
     {
+        LogScrollState();
         await Until(() => isScrollToTargetFinish);
+        LogScrollState();
 
         var (level, boss) = (Progress.LastSettlementLevelIndex, Progress.LastSettlementBossLevelIndex);
         Host.Journal.Info($">>> AnimPlay >> level:{level}, boss:{boss}, playing:{Progress.CurrentPlayLevelIndex}");
@@ -60,6 +62,9 @@ public sealed partial class CScrollView
 
         await NextFrame();
     }
+
+    private void LogScrollState() =>
+        Host.Journal.Info($">>> AnimPlay >> _isScrollToTargetFinish:{isScrollToTargetFinish}");
 
     private async Task UnlockNewestNodes()
     {

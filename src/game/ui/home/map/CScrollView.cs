@@ -42,6 +42,11 @@ public sealed partial class CScrollView : ScrollView
     public void InitView(bool isOpenNextLevel)
     {
         IsOpenNextLevel = isOpenNextLevel;
+
+        // A player who left during a league's celebration must not find that league locked.
+        if (Progress.MaxUnlockAnimPlayLeagueIndex < Progress.MaxUnlockLeagueIndex)
+            Progress.MaxUnlockAnimPlayLeagueIndex = Progress.MaxUnlockLeagueIndex;
+
         InitItem(InitData());
         InitContentPosition();
     }
@@ -94,7 +99,9 @@ public sealed partial class CScrollView : ScrollView
             mapItemList.Add(content.PutOnTop(new MapItem(league)));
         }
 
-        Announce(GetLeagueUnlockModel(Progress.MaxShowLeagueIndex + 1, []));
+        var coming = GetLeagueUnlockModel(Progress.MaxShowLeagueIndex + 1, []);
+        Log.Debug($">>> InitItem >> announced league:{coming.LeagueIndex}");
+        Announce(coming);
     }
 
     private void Announce(MapLeagueModel league)
@@ -123,7 +130,9 @@ public sealed partial class CScrollView : ScrollView
 
     private void ScrollToLevel(int levelIndex, Action onScrollComplete)
     {
-        if (hasNewLeague) levelIndex = LevelSlots.FirstOf(Progress.MaxUnlockLeagueIndex);
+        var (league, place) = (Progress.MaxUnlockLeagueIndex, LevelSlots.PlaceInLeague(levelIndex));
+        Log.Debug($">>> ScrollToLevel >> MaxUnlockLeagueIndex:{league}, levelIndex:{levelIndex}, place:{place}");
+        if (hasNewLeague) levelIndex = LevelSlots.FirstOf(league);
 
         var pagesBelow = LevelSlots.LeagueOf(levelIndex) - 1;
         var height = MapContent.FootHeight + pagesBelow * (PageLayout.Height + LittleLeagueItem.BandHeight)

@@ -18,7 +18,10 @@ public sealed class GoldLines : Node
     public async Task PlayLightBossLineAnimByLevelIndex(int levelIndex)
     {
         var passed = levelIndex - 1;
-        if (passed > 0 && LevelSlots.HasBoss(passed)) await Light(BeadLine.ToBoss(LevelSlots.StretchOf(passed)));
+        if (passed <= 0 || !LevelSlots.HasBoss(passed)) return;
+
+        Log.Debug($">>> GoldLines >> PlayLightBossLineAnimByLevelIndex > levelIndex:{levelIndex}");
+        await Light(BeadLine.ToBoss(LevelSlots.StretchOf(passed)));
     }
 
     private async Task Light(BeadLine line)

@@ -14,6 +14,7 @@ public sealed partial class MapItem : ViewVisibilityCheckBase
     public MapItem(MapLeagueModel league)
         : base(PageLayout.Height)
     {
+        Log.Debug($">>> MapItem >> Init > LeagueIndex:{league.LeagueIndex}");
         leagueModel = league;
         var indices = league.LevelsList.ConvertAll(level => level.LevelIndex);
         levels = [.. league.LevelsList.Select(level => new LevelItem(level))];
@@ -30,7 +31,12 @@ public sealed partial class MapItem : ViewVisibilityCheckBase
 
     private static int NewestLevel => Progress.MaxUnlockLevelIndex;
 
-    public LevelItem GetChildByLevelIndex(int levelIndex) => levels[LevelSlots.PlaceInLeague(levelIndex) - 1];
+    public LevelItem GetChildByLevelIndex(int levelIndex)
+    {
+        var child = LevelSlots.PlaceInLeague(levelIndex) - 1;
+        Log.Debug($">>> MapItem >> GetChildByLevelIndex > child:{child}");
+        return levels[child];
+    }
 
     public BossLevelItem? GetBossChildByLevelIndex(int levelIndex) =>
         levelIndex > 1 && LevelSlots.HasBoss(levelIndex - 1) ? bossLevels[LevelSlots.StretchOf(levelIndex - 1)] : null;
@@ -83,6 +89,7 @@ public sealed partial class MapItem : ViewVisibilityCheckBase
 
     private async Task SetImages()
     {
+        Log.Debug($">>> MapItem >> SetImages > picture:{Landscape.NumberOf(leagueModel.LeagueIndex)}");
         foreach (var decoration in decorations) decoration.Active = NewestLevel >= decoration.FromLevel;
         BadgeImage.Sprite = await Await(ResourceManager.LoadBadgeByLeagueIndex(leagueModel.LeagueIndex, false));
     }

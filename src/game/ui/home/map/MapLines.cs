@@ -14,6 +14,7 @@ public sealed class MapLines : Node
     /// <param name="maxIndex">The last level whose unlock the player has seen.</param>
     public void InitLines(int leagueIndex, int maxIndex)
     {
+        Log.Debug($">>> MapLines >> InitLines > leagueIndex:{leagueIndex}, maxIndex:{maxIndex}");
         var passed = maxIndex - LevelSlots.FirstOf(leagueIndex);
         foreach (var (index, line) in normalLines.Index()) line.IsLit = index < passed;
         foreach (var (index, line) in bossLines.Index())
@@ -23,6 +24,7 @@ public sealed class MapLines : Node
     /// <summary>Lights the way to a level, and to the boss before it.</summary>
     public void SetLightLineByIndex(int index)
     {
+        Log.Debug($">>> MapLines >> SetLightLineByIndex > index:{index}");
         if (index <= 1) return;
 
         var passed = index - 1;

@@ -31,5 +31,5 @@ public sealed partial class SevenDaySignInItem
 
     private Box AddFinishMask() =>
         Add(new Box(Palette.Cream.Base.WithAlpha(0.6f)) { Floats = true, Stretch = Axes.Both, Radius = 27 }
-            .With(Kit.Icon("tick", 92).At(0, -12).PoppingIn()));
+            .With(Kit.Icon("tick", 80).At(0, 2).PoppingIn()));
 }

@@ -11,6 +11,7 @@ public sealed class BossLevelItem : BattleNode
     public BossLevelItem(int levelIndex)
         : base("boss", "Boss", RecordOf(levelIndex), StarCount, ViewId.BossLevelStartPopViewV3)
     {
+        Log.Debug($">>> BossLevelItem >> Init > levelIndex:{levelIndex}");
         Active = IsReached(levelIndex);
         SetLevelBtnState(Model);
         SetStarsAndCrownShow(DataBase.Battle.LastSettlementBossLevelIndex);
