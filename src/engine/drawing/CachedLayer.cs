@@ -13,6 +13,12 @@ public class CachedLayer(string? name = null) : Node(name)
     /// <summary>Promises that the children cover the whole rectangle, which makes the copy cheaper.</summary>
     public bool IsOpaque { get; init; }
 
+    /// <summary>
+    /// Draws the children in memory. The graphics driver would compile, and keep for good, a shader for each kind of
+    /// gradient, blur and path among them.
+    /// </summary>
+    public bool IsIntricate { get; init; }
+
     /// <summary>The share of the display's resolution that the children are drawn at.</summary>
     protected virtual float Resolution => 1;
 
@@ -56,11 +62,14 @@ public class CachedLayer(string? name = null) : Node(name)
     {
         Invalidate();
         var bounds = Bounds;
-        using var surface = painter.CreateSurface((int)pixels.X, (int)pixels.Y);
+        var (width, height) = ((int)pixels.X, (int)pixels.Y);
+        using var surface = IsIntricate
+            ? SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888))
+            : painter.CreateSurface(width, height);
         using var offscreen = new Painter(surface);
         surface.Canvas.Scale(pixels.X / bounds.Width, -pixels.Y / bounds.Height);
         surface.Canvas.Translate(-bounds.Left, -bounds.Top);
         base.OnDrawChildren(offscreen);
-        return surface.Snapshot();
+        return painter.Adopt(surface.Snapshot());
     }
 }

@@ -109,6 +109,16 @@ public sealed class Painter(SKSurface surface) : IDisposable
 
     public void Dispose() => paint.Dispose();
 
+    /// <summary>Moves an image to the graphics card, if this painter draws there. Use the result in its place.</summary>
+    internal SKImage Adopt(SKImage image, bool withMipmaps = false)
+    {
+        if (Gpu is null || image.IsTextureBacked) return image;
+        if (image.ToTextureImage(Gpu, withMipmaps, budgeted: false) is not { } texture) return image;
+
+        image.Dispose();
+        return texture;
+    }
+
     internal void DrawScreen(Node root, SKRect viewport)
     {
         Canvas.Save();

@@ -73,17 +73,11 @@ public sealed class Sprite
 
         // Never coarser than for its own size, or a picture that grows from nothing would be decoded over and over.
         var divisor = Refine(Math.Max(pixelsPerUnit, host.PixelsPerUnit));
-        if (image is not null) return image;
+        if (image is { IsTextureBacked: true } && painter.Gpu is null) Unload();
 
         // A picture that is wanted before its prefetch has ended is worth the wait: a gap would show as a flicker.
-        image = decoding?.GetAwaiter().GetResult() ?? Decode(divisor);
+        image = painter.Adopt(image ?? decoding?.GetAwaiter().GetResult() ?? Decode(divisor), HasMipmaps);
         decoding = null;
-        if (painter.Gpu is { } gpu && image.ToTextureImage(gpu, HasMipmaps, budgeted: false) is { } texture)
-        {
-            image.Dispose();
-            image = texture;
-        }
-
         return image;
     }
 

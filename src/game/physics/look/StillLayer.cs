@@ -9,7 +9,7 @@ public sealed class StillLayer : CachedLayer
 
     public StillLayer()
     {
-        IsOpaque = true;
+        (IsOpaque, IsIntricate) = (true, true);
         Add(Backdrop);
     }
 
