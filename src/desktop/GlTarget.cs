@@ -9,7 +9,7 @@ internal sealed unsafe class GlTarget : IDisposable
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long GpuCacheBytes = 20 << 20;
+    private const long GpuCacheBytes = 18 << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;

@@ -10,7 +10,7 @@ namespace Marvolen.Engine.Assets;
 public sealed class Catalogue : IDisposable
 {
     /// <summary>Decoded pictures beyond this are dropped, the longest unused first.</summary>
-    private const long PictureBudgetBytes = 32 << 20;
+    private const long PictureBudgetBytes = 26 << 20;
     private const int FramesBetweenSweeps = 10;
     private const double RecentSeconds = 0.25;
 

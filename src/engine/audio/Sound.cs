@@ -6,6 +6,9 @@ namespace Marvolen.Engine.Audio;
 /// <summary>A sound or a piece of music, decoded off the main thread when it is first wanted.</summary>
 public sealed class Sound
 {
+    // A decoder's tables take megabytes, so a preload that ran all its decoders at once would double the heap.
+    private static readonly TaskFactory OneAtATime = new(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
+
     private readonly string path;
     private Task<Samples>? decoding;
     private double? seconds;
@@ -25,7 +28,7 @@ public sealed class Sound
     public static Sound FromFile(string path) => new(path);
 
     /// <summary>Starts decoding. Fails if the file is not a sound.</summary>
-    public Task Prefetch() => decoding ??= Task.Run(Decode);
+    public Task Prefetch() => decoding ??= OneAtATime.StartNew(Decode);
 
     private double ReadLength()
     {

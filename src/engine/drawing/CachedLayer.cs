@@ -61,15 +61,41 @@ public class CachedLayer(string? name = null) : Node(name)
     private SKImage Render(Painter painter, Vector2 pixels)
     {
         Invalidate();
-        var bounds = Bounds;
-        var (width, height) = ((int)pixels.X, (int)pixels.Y);
-        using var surface = IsIntricate
-            ? SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888))
-            : painter.CreateSurface(width, height);
+        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888);
+        if (IsIntricate) return painter.Adopt(RenderInMemory(info));
+
+        using var surface = painter.CreateSurface(info.Width, info.Height);
         using var offscreen = new Painter(surface);
-        surface.Canvas.Scale(pixels.X / bounds.Width, -pixels.Y / bounds.Height);
-        surface.Canvas.Translate(-bounds.Left, -bounds.Top);
-        base.OnDrawChildren(offscreen);
-        return painter.Adopt(surface.Snapshot());
+        DrawChildrenOver(info, offscreen);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Records the drawing once and plays it back in a band for each core.</summary>
+    private SKImage RenderInMemory(SKImageInfo info)
+    {
+        using var recorder = new SKPictureRecorder();
+        using var recording = new Painter(recorder.BeginRecording(info.Rect));
+        DrawChildrenOver(info, recording);
+        using var drawing = recorder.EndRecording();
+
+        using var bitmap = new SKBitmap(info);
+        var bands = Environment.ProcessorCount;
+        Parallel.For(0, bands, band =>
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRect(new SKRect(0, info.Height * band / bands, info.Width, info.Height * (band + 1) / bands));
+            canvas.Clear();
+            canvas.DrawPicture(drawing);
+        });
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private void DrawChildrenOver(SKImageInfo target, Painter painter)
+    {
+        var bounds = Bounds;
+        painter.Canvas.Scale(target.Width / bounds.Width, -target.Height / bounds.Height);
+        painter.Canvas.Translate(-bounds.Left, -bounds.Top);
+        base.OnDrawChildren(painter);
     }
 }

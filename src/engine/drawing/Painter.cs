@@ -3,16 +3,21 @@ using SkiaSharp;
 namespace Marvolen.Engine.Drawing;
 
 /// <summary>What a node draws with. The canvas is in the node's own space, y up, and is restored after the node.</summary>
-public sealed class Painter(SKSurface surface) : IDisposable
+public sealed class Painter(SKCanvas canvas) : IDisposable
 {
     private readonly SKPaint paint = new();
+    private readonly SKSurface? surface;
 
-    public SKSurface Surface => surface;
+    public Painter(SKSurface surface)
+        : this(surface.Canvas) => (this.surface, Gpu) = (surface, surface.Context as GRContext);
 
-    public SKCanvas Canvas { get; } = surface.Canvas;
+    public SKCanvas Canvas => canvas;
+
+    /// <summary>What is being drawn on, for an effect that reads it back. A recording has no pixels to read.</summary>
+    public SKSurface Surface => surface ?? throw new InvalidOperationException("This painter only records.");
 
     /// <summary>The graphics card's context, or null when drawing in memory.</summary>
-    public GRContext? Gpu { get; } = surface.Context as GRContext;
+    public GRContext? Gpu { get; }
 
     /// <summary>The opacity of the node being drawn, with all that it inherits.</summary>
     public float Alpha { get; private set; } = 1;

@@ -39,7 +39,9 @@ public sealed class GameManager : Node
     public static void ReleaseRes()
     {
         Host.Current.Catalogue.UnloadUnused();
-        if (Host.Current.Options.HasDisplay) GC.Collect();
+        if (!Host.Current.Options.HasDisplay) return;
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public static bool IsMapEditorSceneActive() => Host.Current.SceneName == "MapEditor";

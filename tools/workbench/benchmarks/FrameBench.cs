@@ -9,6 +9,7 @@ namespace Marvolen.Workbench.Benchmarks;
 internal sealed class FrameBench
 {
     private const int Starts = 5;
+    private const double Megabyte = 1 << 20;
     private const int FifteenthLeagueLevel = 290;
 
     private readonly GameWindow window;
@@ -32,6 +33,9 @@ internal sealed class FrameBench
         game.WaitFor(ViewId.HomeView);
         bench.MeasureHome();
         bench.MeasureBattle();
+
+        using var self = Process.GetCurrentProcess();
+        Print("peak memory after all that", [self.PeakWorkingSet64 / Megabyte], "MB");
         return 0;
     }
 
@@ -49,7 +53,7 @@ internal sealed class FrameBench
             process.WaitForHome();
             homes.Add(watch.Elapsed.TotalMilliseconds);
             Thread.Sleep(TimeSpan.FromSeconds(1));
-            memory.Add(process.PeakResidentBytes / 1e6);
+            memory.Add(process.PeakResidentBytes / Megabyte);
             process.EndWith("TERM");
         }
 
