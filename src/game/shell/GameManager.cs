@@ -4,7 +4,6 @@ using Tavrino.Map;
 using Tavrino.NativeCore.Event;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.PlayCore.Props;
-using Tavrino.UI.Battle;
 using Tavrino.UI.Common.ResUI;
 using Tavrino.UI.Home;
 using Tavrino.UI.Settlement;

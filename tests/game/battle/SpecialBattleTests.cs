@@ -2,6 +2,7 @@ using Tavrino.DB;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.UI.Battle;
+using Tavrino.UI.Settlement;
 using Tavrino.UI.Home;
 using static Marvolen.Tests.Game.Battle.PracticeTable;
 

@@ -51,7 +51,7 @@ public sealed class ReportedPlayTests
     }
 
     [Fact]
-    public void ARewardLevelReportsNoBallsAndItsResultScreenReportsItsButtons()
+    public void ARewardLevelReportsNoBallsAndItsResultScreenNoButtons()
     {
         using var game = Player.Launch().Enter(ResultSteps.CoinLevel);
 
@@ -61,8 +61,7 @@ public sealed class ReportedPlayTests
         var ending = Assert.Single(game.Reported(EventPlace.zuv_battle_finished));
         Assert.Equal(("", "reward level did not record"), ($"{round["pocketBall"]}", $"{round["ballLeft"]}"));
         Assert.Equal(("-1", "{reward level did not record}"), ($"{ending["star"]}", $"{ending["ballLeft"]}"));
-        Assert.Contains(
-            ButtonPlace.rwsettlement_receive_button, Column(game.Reported(EventPlace.zuv_button_click), "buttonName"));
+        Assert.DoesNotContain("RwSettlementView", Column(game.Reported(EventPlace.zuv_button_click), "viewId"));
     }
 
     [Fact]

@@ -26,6 +26,16 @@ public class PauseAndRevivalTests
     }
 
     [Fact]
+    public void A_pause_does_not_outlast_a_reward_level_that_ends_under_it()
+    {
+        using var game = Player.Launch().Enter(ResultSteps.CoinLevel);
+
+        game.PullPower(0.5f).Tap("pause").WaitFor(ViewId.PauseView).Tap("Receive").WaitFor(ViewId.HomeView);
+
+        Assert.Null(game.Find<PauseView>());
+    }
+
+    [Fact]
     public void A_replay_from_the_pause_costs_the_fee_once_and_waits_for_enough_coins()
     {
         using var game = Player.Launch().Enter(LevelOf(1, 2)).Miss();

@@ -44,6 +44,16 @@ public class PropBarTests
     }
 
     [Fact]
+    public void A_level_can_be_played_to_its_end_without_the_bar()
+    {
+        using var game = Player.Launch().Enter(LevelOf(1, 2));
+
+        game.WaitFor<BattlePropPanel>().Destroy();
+
+        Assert.Equal(RoundCompleteState.Win, game.Miss().ClearTable().Normal.filterData.roundCompleteState);
+    }
+
+    [Fact]
     public void A_prop_in_effect_opens_no_pop_up()
     {
         using var game = Player.Launch();
@@ -66,7 +76,9 @@ public class PropBarTests
         var price = PriceOf(PropType.HAND);
         (Coins, GlobalVariate.PropUseTimesOfThisGame) = (3 * price, purchases);
 
-        var shop = game.TapProp(PropType.HAND).Tap("minus").Tap("add").Tap("add").WaitFor<PropBuyView>();
+        var shop = game.TapProp(PropType.HAND).Tap("add").Tap("minus").WaitFor<PropBuyView>();
+        Assert.False(game.CanTap("minus"));
+        game.Tap("add").Tap("add");
         Assert.Equal(
             ($"{price + increase}", "3", "3"),
             (shop.priceText.Text, shop.curBuyCountText.Text, shop.buyLimitText.Text));

@@ -66,9 +66,10 @@ public class ResultScreenTests
         using var game = AtHome().SkipToLevel(10).RecordWin(10);
         var before = Coins;
 
-        game.Enter(OneBall with { index = 10, type = BattleType.Boss, totalStar = 5 }).ClearTable();
-        var fromCloth = game.WaitFor(ViewId.BossSettlementView).Find<DynamicCoins>()!.increment;
-        Assert.True(fromCloth > 0);
+        game.Enter(OneBall with { index = 10, type = BattleType.Boss, totalStar = 5 });
+        DataBase.Item.IncreaseCoin(7, dynamicCoins: true);
+        var fromCloth = game.ClearTable().WaitFor(ViewId.BossSettlementView).Find<DynamicCoins>()!.increment;
+        Assert.True(fromCloth >= 7);
         Assert.True(game.WatchAdvert().Sees($"+{fromCloth + 2 * FiveStarClear}"));
         game.Tap("Home").WaitFor(ViewId.HomeView);
 

@@ -1,4 +1,5 @@
 using Tavrino.DB;
+using Tavrino.PlayCore.BattleLogic;
 using Tavrino.UI.Battle;
 using static Marvolen.Tests.Game.UI.Battle.BattleSteps;
 
@@ -20,6 +21,21 @@ public class TutorialPanelTests
 
         game.ReachMap().Enter(LevelOf(1, 2)).PullPower(0.2f, release: false);
         Assert.Equal(0.2f, game.Battle.physicScene.cueController.currentShotInfo.power, 0.01f);
+    }
+
+    [Fact]
+    public void Holding_the_handle_does_not_shoot_with_the_power_that_the_hint_shows()
+    {
+        using var game = Player.Launch().Tap("Entry_HowToPlay").AimAsTaught();
+        game.Advance(1);
+        var top = game.WaitFor<PowerSlider>().ScreenPointOf(-0.02f);
+
+        game.Host.Input.Press(top);
+        game.Advance(0.6);
+        game.Host.Input.Release(top);
+        game.Step();
+
+        Assert.Equal(BattleState.RoundStart, game.Battle.State);
     }
 
     [Fact]

@@ -46,13 +46,12 @@ public sealed partial class ChestPopView : PopupView
     {
         foreach (var (index, loot) in chests.Index())
         {
-            if (index > 0) await Delay(AdmireMs);
             var chest = ResetView(loot);
             isSkipping = false;
             await DropAndOpen(chest);
-            await PopCards(chest, loot.Items);
-            await CardListShowAnim(loot);
-            chest.ShowCardsLeft(0);
+            var listDelayMs = await PopCards(chest, loot.Items);
+            var list = CardListShowAnim(chest, loot, listDelayMs);
+            await (index < chests.Count - 1 ? Task.WhenAll(list, Delay(CardMs + AdmireMs)) : list);
         }
 
         ShowContinueButton();
@@ -67,26 +66,26 @@ public sealed partial class ChestPopView : PopupView
         await Delay(OpenMs);
     }
 
-    private async Task PopCards(TreasureChest chest, IReadOnlyList<ItemDataModel> items)
+    /// <summary>Ends as the last card pops or is skipped, and answers how long the list is to wait.</summary>
+    private async Task<int> PopCards(TreasureChest chest, IReadOnlyList<ItemDataModel> items)
     {
         foreach (var (index, item) in items.Index())
         {
-            if (isSkipping)
-            {
-                await Delay(SkipMs);
-                return;
-            }
+            if (index > 0) await Delay(CardMs);
+            if (isSkipping) return SkipMs;
 
             EventBus.Dispatch(EventTags.Audio_Chest_ShowSingle);
             chest.Toss();
             chest.ShowCardsLeft(items.Count - index - 1);
             CardPopAnimPlay(item);
-            await Delay(CardMs);
         }
+
+        return CardMs;
     }
 
-    private async Task CardListShowAnim(ChestLoot loot)
+    private async Task CardListShowAnim(TreasureChest chest, ChestLoot loot, int delayMs)
     {
+        await Delay(delayMs);
         EventBus.Dispatch(EventTags.Audio_Chest_ShowAll);
         foreach (var card in LayOutCards(loot.Items))
         {
@@ -94,5 +93,7 @@ public sealed partial class ChestPopView : PopupView
             loot.GrantNext();
             await Delay(DealMs);
         }
+
+        chest.ShowCardsLeft(0);
     }
 }

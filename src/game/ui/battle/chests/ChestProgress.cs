@@ -14,7 +14,7 @@ public sealed partial class ChestProgress : TapButton
         ChestType = chestType;
         ProgressImage = new ProgressBar(IsStarChest ? Palette.Honey : Palette.Berry, 214, 32);
         Build();
-        Clicked += ShowInfo;
+        Clicked += OnClick;
     }
 
     public ChestType ChestType { get; }
@@ -40,7 +40,7 @@ public sealed partial class ChestProgress : TapButton
         return ProgressImage.Value >= 1;
     }
 
-    private void ShowInfo() => UIController
+    public void OnClick() => UIController
         .Open(ViewId.ChestInfoPopView, new ChestInfoViewModel { chestType = ChestType, maxValue = maxValue })
         .Detach();
 }

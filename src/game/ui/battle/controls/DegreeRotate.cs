@@ -17,6 +17,7 @@ public sealed class DegreeRotate : Node
     private static readonly Curve PowerCurve = new((0, 0), (0.3f, 0.5f), (1, 1));
 
     private readonly WheelRidges ridges = new();
+    private readonly Node face = new("Face");
     private Vector2 initPos;
     private int lastTick;
 
@@ -25,13 +26,17 @@ public sealed class DegreeRotate : Node
         (Interactive, DragThreshold) = (true, 0);
         (Anchor, Pivot, Size, Position) = (Align.Bottom, Align.Bottom, new Vector2(366, 92), new Vector2(-30, 30));
         if (DataBase.System.IsOperateAreaInLeft) X += LeftHandShift;
-        AddRange([new Picture("hud/wheel"), ridges, new Picture("hud/wheel-cover")]);
+        Add(face.With(new Picture("hud/wheel"), ridges, new Picture("hud/wheel-cover")));
         InitPos();
     }
 
     public bool IsInteractable { get; private set; } = true;
 
-    public void SetInteractable(bool interactable) => IsInteractable = interactable;
+    public void SetInteractable(bool interactable)
+    {
+        IsInteractable = interactable;
+        HudLayout.ShowAvailable(face, interactable);
+    }
 
     /// <summary>Takes the place where the wheel is now as the one where it shows.</summary>
     public void InitPos() => initPos = Position;

@@ -15,13 +15,18 @@ public sealed partial class PowerSlider : Node
     private const float TipFadeSeconds = 0.3f;
 
     private readonly Vector2 hideOffset = new(DataBase.System.IsOperateAreaInLeft ? -200 : 200, 0);
-    private bool isDraging;
 
     public float Value { get; private set; }
 
+    public bool IsHeld { get; private set; }
+
     public bool IsInteractable { get; private set; } = true;
 
-    public void SetInteractable(bool interactable) => IsInteractable = interactable;
+    public void SetInteractable(bool interactable)
+    {
+        IsInteractable = interactable;
+        HudLayout.ShowAvailable(this, interactable);
+    }
 
     /// <summary>The point of the screen at which a touch gives a value.</summary>
     public Vector2 ScreenPointOf(float value) => holder.ToScreen(new Vector2(0, HandleY(value)));
@@ -70,7 +75,9 @@ public sealed partial class PowerSlider : Node
     {
         if (!IsInteractable) return;
 
-        isDraging = true;
+        // The tutorial may have left the handle down, and a press must not count as no change from there.
+        UpdateValue(0, dispatchEvent: false);
+        IsHeld = true;
         UpdatePowertip(handle.Position, Value);
         Follow(pointer);
         ShowPowerTip();
@@ -78,12 +85,12 @@ public sealed partial class PowerSlider : Node
 
     protected override void OnDrag(PointerEvent pointer)
     {
-        if (IsInteractable && isDraging) Follow(pointer);
+        if (IsInteractable && IsHeld) Follow(pointer);
     }
 
     protected override void OnPointerUp(PointerEvent pointer)
     {
-        isDraging = false;
+        IsHeld = false;
         HidePowerTip();
         if (!IsInteractable) return;
 

@@ -14,19 +14,22 @@ public sealed partial class LevelConditionItem : Column
     private const string SelectedColorConditionDes = "SELECTED_COLOR_CONDITION_DES";
     private const string SelectedColorWith8ConditionDes = "SELECTED_COLOR_WITH8_CONDITION_DES";
 
+    private LevelPassType passType;
     private MapInfo mapInfo;
 
     public Task Init(LevelPassType type, MapInfo info)
     {
-        mapInfo = info;
-        return type switch
-        {
-            LevelPassType.SelectColor => InitAsSelectedColor(),
-            LevelPassType.SpecifyBall => InitAsSpecifyBall(),
-            LevelPassType.AllBall => InitAsAllBall(),
-            _ => InitAsDefault(type),
-        };
+        (passType, mapInfo) = (type, info);
+        return UIInit();
     }
+
+    private Task UIInit() => passType switch
+    {
+        LevelPassType.SelectColor => InitAsSelectedColor(),
+        LevelPassType.SpecifyBall => InitAsSpecifyBall(),
+        LevelPassType.AllBall => InitAsAllBall(),
+        _ => InitAsDefault(passType),
+    };
 
     private bool Has(LevelPassType goal) => DynamicLevelUtil.GetLevelPassCondition(mapInfo).Contains(goal);
 

@@ -40,7 +40,7 @@ public sealed class GuideProcessor(BattleGuide battle, GuideBattlePanel panel) :
     protected override void OnCreate()
     {
         battle.StartGuideAnim(this);
-        this.Listen(EventTags.BattleCueClickDown, OnCueTouched);
+        this.Listen(EventTags.BattleCueClickDown, OnPointerDown);
         this.Listen<UITouchState, float>(EventTags.UIBattlePowerChange, OnPowerChange);
     }
 
@@ -49,7 +49,7 @@ public sealed class GuideProcessor(BattleGuide battle, GuideBattlePanel panel) :
         if (startCheck) battle.StartCheckCueHit();
     }
 
-    private void OnCueTouched()
+    private void OnPointerDown()
     {
         if (hasClick) return;
 

@@ -16,7 +16,7 @@ public sealed class PowerGuide : Node
     private readonly PowerSlider slider;
     private readonly Label instruction;
     private readonly Node hand = new Node("Hand").With(Kit.Icon("hand", 112).Configure(icon => icon.Rotation = -100));
-    private readonly Column arrows = new(Spacing.Small) { Pivot = Align.Top, Position = new Vector2(-142, -70) };
+    private readonly Column arrows = new(Spacing.Small) { Pivot = Align.Top, Position = new Vector2(-214, -70) };
 
     /// <param name="instruction">The label that tells the player what to do next.</param>
     public PowerGuide(PowerSlider slider, Label instruction)
@@ -50,7 +50,7 @@ public sealed class PowerGuide : Node
     {
         for (var step = 0; ; step = (step + 1) % PullSteps)
         {
-            slider.UpdateValue(DeepestPull * step / PullSteps, dispatchEvent: false);
+            if (!slider.IsHeld) slider.UpdateValue(DeepestPull * step / PullSteps, dispatchEvent: false);
             await routine.Delay(PullStepMs);
         }
     }

@@ -10,7 +10,7 @@ public sealed partial class BattlePanel
     private readonly BallRow targetBallHolder = new();
     private readonly Node allComboEffect = new AllComboBanner { Active = false };
 
-    /// <summary>Hearts that leave their counter for the stars.</summary>
+    /// <summary>Hearts that leave for the stars from behind their counter, whose figure stays in sight.</summary>
     private readonly Emitter Love2StarsPs = new("icons/heart")
     {
         Active = false,
@@ -42,12 +42,13 @@ public sealed partial class BattlePanel
             starProgress.At(0, -83),
             allBallHolder.With(Kit.Icon("balls", 46), ballProgressLabel).At(0, -31),
             targetBallHolder.At(0, -43)),
+        Love2StarsPs,
         resCoinUI.InCounterRow(0).With(new Node("CoinReward").At(40, -44).With(coinRewardShow)),
         hpCounter.InCounterRow(1).Configure(_ => hpLabel.Style = hpLabel.Style.Sized(32)),
         propPanel,
         rollbackButton,
         allComboEffect.At(HudLayout.Plaque.X, 120),
-        EffectLayer.With(Love2StarsPs),
+        EffectLayer,
     ];
 
     private void AimHeartsAtStars()

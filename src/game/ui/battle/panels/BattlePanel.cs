@@ -59,6 +59,7 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
         var tips = (NumTips)(await Await(Host.Catalogue.LoadAsync<Template>("NumTips"))).Instantiate(hpLabel);
         tips.ScreenPosition = hpLabel.ScreenPosition + new Vector2(Step, -Step);
         tips.Init(showNum, needPrefix: true);
+        tips.ChangeMainColor((showNum > 0 ? Palette.Leaf : Palette.Coral).Base);
         tips.PlayJumpAni(tips.ScreenPosition + new Vector2(0, Step), 0.75f, 0.5f, 0.2f);
     }
 

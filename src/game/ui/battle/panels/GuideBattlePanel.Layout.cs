@@ -1,5 +1,3 @@
-using Tavrino.NativeCore.Event;
-
 namespace Tavrino.UI.Battle;
 
 public sealed partial class GuideBattlePanel
@@ -16,8 +14,7 @@ public sealed partial class GuideBattlePanel
     {
         pauseButton.Active = false;
         fingerTrans.X = HudLayout.Plaque.X;
-        var skip = Kit.SecondaryButton("Hud_Skip", OnSkipGuideButtonClick, new Vector2(150, 64))
-            .Reporting(ButtonName.guide_skip_button, Vid);
+        var skip = Kit.SecondaryButton("Hud_Skip", OnSkipGuideButtonClick, new Vector2(150, 64));
         skip.Position = HudLayout.Place(-276, 610);
         return [HudLayout.PlaqueWith(instruction.At(0, 4)), skip, fingerTrans, powerGuide];
     }

@@ -8,6 +8,8 @@ namespace Tavrino.UI.Battle;
 public static class HudLayout
 {
     private const float TableShift = -34;
+    private const float UnavailableAlpha = 0.5f;
+    private const float DimSeconds = 0.2f;
 
     /// <summary>1 when the shot controls are on the right, -1 when they are on the left.</summary>
     public static int Side => DataBase.System.IsOperateAreaInLeft ? -1 : 1;
@@ -23,6 +25,13 @@ public static class HudLayout
     public static Vector2 UndoButton => Place(297, -580);
 
     public static Vector2 Place(float x, float y) => new(Side * x, y);
+
+    /// <summary>Dims a control for as long as it ignores the pointer.</summary>
+    public static void ShowAvailable(Node control, bool isAvailable)
+    {
+        control.StopTweens();
+        control.FadeTo(isAvailable ? 1 : UnavailableAlpha, DimSeconds);
+    }
 
     /// <summary>Puts a counter in the first or the second row of the corner opposite the controls.</summary>
     public static T InCounterRow<T>(this T counter, int row)

@@ -46,10 +46,17 @@ public sealed partial class PauseView : PopupView
         (Current.Value, clickable) = (this, true);
         battle = (ViewModel as BattleViewModel)?.battle;
         ShowFee(battle?.currentMapInfo.fee ?? 0);
+        Event.Register<BattleState>(EventTags.BattleStateChange, OnEnterBattleState);
     }
 
     protected override void OnClose()
     {
         if (OPEN_VIEW == this) Current.Value = null;
+    }
+
+    // A reward level can be paused while its last shot is still rolling.
+    private void OnEnterBattleState(BattleState state)
+    {
+        if (state == BattleState.Finished) OnContinueButtonClick();
     }
 }

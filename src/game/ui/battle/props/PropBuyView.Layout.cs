@@ -10,6 +10,8 @@ public sealed partial class PropBuyView
 
     public Label buyLimitText { get; } = new(Typography.Caption);
 
+    private KitButton countReduceBtn => field ??= Kit.UtilityButton("minus", OnCountReduceClick);
+
     private KitButton buyBtn => field ??= Kit.PrimaryButton("PropShop_Buy", OnBuyBtnClick).WithPrice();
 
     protected override IEnumerable<Node> BuildOffer()
@@ -22,7 +24,7 @@ public sealed partial class PropBuyView
             {
                 new Row(Spacing.Small)
                 {
-                    Kit.UtilityButton("minus", OnCountReduceClick),
+                    countReduceBtn,
                     new Plate(Skin.Pill) { Size = new Vector2(170, 66) }.With(curBuyCountText),
                     Kit.UtilityButton("add", OnCountAddBtnClick),
                 },

@@ -19,7 +19,12 @@ public sealed partial class PropBuyView : AidView
     /// <remarks>Goes by the list price, so it can promise more than a price that has risen allows.</remarks>
     private int BuyLimit => DataBase.Item.GetCoinCount() / sellPrice;
 
-    public void OnCountAddBtnClick() => SetCount(curCount < BuyLimit ? curCount + 1 : curCount);
+    public void OnCountAddBtnClick()
+    {
+        var isAtLimit = curCount >= BuyLimit;
+        SetCount(isAtLimit ? curCount : curCount + 1);
+        if (isAtLimit) buyLimitText.Parent?.Bump();
+    }
 
     public void OnCountReduceClick() => SetCount(Math.Max(curCount - 1, 1));
 
@@ -73,6 +78,7 @@ public sealed partial class PropBuyView : AidView
     {
         curCount = count;
         (curBuyCountText.Text, buyLimitText.Text) = ($"{count}", $"{BuyLimit}");
+        countReduceBtn.Enabled = count > 1;
         buyBtn.Price?.Text = $"{count * singlePropPrice}";
     }
 }

@@ -5,8 +5,11 @@ namespace Tavrino.UI.Common.Tips;
 [Template("NumTips")]
 public sealed class NumTips : Node
 {
+    private static readonly TextStyle Figures =
+        Typography.Display(40) with { Colour = Palette.Ink, FootColour = null, Outline = Colour.White };
+
     // It is put on a counter's figure, and hangs below so as not to hide that.
-    public NumTips() => text = Add(new Label(Typography.Display(34) with { Outline = Colour.White }) { Y = -48 });
+    public NumTips() => text = Add(new Label(Figures) { Y = -48 });
 
     public Label text { get; }
 

@@ -14,6 +14,7 @@ public abstract partial class SettlementViewBase
     private readonly Row levelHeading;
     private readonly Label levelText;
     private readonly Label feeText = new(Typography.Light.Sized(23));
+    private readonly Plate feeTag = new(Skin.Pill) { Size = new Vector2(96, 38) };
     private readonly Row Btns = new(Spacing.Medium) { Active = false };
 
     protected SettlementViewBase(ResultStyle style)
@@ -44,13 +45,12 @@ public abstract partial class SettlementViewBase
         ColourFlowerPs,
     };
 
-    private KitButton ReplayButton()
-    {
-        var fee = new Plate(Skin.Pill) { Size = new Vector2(96, 38) }.With(Kit.Amount("coin", feeText));
-        return Kit.UtilityButton("replay", () => OnReplayBtnClick().Detach(), SideButtonSize)
+    private KitButton ReplayButton() =>
+        Kit.UtilityButton("replay", () => OnReplayBtnClick().Detach(), SideButtonSize)
             .Named("Replay")
-            .With(fee.At(Align.Bottom, 0, -16));
-    }
+            .With(feeTag.With(Kit.Amount("coin", feeText)).At(Align.Bottom, 0, -16));
+
+    private void ShowFee(int fee) => (feeTag.Active, feeText.Text) = (fee > 0, $"{fee}");
 
     private void SwoopIn()
     {

@@ -3,7 +3,6 @@ using Tavrino.DataModels;
 using Tavrino.DB;
 using Tavrino.NativeCore.Ad;
 using Tavrino.NativeCore.Event;
-using Tavrino.UI.Battle;
 using Tavrino.Utils;
 
 namespace Tavrino.UI.Settlement;
@@ -79,7 +78,7 @@ public abstract partial class SettlementViewBase : PopupView
     {
         clickable = true;
         levelText.SetTerm(style.LevelTerm, Result.lastModel.LevelIndex);
-        feeText.Text = $"{Result.mapInfo.fee}";
+        ShowFee(Result.mapInfo.fee);
         if (!IsFirstClear) AdBtn.Caption.Text = $"+ {ReplayBonus}";
         rewardBar.InitRewardInfo(Winnings.Ladder);
     }

@@ -1,9 +1,8 @@
 using Tavrino.DataModels;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
-using Tavrino.UI.Settlement;
 
-namespace Tavrino.UI.Battle;
+namespace Tavrino.UI.Settlement;
 
 /// <summary>What the result screen of a won normal or boss level shows.</summary>
 public sealed class SettlementViewModel : ViewModel

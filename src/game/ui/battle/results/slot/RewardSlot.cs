@@ -39,12 +39,22 @@ public sealed class RewardSlot : Mask
     public Tween PlaySlot(int ratio)
     {
         var steps = LapsPerSpin * Multipliers + ratio - RatioOf(cell);
-        var spin = this.Sequence();
-        for (var index = 0; index < steps - 1; index++) spin.Then(Roll(cell, ++cell, StepSeconds(index, steps)));
+        var first = cell;
+        cell += steps;
 
-        var overshoot = RandomUtil.GenerateInt(1, 100) > 100 - ReboundPercent ? Overshoot : 0;
-        spin.Then(Roll(cell, ++cell + overshoot, LastStepSeconds + (overshoot > 0 ? OvershootSeconds : 0)));
-        if (overshoot > 0) spin.Then(Roll(cell + overshoot, cell, SettleSeconds));
+        var spin = this.Sequence();
+        for (var index = 0; index < steps - 1; index++)
+            spin.Then(Roll(first + index, first + index + 1, StepSeconds(index, steps)));
+
+        if (RandomUtil.GenerateInt(1, 100) > 100 - ReboundPercent)
+        {
+            spin.Then(Roll(cell - 1, cell + Overshoot, LastStepSeconds + OvershootSeconds))
+                .Then(Roll(cell + Overshoot, cell, SettleSeconds));
+        }
+        else
+        {
+            spin.Then(Roll(cell - 1, cell, LastStepSeconds));
+        }
 
         return spin.OnComplete(Land);
     }

@@ -1,5 +1,3 @@
-using Tavrino.NativeCore.Event;
-
 namespace Tavrino.UI.Settlement;
 
 public sealed partial class RwSettlementView
@@ -33,8 +31,7 @@ public sealed partial class RwSettlementView
     public RwSettlementView()
     {
         SwitchTrans = new SlotLever(OnRotClick);
-        NormalBtn = Kit.PrimaryButton("Result_Spin", OnRotClick).Named("Spin")
-            .Reporting(ButtonName.rwsettlement_slot_button, ViewId.RwSettlementView);
+        NormalBtn = Kit.PrimaryButton("Result_Spin", OnRotClick).Named("Spin");
         AdBtn = new AdvertLure("Result_SpinAgain", OnAdBtnClick);
     }
 
@@ -44,8 +41,7 @@ public sealed partial class RwSettlementView
         NormalBtn.At(0, -372),
         AdBtn.At(0, -372),
         leaveButtons.At(0, -506).With(
-            Kit.PrimaryButton("Kit_Collect", OnReceiveBtnClick, new Vector2(340, 100)).Named("Receive")
-                .Reporting(ButtonName.rwsettlement_receive_button, ViewId.RwSettlementView),
+            Kit.PrimaryButton("Kit_Collect", OnReceiveBtnClick, new Vector2(340, 100)).Named("Receive"),
             Kit.UtilityButton("home", GoHome, 100).Named("Home")),
     };
 
@@ -71,7 +67,7 @@ public sealed partial class RwSettlementView
         confetti.At(0, 100),
     };
 
-    private void SlideIn()
+    private void PopIn()
     {
         hintText.SetTerm("Result_SlotHint", Result.getRewardCoins);
         Root.PoppingIn(seconds: 0.45f);
@@ -80,8 +76,8 @@ public sealed partial class RwSettlementView
 
     private void ShowSpinning()
     {
-        NormalBtn.Active = AdBtn.Active = leaveButtons.Active = RewardText.Active = false;
-        hintText.Active = true;
+        (NormalBtn.Active, RewardText.Active, hintText.Active) = (false, false, true);
+        CtrlBtnState(false);
         SwitchTrans.Pull();
     }
 
@@ -91,9 +87,15 @@ public sealed partial class RwSettlementView
         RewardText.Bump(1.4f, 0.4f);
         jackpot.Emit(CoinsPerRatio * ratio);
         confetti.Play();
+        CtrlBtnState(true);
+    }
+
+    private void CtrlBtnState(bool state)
+    {
+        AdBtn.Active = leaveButtons.Active = state;
+        if (!state) return;
 
         AdBtn.Appear();
-        leaveButtons.Active = true;
         leaveButtons.PoppingIn(delay: 0.1f);
     }
 }

@@ -1,5 +1,4 @@
 using Tavrino.NativeCore.Ad;
-using Tavrino.UI.Battle;
 
 namespace Tavrino.UI.Settlement;
 
@@ -15,13 +14,14 @@ public sealed partial class RwSettlementView : PopupView
 
     private RwSettlementViewModel Result => Model<RwSettlementViewModel>();
 
-    public void OnRotClick()
-    {
-        if (!isPlayed) RestartRewardFlow();
-    }
+    public void OnRotClick() => TryStartRewardFlow().Detach();
 
     /// <summary>Spins, and the new multiplier replaces any earlier one.</summary>
-    public void RestartRewardFlow() => Spin().Detach();
+    public void RestartRewardFlow()
+    {
+        isPlayed = false;
+        TryStartRewardFlow().Detach();
+    }
 
     public void OnAdBtnClick() => AdMgr.INSTANCE.ShowRewardAd(AdPlace.REWARD_AD_REWARD_LEVEL_TRY_AGAIN, OnAdEvent);
 
@@ -33,25 +33,36 @@ public sealed partial class RwSettlementView : PopupView
     {
         EventBus.Dispatch(EventTags.Audio_OpenSettlementView);
         Slot.Init();
-        SlideIn();
-        EventBus.Dispatch(EventTags.Audio_SettlementViewBg);
-        After(AutoStartSeconds, OnRotClick);
+        PopIn();
+        SlideSwitch();
     }
 
     protected override void OnClose() => Result.winnings.Settle();
 
-    private async Task Spin()
+    private void SlideSwitch()
     {
+        EventBus.Dispatch(EventTags.Audio_SettlementViewBg);
+        After(AutoStartSeconds, OnRotClick);
+    }
+
+    private async Task TryStartRewardFlow()
+    {
+        if (isPlayed) return;
+
         // Owed from the draw on, so that quitting under a turning reel neither loses nor dodges its result.
-        var (coins, ratio) = (Result.getRewardCoins, Slot.Draw());
-        Result.winnings.rewardCoin = coins * ratio;
+        var ratio = Slot.Draw();
+        Result.winnings.rewardCoin = Result.getRewardCoins * ratio;
         isPlayed = true;
         ShowSpinning();
 
         await Delay(LeverMs);
         await Slot.PlaySlot(ratio);
-        ShowReward($"{coins}  ×  {ratio}  =  {coins * ratio}", ratio);
+        await SetReward(ratio);
+    }
 
+    private async Task SetReward(int ratio)
+    {
+        ShowReward($"{Result.getRewardCoins}  ×  {ratio}  =  {Result.winnings.rewardCoin}", ratio);
         await Delay(BeckonAfterMs);
         AdBtn.Beckon();
     }

@@ -1,7 +1,6 @@
 using Tavrino.PlayCore.BattleLogic;
-using Tavrino.UI.Settlement;
 
-namespace Tavrino.UI.Battle;
+namespace Tavrino.UI.Settlement;
 
 /// <summary>A finished reward level and the coins that it collected.</summary>
 public sealed class RwSettlementViewModel : ViewModel
