@@ -7,6 +7,7 @@ namespace Marvolen.Workbench.Levels;
 /// <summary>Turns the designs into the packaged maps and level tables. A map's id is TABLE_SERIES_NUMBER.</summary>
 internal static class LevelMaker
 {
+    private const int Seed = 1;
     private const int CourseSeries = 0;
     private const int RewardSeries = 8;
     private const int BossSeries = 9;
@@ -16,9 +17,11 @@ internal static class LevelMaker
     public static void Write()
     {
         var course = Named(CourseSeries, Course.Lessons.Select(lesson => lesson.Layout.ToMap() with { hp = lesson.Hp }));
-        var bands = Enumerable.Range(0, 4).Select(band => course.Skip(5 + 3 * band).Take(5).ToList()).ToList();
         var bosses = Named(BossSeries, Bosses.Layouts.AsParallel().AsOrdered().Select(Boss));
         var rewards = Named(RewardSeries, Windfalls.Layouts.Select(Reward));
+        var bands = MapPool.Bands(Seed, [.. course, .. bosses, .. rewards])
+            .Select((maps, band) => Named(band + 1, maps))
+            .ToList();
 
         LevelFiles.WriteMaps([.. course, .. bands.SelectMany(band => band), .. bosses, .. rewards]);
         LevelFiles.WriteTable("LevelOrderModel", course.Concat(bands[0]).Take(FixedRows).Select(FixedRow));

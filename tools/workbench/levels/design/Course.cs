@@ -12,9 +12,9 @@ internal static class Course
         {
             Coins = Line(new(1.1f, 2.275f), new(3.3f, 6.825f), 3),
         }),
-        new("Two balls", Hp: 5, new(Classic, new(0, -1), Spots((5.1f, 10.6f)).Mirrored())
+        new("Two balls", Hp: 5, new(Classic, new(0, 2), Spots((5, 11.2f)).Mirrored())
         {
-            Coins = Line(new(1.7f, 2.9f), new(4, 8.1f), 3).Mirrored(),
+            Coins = Line(new(1.5f, 4.8f), new(3.8f, 9), 3).Mirrored(),
         }),
         new("The middle pockets", Hp: 5, new(Classic, new(0, -1.5f), Spots((4.8f, 0), (-4.8f, 0), (5.2f, -11.6f)))
         {
@@ -30,7 +30,7 @@ internal static class Course
         }),
         new("Spin and props: along a line", Hp: 6, new(Classic, new(3, -4), Line(new(-4.8f, -10.8f), new(4.8f, 10.8f), 4))
         {
-            Coins = Column(3, 1.6f).Turned(-24).At(-3.2f, 5).Opposed(),
+            Coins = Line(new(-3.2f, -7.2f), new(3.2f, 7.2f), 3),
         }),
         new("A narrow waist", Hp: 6, new(Hourglass, new(1.5f, -2), Arc(5, 5.6f, 20, 160).Stretched(0.9f, 0.6f).At(0, 8.2f))
         {

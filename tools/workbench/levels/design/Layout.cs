@@ -25,7 +25,7 @@ internal sealed record Layout(int Table, Vector2 Cue, Vector2[] Targets, Rules R
 
     public Vector2[] ObjectBalls => Eight is { } eight ? [.. Targets, eight, .. Others] : [.. Targets, .. Others];
 
-    private int TargetCount => Targets.Length + (Eight is null ? 0 : 1);
+    public int TargetCount => Targets.Length + (Eight is null ? 0 : 1);
 
     private BallEnum Group =>
         Eight is null || Has(Rules.OpenTable) ? BallEnum.None : Has(Rules.Stripes) ? BallEnum.Stripe : BallEnum.Solid;

@@ -7,10 +7,10 @@ namespace Marvolen.Workbench.Levels;
 /// <summary>Finds what is wrong with a map without playing it.</summary>
 internal static class MapAudit
 {
-    private const float Radius = PhysicConfig.BALL_RADIU;
-
     /// <summary>Balls that have moved by less than this look as if they had not.</summary>
-    private const float Likeness = 0.6f;
+    public const float Likeness = 0.6f;
+
+    private const float Radius = PhysicConfig.BALL_RADIU;
 
     private static readonly Vector2[] Reflections = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
@@ -45,9 +45,9 @@ internal static class MapAudit
         && shape.Pockets.All(pocket => Vector2.Distance(pocket.Centre, spot) >= pocket.Radius + radius);
 
     /// <summary>Whether the object balls of one map lie as the other's do, or as their mirror image, on any table.</summary>
-    public static bool AreAlike(MapInfo one, MapInfo other) =>
+    public static bool AreAlike(MapInfo one, MapInfo other, float likeness = Likeness) =>
         one.ball.Count == other.ball.Count && Reflections.Any(reflection => ObjectBalls(one).All(
-            spot => ObjectBalls(other).Any(twin => Vector2.Distance(spot * reflection, twin) < Likeness)));
+            spot => ObjectBalls(other).Any(twin => Vector2.Distance(spot * reflection, twin) < likeness)));
 
     private static IEnumerable<Vector2> ObjectBalls(MapInfo map) =>
         map.ball.Where(ball => ball.id != BallIds.CueBall).Select(ball => ball.Pos.Flat());
