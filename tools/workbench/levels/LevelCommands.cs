@@ -28,7 +28,7 @@ internal static class LevelCommands
     {
         var watch = Stopwatch.StartNew();
         var levels = LevelSet.Packaged();
-        List<string> faults = [.. levels.Missing.Select(id => $"{id}: there is no such map"), .. Prover.Faults(levels.All)];
+        var faults = Prover.Faults(levels);
         faults.ForEach(Console.Error.WriteLine);
         Console.WriteLine($"{levels.All.Count} levels, {faults.Count} faults, {watch.Elapsed.TotalSeconds:0} s");
         return faults.Count == 0 ? 0 : 1;
@@ -36,8 +36,7 @@ internal static class LevelCommands
 
     public static int Rate(string[] args)
     {
-        var levels = LevelSet.Packaged();
-        foreach (var line in levels.Fixed.Take(20).Concat(levels.Bosses).AsParallel().AsOrdered().Select(m => { var t = new Trial(m, 60, 2); return $"{m.name} hp{m.hp} n{m.targetBall.Count} win {t.WinRate:0.00} flawless {t.FlawlessRate:0.00} shots {t.MeanShots:0.0}"; })) Console.WriteLine(line);
+        foreach (var line in LevelReport.Lines(LevelSet.Packaged())) Console.WriteLine(line);
         return 0;
     }
 }

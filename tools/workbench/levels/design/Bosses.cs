@@ -28,7 +28,7 @@ internal static class Bosses
         Emblem(Diamonds, "o.......x/o.o...x.x/8/x.x...o.o/x.......o", Open), // bow tie
         Emblem(Shield, "o..o..o/o.o.o/o.o/o/o...o...o/o.o.o"), // tulip
         Emblem(Crystal, "o...o/o.o/o.o.o.o.o/o.o/o...o", Rules.CallPockets), // snowflake
-        Emblem(Emerald, "o...o...o/x.x.o.x.x/o.......o/x.o...o.x", Rules.FirstHit | Rules.Stripes), // castle
+        Emblem(Emerald, "o...x...o/x.x.o.x.x/o.......o/x.o...o.x", Rules.FirstHit | Rules.Stripes), // castle
         Emblem(Hourglass, "o.o.o.o/o...o/o.o/o/o.o/o.o.o.o"), // sand glass
         Emblem(Classic, "o/x.x/o.8.o/x.x/o...o/x..o..x", Rules.FirstHit | Rules.CallEight), // rocket
         Emblem(Bumpers, "..o.o.....o/.o...o.o.o./o.......o../.o...o...o./..o.o......"), // fish

@@ -5,7 +5,7 @@ namespace Marvolen.Workbench.Levels;
 /// <summary>Gives a map the hit points with which the simulated player wins it about as often as wanted.</summary>
 internal static class Calibration
 {
-    private const int Tries = 4;
+    private const int Tries = 40;
 
     /// <returns>The map with its hit points, and the win rate that they gave.</returns>
     public static (MapInfo Map, double WinRate) Fit(MapInfo map, double wantedRate, int leastHp, int mostHp)

@@ -76,7 +76,11 @@ internal sealed record Layout(int Table, Vector2 Cue, Vector2[] Targets, Rules R
     {
         var (own, other) = Has(Rules.Stripes) ? (FirstStripe, FirstSolid) : (FirstSolid, FirstStripe);
         int[] eight = Eight is null ? [] : [BallIds.EightBall];
-        return [.. Enumerable.Range(own, Targets.Length), .. eight, .. Enumerable.Range(other, Others.Length)];
+
+        // Players expect a black ball to come last, so it is a plain target only where its number is needed.
+        var needsEight = Has(Rules.InOrder) || Targets.Length == MostBalls;
+        var targets = Enumerable.Range(own, MostBalls).Where(id => id != BallIds.EightBall || needsEight);
+        return [.. targets.Take(Targets.Length), .. eight, .. Enumerable.Range(other, Others.Length)];
     }
 
     private Vector3 OpeningAim()

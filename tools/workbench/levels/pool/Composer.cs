@@ -16,6 +16,8 @@ internal sealed class Composer(Commission commission, Random random)
 
     private readonly TableShape table = Tables.ShapeOf(commission.Table);
 
+    private bool MayBeTurned => commission is { Table: not Tables.Shield, Challenge: not Challenge.Blockers };
+
     private int FigureBalls => commission.Challenge == Challenge.EightBall ? 2 * (commission.Balls - 1) : commission.Balls;
 
     /// <summary>Sound layouts without end. A theme gets many drafts, or the easiest to fit would crowd out the rest.</summary>
@@ -23,7 +25,7 @@ internal sealed class Composer(Commission commission, Random random)
     {
         while (true)
         {
-            var motifs = new Motifs(random, table, isMirrored: commission.Table == Tables.Shield || random.Chance(0.75));
+            var motifs = new Motifs(random, table, isMirrored: !MayBeTurned || random.Chance(0.65));
             var theme = commission.Challenge == Challenge.Break ? new Theme(motifs.Pack) : motifs.ThemeFor(FigureBalls);
             if (Drafts(() => Draft(motifs, theme)).FirstOrDefault(IsSound) is { } layout) yield return Gilded(layout, motifs);
         }

@@ -10,8 +10,8 @@ internal static class MapPool
 
     private const int LeastHp = 4;
     private const int MostHp = 8;
-    private const int RankingTries = 3;
-    private const double Tolerance = 0.4;
+    private const int RankingTries = 100;
+    private const double Tolerance = 0.1;
     private const double LeastWinRate = 0.35;
 
     /// <summary>Twice what the audit asks, since a player would still know the layout.</summary>

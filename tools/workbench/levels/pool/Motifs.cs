@@ -11,6 +11,9 @@ internal sealed class Motifs(Random random, TableShape table, bool isMirrored)
 {
     private const float HalfWidth = 5.2f;
 
+    /// <summary>The pitch of balls that let nothing through.</summary>
+    private const float Wall = 1.15f;
+
     private float Pitch => random.Between(1.9f, 2.8f);
 
     private float UpOrDown => random.OneOf(0, 180);
@@ -37,27 +40,27 @@ internal sealed class Motifs(Random random, TableShape table, bool isMirrored)
     public Vector2 CueSpot() =>
         new(isMirrored ? 0 : random.OneOf(0, 0, 3.5f, -3.5f), random.OneOf(0, 0, -3, -5, -7, -9, -11, 4));
 
-    /// <summary>A few balls that set a figure off.</summary>
-    public Vector2[] Accent() => random.OneOf<Func<Vector2[]>>(
+    /// <summary>A few balls that set a figure off. A half turn is too faint a symmetry to hold two figures.</summary>
+    public Vector2[] Accent() => !isMirrored ? [] : random.OneOf<Func<Vector2[]>>(
         () => Paired([Guard(random.OneOf(table.Pockets), random.Between(2.2f, 3.6f))]),
         () => Paired([Guard(random.OneOf(table.Pockets), random.Between(2.2f, 3.6f))]),
         () => Guards(4),
-        () => [new(0, isMirrored ? Height : 0)])();
+        () => [new(0, Height)])();
 
     /// <summary>Balls that stand in the way: walls, gates, and sentries before pockets.</summary>
     public Vector2[] Barrier() => random.OneOf<Func<Vector2[]>>(
-        () => OnAxis(Row(random.Next(2, 6), 1.15f)),
+        () => OnAxis(Row(random.Next(2, 6), Wall)),
         () => OnAxis(Arc(random.Next(3, 6), 3, 50, 130).At(0, -3).Turned(UpOrDown)),
-        () => Paired(Row(random.Next(2, 4), 1.15f).At(random.Between(2.4f, 4.6f), Height)),
-        () => Paired(Column(random.Next(2, 4), 1.15f).At(random.Between(1.5f, 4.5f), Height)),
-        () => OnAxis(Rack(1.15f, 1, 2).Turned(UpOrDown)),
+        () => Paired(Row(random.Next(2, 4), Wall).At(random.Between(2.4f, 4.6f), Height)),
+        () => Paired(Column(random.Next(2, 4), Wall).At(random.Between(1.5f, 4.5f), Height)),
+        () => OnAxis(Rack(Wall, 1, 2).Turned(UpOrDown)),
         () => Paired([Guard(random.OneOf(table.Pockets), 1.9f)]))();
 
     /// <summary>A trail of coins: from the cue ball to a ball, round either of them, or a flourish of its own.</summary>
     public Vector2[] Trail(Vector2 cue, Vector2[] balls) => random.OneOf<Func<Vector2[]>>(
         () => isMirrored ? Paired(Stepping(cue, random.OneOf(balls))) : [],
         () => Paired(Stepping(random.OneOf(balls), random.OneOf(table.Pockets).Centre)),
-        () => Ring(random.OneOf(4, 6, 8), 2.1f, random.OneOf(0, 90)).At(random.OneOf(cue, Middle(balls))),
+        () => Ring(random.OneOf(4, 6, 8), 2.1f, random.OneOf(0, 90)).At(random.OneOf(cue with { X = 0 }, Middle(balls))),
         () => Column(random.Next(3, 6), 1.5f).At(0, isMirrored ? Height : 0),
         () => OnAxis(Arc(random.OneOf(5, 7), 4, 30, 150).At(0, -3).Turned(UpOrDown)),
         () => OnAxis(Chevron(5, 5, 2.4f).Turned(UpOrDown)),

@@ -20,6 +20,7 @@ internal static class MapAudit
         foreach (var (index, ball) in map.ball.Index())
         {
             if (!LiesOnCloth(shape, ball.Pos.Flat(), Radius)) yield return $"ball {ball.id} is off the cloth";
+            if (ball.id is < 0 or > Layout.MostBalls) yield return $"there is no ball {ball.id} in the set";
             foreach (var other in map.ball.Skip(index + 1))
             {
                 if (other.id == ball.id) yield return $"two balls have the number {ball.id}";

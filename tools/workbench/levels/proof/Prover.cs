@@ -7,7 +7,10 @@ namespace Marvolen.Workbench.Levels;
 /// <summary>Shows that levels are sound, unlike each other and winnable.</summary>
 internal static class Prover
 {
-    /// <summary>One line for each fault, on all cores.</summary>
+    public static List<string> Faults(LevelSet levels) =>
+        [.. levels.Missing.Select(id => $"{id}: there is no such map"), .. Faults(levels.All)];
+
+    /// <summary>One line for each fault. It works on all cores.</summary>
     public static List<string> Faults(IReadOnlyList<MapInfo> levels)
     {
         var waiting = new ConcurrentQueue<MapInfo>(levels);
