@@ -50,7 +50,7 @@ public sealed class LevelTests
     [Fact]
     public void ARowThatNamesNoMapIsReported()
     {
-        using var rig = new DataRig().Package("BossMapPool", """[{"id":1,"OrderId":10,"LevelId":"10_99_999"}]""").Start();
+        using var rig = new DataRig().Package("BossMapPool", """[{"id":1,"LevelId":"10_99_999"}]""").Start();
 
         Assert.Equal(["10_99_999"], new LevelSet(rig).Missing);
     }
@@ -61,8 +61,9 @@ public sealed class LevelTests
         var levels = LevelSet.Packaged();
         var bands = levels.Pool.GroupBy(map => map.mapLv).OrderBy(band => band.Key).ToList();
         var rates = bands.ConvertAll(band => LevelReport.Trials(band, tries: 4).Average(trial => trial.WinRate));
+        var firstTen = LevelReport.Trials(levels.Fixed.Take(10), tries: 100);
 
-        Assert.All(LevelReport.Trials(levels.Fixed.Take(10), tries: 100), trial => Assert.InRange(trial.WinRate, 0.9, 1));
+        Assert.All(firstTen, trial => Assert.InRange(trial.WinRate, 0.9, 1));
         Assert.All(bands, band => Assert.Equal(Enumerable.Range(1, 75), band.Select(map => map.orderIndex)));
         Assert.All(rates.Zip(rates.Skip(1)), pair => Assert.True(pair.First > pair.Second, $"{pair}"));
         Assert.InRange(rates[3], 0.25, 1);

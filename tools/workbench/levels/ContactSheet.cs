@@ -28,7 +28,7 @@ internal static class ContactSheet
             surface.Canvas.Translate(Cell.X / 2, Cell.Y / 2);
             surface.Canvas.Scale(1, -1);
 
-            var cards = page.Select((map, place) => Card(map).At(place % Columns * Cell.X, -(place / Columns) * Cell.Y));
+            var cards = rows.SelectMany((row, y) => row.Select((map, x) => Card(map).At(x * Cell.X, -y * Cell.Y)));
             var sheet = Host.Current.Root.Add(new Node().With(cards));
             Host.Current.Step();
             painter.Draw(sheet);

@@ -16,7 +16,7 @@ internal static class LevelMaker
 
     public static void Write()
     {
-        var course = Named(CourseSeries, Course.Lessons.Select(lesson => lesson.Layout.ToMap() with { hp = lesson.Hp }));
+        var course = Named(CourseSeries, Course.Lessons.Select(lesson => lesson.ToMap()));
         var bosses = Named(BossSeries, Bosses.Layouts.AsParallel().AsOrdered().Select(Boss));
         var rewards = Named(RewardSeries, Windfalls.Layouts.Select(Reward));
         var bands = MapPool.Bands(Seed, [.. course, .. bosses, .. rewards])
@@ -27,7 +27,7 @@ internal static class LevelMaker
         LevelFiles.WriteTable("LevelOrderModel", course.Concat(bands[0]).Take(FixedRows).Select(FixedRow));
         LevelFiles.WriteTable("NormalMapPool", PoolRows(bands));
         LevelFiles.WriteTable("BossMapPool", bosses.Select(BossRow));
-        LevelFiles.WriteTable("RewardLevelModel", Enumerable.Range(0, RewardRows).Select(row => RewardRow(rewards, row)));
+        LevelFiles.WriteTable("RewardLevelModel", Enumerable.Repeat(rewards, RewardRows).Select(RewardRow));
     }
 
     private static List<MapInfo> Named(int series, IEnumerable<MapInfo> maps) =>
@@ -41,16 +41,18 @@ internal static class LevelMaker
         return Calibration.Fit(layout.ToMap(BattleType.Boss), wanted, leastHp: 5, mostHp: 10).Map;
     }
 
-    /// <summary>Every third reward level runs against the clock; the others count shots.</summary>
-    private static MapInfo Reward(Layout layout, int index) =>
-        layout.ToMap(BattleType.Reward) with
+    private static MapInfo Reward(Layout layout, int index)
+    {
+        var isTimed = index % 3 == 2;
+        return layout.ToMap(BattleType.Reward) with
         {
-            timeLimitEnabled = index % 3 == 2,
+            timeLimitEnabled = isTimed,
             timeLimit = 30,
-            shootLimitEnabled = index % 3 != 2,
+            shootLimitEnabled = !isTimed,
             shootLimit = 3,
             ballCoins = 10,
         };
+    }
 
     private static object FixedRow(MapInfo map, int index) => new
     {

@@ -7,7 +7,8 @@ internal static class RuleNames
 {
     public static IEnumerable<string> Of(MapInfo map)
     {
-        if (map.battleMode == BattleMode.Ball8) yield return map.ballEnumSelected == BallEnum.None ? "open 8" : "8-ball";
+        var isOpen = map.ballEnumSelected == BallEnum.None;
+        if (map.battleMode == BattleMode.Ball8) yield return isOpen ? "open 8" : "8-ball";
         else if (map.ball.Count > map.targetBall.Count + 1) yield return "blockers";
         if (map.freeFirstShoot) yield return "break";
         if (map.shotOrderEnabled) yield return "in order";

@@ -1,3 +1,4 @@
+using Tavrino.Map;
 using static Marvolen.Workbench.Levels.Figures;
 using static Marvolen.Workbench.Levels.Tables;
 
@@ -28,11 +29,11 @@ internal static class Course
         {
             Coins = Ring(6, 2.4f),
         }),
-        new("Spin and props: along a line", Hp: 6, new(Classic, new(3, -4), Line(new(-4.8f, -10.8f), new(4.8f, 10.8f), 4))
+        new("Spin and props", Hp: 6, new(Classic, new(3, -4), Spots((4.8f, 10.8f), (1.6f, 3.6f)).Opposed())
         {
             Coins = Line(new(-3.2f, -7.2f), new(3.2f, 7.2f), 3),
         }),
-        new("A narrow waist", Hp: 6, new(Hourglass, new(1.5f, -2), Arc(5, 5.6f, 20, 160).Stretched(0.9f, 0.6f).At(0, 8.2f))
+        new("A narrow waist", Hp: 6, new(Hourglass, new(1.5f, -2), Arc(5, 5, 20, 160).Stretched(1, 0.67f).At(0, 8.2f))
         {
             Coins = Column(4, 1.6f).At(0, 3.5f),
         }),
@@ -48,7 +49,8 @@ internal static class Course
         {
             Coins = Column(4, 1.8f).At(0, 0),
         }),
-        new("In order", Hp: 5, new(Classic, new(0, -7), Spots((4.6f, -10.8f), (4.4f, 0), (4.6f, 10.8f)), Rules.InOrder)),
+        new("In order", Hp: 5,
+            new(Classic, new(0, -7), Spots((4.6f, -10.8f), (4.4f, 0), (4.6f, 10.8f)), Rules.InOrder)),
         new("A ring from within", Hp: 6, new(Crystal, new(0, 0), Ring(6, 4.6f).Stretched(1, 2.1f))
         {
             Coins = Ring(6, 2.2f, start: 0),
@@ -60,8 +62,9 @@ internal static class Course
             Others = Spots((4.6f, 0)).Mirrored(),
         }),
         new("In order, round the table", Hp: 6,
-            new(Emerald, new(0, -3), Spots((3.4f, -9.6f), (4.4f, 0), (3.4f, 9.6f), (-3.4f, 9.6f), (-4.4f, 0)), Rules.InOrder)
+            new(Emerald, new(0, -3), Spots((3.4f, -9.6f), (4.4f, 0), (3.4f, 9.6f), (-3.4f, 9.6f), (-4.4f, 0)))
             {
+                Rules = Rules.InOrder,
                 Coins = Column(3, 1.6f).At(0, 3),
             }),
         new("Through the gate", Hp: 6, new(Shield, new(0, 3.5f), Chevron(5, 8.8f, 9).At(0, -5.5f), Rules.FirstHit)
@@ -93,5 +96,8 @@ internal static class Course
     ];
 
     /// <summary>One level of the course.</summary>
-    public sealed record Lesson(string Teaches, int Hp, Layout Layout);
+    public sealed record Lesson(string Teaches, int Hp, Layout Layout)
+    {
+        public MapInfo ToMap() => Layout.ToMap() with { hp = Hp };
+    }
 }

@@ -1,6 +1,6 @@
 namespace Marvolen.Workbench.Levels;
 
-/// <summary>The figures that layouts are drawn with, in table units and degrees. They are centred on the origin.</summary>
+/// <summary>The figures that layouts are drawn with: about the origin, in table units and degrees.</summary>
 internal static class Figures
 {
     /// <summary>The distance between the centres of racked balls.</summary>

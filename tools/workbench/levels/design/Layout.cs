@@ -62,7 +62,7 @@ internal sealed record Layout(int Table, Vector2 Cue, Vector2[] Targets, Rules R
 
     private bool Has(Rules rule) => Rules.HasFlag(rule);
 
-    /// <summary>After a break the scattering balls would sweep up every coin, so there only the cue ball collects.</summary>
+    /// <summary>A break would sweep up every coin, so there only the cue ball collects.</summary>
     private PoolCoinItemInfo Coin(Vector2 spot) => new()
     {
         pos = new(Rounded(spot)),
@@ -85,7 +85,9 @@ internal sealed record Layout(int Table, Vector2 Cue, Vector2[] Targets, Rules R
 
     private Vector3 OpeningAim()
     {
-        Vector2[] allowed = Has(Rules.InOrder) ? [Targets[0]] : Has(Rules.OpenTable) ? [.. Targets, .. Others] : Targets;
+        Vector2[] allowed = Has(Rules.InOrder) ? [Targets[0]]
+            : Has(Rules.OpenTable) ? [.. Targets, .. Others]
+            : Targets;
         return Rounded(Vector2.Normalize(allowed.MinBy(spot => Vector2.Distance(spot, Cue)) - Cue));
     }
 }

@@ -13,7 +13,7 @@ internal sealed record PocketItems(
     PoolItemType[] LastBallProp,
     PoolItemType[] GiftProp)
 {
-    /// <summary>Nothing distracts from the first lessons, coins come next, and help grows scarcer with the leagues.</summary>
+    /// <summary>Nothing distracts from the first lessons, coins come next, and later help grows scarcer.</summary>
     public static PocketItems For(int levelIndex) => levelIndex switch
     {
         <= 3 => new(0, 3, 2, [], [], [], []),

@@ -42,7 +42,8 @@ internal sealed class Career
         Progress.GenerateFirstLevelModel();
         for (var index = 1; index <= levels; index++)
         {
-            career.Win(Progress.GetMapLevelRecordByLevelIndex(index) ?? throw new InvalidDataException($"No level {index}."));
+            var level = Progress.GetMapLevelRecordByLevelIndex(index);
+            career.Win(level ?? throw new InvalidDataException($"Level {index} was not generated."));
             if (Progress.GetBossLevelRecordByLevelIndex(index) is { } boss) career.Win(boss);
         }
 

@@ -33,7 +33,7 @@ internal sealed class Eye(Match match)
     public bool RisksScratch(Pot pot) =>
         Look(pot.Lane.Ghost, pot.Deflection.Flat(), out var hit) && hit.Collider.Tag == BodyTypeTag.PocketChecker;
 
-    /// <summary>The directions that reach a playable ball first: straight if there are any, else off one cushion.</summary>
+    /// <summary>The directions that reach a playable ball first: straight, or else off one cushion.</summary>
     public List<Vector2> Contacts()
     {
         var playable = match.Playable.Select(ball => (Collider)ball.Body).ToHashSet();

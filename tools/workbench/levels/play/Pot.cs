@@ -2,7 +2,7 @@ using Tavrino.PlayCore.Physics;
 
 namespace Marvolen.Workbench.Levels;
 
-/// <summary>A direct pot as a player sees it: a clear way to the ball, and a clear way from there to a pocket.</summary>
+/// <summary>A direct pot as a player sees it: a clear way to the ball, and from there to a pocket.</summary>
 /// <param name="From">Where the cue ball lies.</param>
 /// <param name="Lane">The ball's way to the pocket.</param>
 internal readonly record struct Pot(Vector2 From, Lane Lane)

@@ -8,7 +8,7 @@ namespace Marvolen.Workbench.Levels;
 /// </summary>
 internal sealed class SimulatedPlayer(Match match, Random random)
 {
-    /// <summary>The standard error in the struck ball's direction, read off the guide's short line, in radians.</summary>
+    /// <summary>The standard error in the struck ball's direction as read off the guide, in radians.</summary>
     private const float JudgementError = 0.035f;
 
     /// <summary>The standard error in the cue's direction, in radians.</summary>
@@ -36,7 +36,7 @@ internal sealed class SimulatedPlayer(Match match, Random random)
         }
     }
 
-    /// <summary>The strokes that it might play now, without end: each pot, easiest first, then a smash, and again.</summary>
+    /// <summary>The strokes that it might play now: each pot, easiest first, then a smash, over and over.</summary>
     public IEnumerable<Stroke> Ideas()
     {
         var pots = eye.Pots().OrderByDescending(Appeal).ToList();
@@ -48,7 +48,7 @@ internal sealed class SimulatedPlayer(Match match, Random random)
         }
     }
 
-    /// <summary>The margin of a pot, in standard errors. An error of aim grows with the reach and with the cut.</summary>
+    /// <summary>The margin of a pot, in standard errors. An error of aim grows with reach and cut.</summary>
     private static float Ease(Pot pot) =>
         pot.Lane.Margin / float.Hypot(JudgementError, AimError * pot.Reach / pot.Fullness);
 

@@ -18,16 +18,18 @@ internal sealed class Composer(Commission commission, Random random)
 
     private bool MayBeTurned => commission is { Table: not Tables.Shield, Challenge: not Challenge.Blockers };
 
-    private int FigureBalls => commission.Challenge == Challenge.EightBall ? 2 * (commission.Balls - 1) : commission.Balls;
+    private int FigureBalls =>
+        commission.Challenge == Challenge.EightBall ? 2 * (commission.Balls - 1) : commission.Balls;
 
-    /// <summary>Sound layouts without end. A theme gets many drafts, or the easiest to fit would crowd out the rest.</summary>
+    /// <summary>Sound layouts without end. Each theme gets many drafts, lest those that fit easily prevail.</summary>
     public IEnumerable<Layout> Layouts()
     {
         while (true)
         {
             var motifs = new Motifs(random, table, isMirrored: !MayBeTurned || random.Chance(0.65));
             var theme = commission.Challenge == Challenge.Break ? new Theme(motifs.Pack) : motifs.ThemeFor(FigureBalls);
-            if (Drafts(() => Draft(motifs, theme)).FirstOrDefault(IsSound) is { } layout) yield return Gilded(layout, motifs);
+            if (Drafts(() => Draft(motifs, theme)).FirstOrDefault(IsSound) is { } layout)
+                yield return Gilded(layout, motifs);
         }
     }
 
@@ -99,7 +101,7 @@ internal sealed class Composer(Commission commission, Random random)
         return heights.Max() - heights.Min() >= LeastSpan && MathF.Abs(heights.Max() + heights.Min()) / 2 <= MostOffset;
     }
 
-    /// <summary>Some blocker stands between the cue ball and a target, or between a target and its nearest pocket.</summary>
+    /// <summary>Some blocker stands on the way to a target, or on a target's way to its nearest pocket.</summary>
     private bool Obstructs(Layout layout) => layout.Targets.Any(target =>
     {
         var pocket = table.Pockets.Select(each => each.Centre).MinBy(centre => Vector2.Distance(centre, target));

@@ -8,5 +8,6 @@ internal static class Dice
 
     public static bool Chance(this Random random, double share) => random.NextDouble() < share;
 
-    public static T OneOf<T>(this Random random, params IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
+    public static T OneOf<T>(this Random random, params IReadOnlyList<T> choices) =>
+        choices[random.Next(choices.Count)];
 }

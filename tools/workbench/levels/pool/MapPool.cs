@@ -2,7 +2,7 @@ using Tavrino.Map;
 
 namespace Marvolen.Workbench.Levels;
 
-/// <summary>Generates the pool's maps from a seed, and sorts them into bands by the simulated player's win rate.</summary>
+/// <summary>Generates the pool from a seed, and sorts it into bands by the simulated player's win rate.</summary>
 internal static class MapPool
 {
     public const int BandCount = 4;
@@ -14,9 +14,6 @@ internal static class MapPool
     private const double Tolerance = 0.1;
     private const double LeastWinRate = 0.35;
 
-    /// <summary>Twice what the audit asks, since a player would still know the layout.</summary>
-    private const float Likeness = 2 * MapAudit.Likeness;
-
     /// <param name="handLaid">Maps that the pool must not resemble.</param>
     public static List<List<MapInfo>> Bands(int seed, IEnumerable<MapInfo> handLaid)
     {
@@ -27,15 +24,22 @@ internal static class MapPool
         List<Rated> pool = [];
         foreach (var (first, supply) in firsts.Zip(supplies))
         {
-            var chosen = supply.Prepend(first).First(rated => IsNew(rated.Map));
+            var chosen = supply.Prepend(first).First(rated => !taken.Exists(map => Resembles(map, rated.Map)));
             taken.Add(chosen.Map);
             pool.Add(chosen);
         }
 
         var easiestFirst = pool.OrderByDescending(rated => rated.WinRate).Select(rated => rated.Map);
         return [.. easiestFirst.Chunk(BandSize).Select(Varied)];
+    }
 
-        bool IsNew(MapInfo map) => !taken.Exists(other => MapAudit.AreAlike(map, other, Likeness));
+    /// <summary>Stricter than the audit: a layout that has shifted or gained a ball is still known.</summary>
+    private static bool Resembles(MapInfo one, MapInfo other)
+    {
+        const float Likeness = 2 * MapAudit.Likeness;
+        var spareBalls = one.tableId == other.tableId ? 1 : 0;
+        return Math.Abs(one.ball.Count - other.ball.Count) <= spareBalls
+            && (MapAudit.Covers(one, other, Likeness) || MapAudit.Covers(other, one, Likeness));
     }
 
     /// <summary>Maps for one slot. Each slot has its own dice, so the result does not depend on the threads.</summary>
@@ -54,7 +58,7 @@ internal static class MapPool
                select new Rated(fit.Map, winRate);
     }
 
-    /// <summary>Keeps a band roughly in order of difficulty, but lets each map differ from the ones before it.</summary>
+    /// <summary>Keeps a band roughly in order of difficulty, but lets each map differ from the last two.</summary>
     private static List<MapInfo> Varied(MapInfo[] band)
     {
         const int LookAhead = 14;
@@ -62,13 +66,16 @@ internal static class MapPool
         List<MapInfo> order = [];
         while (waiting.Count > 0)
         {
-            var next = waiting.Take(LookAhead).Index().MinBy(candidate =>
-                order.TakeLast(2).Index().Sum(recent => (1 + 2 * recent.Index) * Sameness(recent.Item, candidate.Item)));
+            var next = waiting.Take(LookAhead).Index().MinBy(candidate => Staleness(candidate.Item));
             order.Add(next.Item);
             waiting.RemoveAt(next.Index);
         }
 
         return order;
+
+        // The last map weighs three times as much as the one before it.
+        int Staleness(MapInfo map) => order.TakeLast(2).Reverse().Zip([3, 1], (recent, weight) =>
+            weight * Sameness(recent, map)).Sum();
     }
 
     private static int Sameness(MapInfo one, MapInfo other) =>

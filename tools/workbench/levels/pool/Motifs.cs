@@ -56,11 +56,12 @@ internal sealed class Motifs(Random random, TableShape table, bool isMirrored)
         () => OnAxis(Rack(Wall, 1, 2).Turned(UpOrDown)),
         () => Paired([Guard(random.OneOf(table.Pockets), 1.9f)]))();
 
-    /// <summary>A trail of coins: from the cue ball to a ball, round either of them, or a flourish of its own.</summary>
+    /// <summary>A trail of coins: along a likely way, round a figure, or a flourish of its own.</summary>
     public Vector2[] Trail(Vector2 cue, Vector2[] balls) => random.OneOf<Func<Vector2[]>>(
         () => isMirrored ? Paired(Stepping(cue, random.OneOf(balls))) : [],
         () => Paired(Stepping(random.OneOf(balls), random.OneOf(table.Pockets).Centre)),
-        () => Ring(random.OneOf(4, 6, 8), 2.1f, random.OneOf(0, 90)).At(random.OneOf(cue with { X = 0 }, Middle(balls))),
+        () => Ring(random.OneOf(4, 6, 8), 2.1f, random.OneOf(0, 90))
+            .At(random.OneOf(cue with { X = 0 }, Middle(balls))),
         () => Column(random.Next(3, 6), 1.5f).At(0, isMirrored ? Height : 0),
         () => OnAxis(Arc(random.OneOf(5, 7), 4, 30, 150).At(0, -3).Turned(UpOrDown)),
         () => OnAxis(Chevron(5, 5, 2.4f).Turned(UpOrDown)),
@@ -75,8 +76,8 @@ internal sealed class Motifs(Random random, TableShape table, bool isMirrored)
             [1, 2, 3, 2, 1], [2, 3, 4], [1, 2, 3, 4], [3, 4, 3], [2, 3, 2, 3, 2], [1, 2, 3, 4, 3],
         ];
         var isTwin = !isMirrored || random.Chance(0.3);
-        var rows = packs.OrderBy(pack => Math.Abs(pack.Sum() * (isTwin ? 2 : 1) - count) + random.Between(0, 2)).First();
-        var pack = Rack(Tight, rows);
+        var size = isTwin ? count / 2f : count;
+        var pack = Rack(Tight, packs.OrderBy(rows => Math.Abs(rows.Sum() - size) + random.Between(0, 2)).First());
         return isTwin ? Paired(pack.At(random.Between(0, 4), random.Between(3, 9))) : pack.At(0, random.Between(-3, 9));
     }
 
@@ -119,7 +120,8 @@ internal sealed class Motifs(Random random, TableShape table, bool isMirrored)
     private Vector2[] Wreath(int count)
     {
         var hasHeart = count > 4 && random.Chance(0.4);
-        var ring = Ring(hasHeart ? count - 1 : count, random.Between(2.4f, 4.8f)).Stretched(1, random.OneOf(1, 1, 1.5f, 2));
+        var ring = Ring(hasHeart ? count - 1 : count, random.Between(2.4f, 4.8f))
+            .Stretched(1, random.OneOf(1, 1, 1.5f, 2));
         return (hasHeart ? [.. ring, default] : ring).Turned(UpOrDown).At(0, random.OneOf(0, Height));
     }
 
@@ -162,7 +164,7 @@ internal sealed class Motifs(Random random, TableShape table, bool isMirrored)
     }
 
     private Vector2[] Twins(int count) =>
-        Paired(Ring(Math.Max(2, count / 2), random.Between(1.1f, 1.7f)).Turned(UpOrDown).At(random.Between(3, 4.2f), Height));
+        Paired(Ring(count / 2, random.Between(1.1f, 1.7f)).Turned(UpOrDown).At(random.Between(3, 4.2f), Height));
 
     private Vector2[] Guards(int count)
     {
@@ -215,7 +217,8 @@ internal sealed class Motifs(Random random, TableShape table, bool isMirrored)
     }
 
     private Vector2[] Rails(int count) =>
-        Column(count / 2, Pitch).Turned(random.OneOf(0, 0, 90, 35, -35)).At(random.Between(1.5f, 4.8f), Height).Opposed();
+        Column(count / 2, Pitch).Turned(random.OneOf(0, 0, 90, 35, -35))
+            .At(random.Between(1.5f, 4.8f), Height).Opposed();
 
     private Vector2[] Spiral(int count)
     {

@@ -45,10 +45,14 @@ internal static class MapAudit
         && shape.Clearance(spot) >= radius
         && shape.Pockets.All(pocket => Vector2.Distance(pocket.Centre, spot) >= pocket.Radius + radius);
 
-    /// <summary>Whether the object balls of one map lie as the other's do, or as their mirror image, on any table.</summary>
-    public static bool AreAlike(MapInfo one, MapInfo other, float likeness = Likeness) =>
-        one.ball.Count == other.ball.Count && Reflections.Any(reflection => ObjectBalls(one).All(
-            spot => ObjectBalls(other).Any(twin => Vector2.Distance(spot * reflection, twin) < likeness)));
+    /// <summary>Whether one layout is a copy or a mirror image of the other, on whatever table.</summary>
+    public static bool AreAlike(MapInfo one, MapInfo other) =>
+        one.ball.Count == other.ball.Count && Covers(one, other, Likeness);
+
+    /// <summary>Whether a map, or a mirror image of it, has a ball near each object ball of another.</summary>
+    public static bool Covers(MapInfo map, MapInfo other, float nearness) => Reflections.Any(reflection =>
+        ObjectBalls(other).All(
+            spot => ObjectBalls(map).Any(twin => Vector2.Distance(spot * reflection, twin) < nearness)));
 
     private static IEnumerable<Vector2> ObjectBalls(MapInfo map) =>
         map.ball.Where(ball => ball.id != BallIds.CueBall).Select(ball => ball.Pos.Flat());

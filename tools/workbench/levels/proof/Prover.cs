@@ -25,7 +25,8 @@ internal static class Prover
     {
         using var rig = new BattleRig();
         List<string> faults = [];
-        while (waiting.TryDequeue(out var map)) faults.AddRange(Examine(rig, map).Select(fault => $"{map.name}: {fault}"));
+        while (waiting.TryDequeue(out var map))
+            faults.AddRange(Examine(rig, map).Select(fault => $"{map.name}: {fault}"));
         return faults;
     }
 
