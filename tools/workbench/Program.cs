@@ -5,6 +5,7 @@ using Marvolen.Workbench.Gallery;
 using Marvolen.Workbench.Sockets;
 using Marvolen.Workbench.Scenes;
 using Marvolen.Workbench.Levels;
+using Marvolen.Workbench.Roaming;
 using Marvolen.Workbench.Sounds;
 
 namespace Marvolen.Workbench;
@@ -28,6 +29,7 @@ internal static class Program
         new("levels prove", "checks every map and wins it in the real battle", LevelCommands.Prove),
         new("levels rate", "measures how the simulated player fares, as Markdown", LevelCommands.Rate),
         new("shot MAP_FILE", "plays the shots on standard input from the start of a map", ShotCommand.Run),
+        new("monkey SEED HOURS [SEEDS]", "taps at random, and reports what breaks", MonkeyCommand.Run),
         new("bench [FILTER]", "runs the benchmarks", BenchCommand.Run),
         new("bench frames", "times the start and the frames of the real window", FrameBench.Run),
         new("echo tcp PORT", "sends every socket message back, over TCP", args => EchoCommand.Run(NetworkProtocol.TCP, args[0])),

@@ -18,7 +18,7 @@ public sealed class GameProcess : IDisposable
     /// <param name="throughScript">Starts it with <c>./play</c>, as a player does.</param>
     public GameProcess(string userData, string? display = null, bool throughScript = false)
     {
-        Files = new FileStore(Path.Combine(userData, "Marvolen"));
+        Files = new FileStore(FolderIn(userData));
         if (!Files.Exists("System")) Files.WriteText("System", """{"skipNetwork":true}""");
         Files.Delete(DesktopApp.LogName);
         Files.Delete(EventHelper.FileName);
@@ -56,14 +56,13 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    public static string FolderIn(string userData) => Path.Combine(userData, "Marvolen");
+
     public void WaitUntil(Func<bool> condition, string what)
     {
         for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(5))
         {
-            if (process.HasExited || watch.Elapsed > Patience)
-            {
-                throw new TimeoutException($"The game never came to {what}. {string.Join('\n', Complaints)}");
-            }
+            if (process.HasExited || watch.Elapsed > Patience) throw NeverCameTo(what);
         }
     }
 
@@ -73,6 +72,17 @@ public sealed class GameProcess : IDisposable
 
     /// <summary>Waits until an analytics line that holds a text has been written.</summary>
     public void WaitForEvent(string text) => WaitUntil(() => Analytics.Contains(text), text);
+
+    /// <summary>Repeats a gesture until an analytics line shows that it has counted; an early one goes unheard.</summary>
+    public void RepeatUntilEvent(Action gesture, string text)
+    {
+        var pause = TimeSpan.FromSeconds(0.5);
+        for (var watch = Stopwatch.StartNew(); !Analytics.Contains(text); Thread.Sleep(pause))
+        {
+            if (process.HasExited || watch.Elapsed > Patience) throw NeverCameTo(text);
+            gesture();
+        }
+    }
 
     /// <summary>Sends a signal, such as "TERM", and returns the exit code.</summary>
     public int EndWith(string signal)
@@ -91,12 +101,20 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Kills it without warning, if it is still running.</summary>
-    public void Dispose()
+    public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
     }
+
+    private TimeoutException NeverCameTo(string what) =>
+        new($"The game never came to {what}. {string.Join('\n', Complaints)}");
 
     private string ReadShared(string name)
     {

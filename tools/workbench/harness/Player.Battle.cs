@@ -49,6 +49,11 @@ public sealed partial class Player
         return this;
     }
 
+    /// <summary>Whether the battle waits for a shot, with nothing in front of the table.</summary>
+    public bool HasTurn() =>
+        BattleFactory.currentBattle is { State: BattleState.RoundStart or BattleState.RollBackEnd }
+        && Host.Input.TargetAt(Vector2.Zero) == Scene.table.clickUI;
+
     /// <summary>Taps a ball, which aims at its centre.</summary>
     public Player AimAt(int ball)
     {
@@ -107,6 +112,22 @@ public sealed partial class Player
         return AimAlong(shot.Direction).PullPower(shot.Power).WaitForTurn();
     }
 
+    /// <summary>Pulls the slider if it is in reach, for a pot or just as the cue lies, and waits for nothing.</summary>
+    public bool TryShot(bool aimed, float power)
+    {
+        if (Find<PowerSlider>() is not { IsInteractable: true } slider) return false;
+
+        if (aimed)
+        {
+            var shot = new ShotPlanner(Battle).Plan();
+            AimAlong(shot.Direction);
+            power = shot.Power;
+        }
+
+        Drag(slider.ScreenPointOf(0), slider.ScreenPointOf(power), frames: 3);
+        return true;
+    }
+
     /// <summary>Plays the lucky shot that leaves ball 1 nearest to the middle of the rings.</summary>
     public Player ShootForTheBullseye()
     {
@@ -133,10 +154,6 @@ public sealed partial class Player
     }
 
     private Player FollowUndoHint() => Sees("Guide_RollBack") ? Tap("undo").WaitForTurn() : this;
-
-    private bool HasTurn() =>
-        BattleFactory.currentBattle is { State: BattleState.RoundStart or BattleState.RollBackEnd }
-        && Host.Input.TargetAt(Vector2.Zero) == Scene.table.clickUI;
 
     private bool IsFreeToTap(Vector2 spot) =>
         Scene.liveBalls.TrueForAll(ball => Vector2.Distance(ball.Position, spot) > 1.2f * PhysicConfig.BALL_RADIU)

@@ -75,6 +75,11 @@ public sealed partial class Player : Rig
         return reaches && hit is not Button { Enabled: false };
     }
 
+    /// <summary>Everything that would answer a press in its middle now, back to front.</summary>
+    public List<Node> Controls() =>
+        ActiveBelow(Root).FindAll(node =>
+            node.Interactive && Host.Input.TargetAt(node.ScreenBounds.Centre) == node && CanTap(node));
+
     /// <summary>Whether a node of that name, or a label with that text or term, is showing.</summary>
     public bool Sees(string what) => Showing(what).Any();
 

@@ -1,0 +1,48 @@
+using Marvolen.Workbench.Roaming;
+using Tavrino.DataModels;
+using Tavrino.DB;
+using Tavrino.UI.Home;
+
+namespace Marvolen.Tests.Journeys;
+
+public sealed class FirstLeagueTests
+{
+    private static BattleTable Progress => DataBase.Battle;
+
+    [Fact]
+    public void A_new_player_goes_through_the_first_league_and_the_books_add_up()
+    {
+        using var installation = new Installation(seed: 1);
+        var (player, ledger) = (new Wayfinder(installation), new Ledger(installation));
+        bool IsAtResultOf(int level) => Progress.MaxUnlockLevelIndex > level && installation.Game.CanTap("Next");
+        Func<bool>[] momentsToQuit =
+        [
+            () => IsAtResultOf(2),
+            () => UIController.IsOpen(ViewId.SpinGetRewardPopView),
+            () => UIController.IsOpen(ViewId.ChestPopView),
+            () => Progress.MaxUnlockLevelIndex > 10 && UIController.IsOpen(ViewId.BossLevelStartPopViewV3),
+            () => IsAtResultOf(20),
+            () => Progress.GetBossLevelRecordByLevelIndex(20)?.PlayTimes > 0 && installation.Game.CanTap("Next"),
+        ];
+
+        File.Delete("/tmp/fl.txt"); string last = ""; installation.Stepped += () => { var now = $"{Progress.MaxUnlockLevelIndex} {Progress.CurrentPlayLevelIndex} {Progress.GetBossLevelRecordByLevelIndex(20)?.Type} {string.Join(',', UIController.Instance.OpenViews)}\n"; if (now != last) File.AppendAllText("/tmp/fl.txt", last = now); }; // DBG
+        foreach (var moment in momentsToQuit)
+        {
+            player.PlayUntil(moment);
+            installation.Restart(away: TimeSpan.FromMinutes(5));
+            Assert.Equal((ledger.Coins, ledger.Stars), (DataBase.Item.GetCoinCount(), DataBase.User.Stars));
+        }
+
+        player.ReturnToMap();
+        var battles = Enumerable.Range(1, 20).Select(Progress.GetMapLevelRecordByLevelIndex)
+            .Concat([Progress.GetBossLevelRecordByLevelIndex(10), Progress.GetBossLevelRecordByLevelIndex(20)])
+            .ToList();
+        Assert.All(battles, record => Assert.Equal(1, record?.PlayTimes));
+        Assert.All([5, 15], wheel => Assert.True(Progress.GetRwLevelRecordByLevelIndex(wheel)?.Type > LevelUnlockType.None));
+        Assert.Contains(ViewId.LeagueUnlockPopView, installation.Seen);
+        Assert.Equal((21, 2), (Progress.MaxUnlockLevelIndex, Progress.MaxUnlockLeagueIndex));
+        Assert.Equal(ledger.Stars, battles.Sum(record => record?.Stars));
+        Assert.Equal(ledger.Coins, DataBase.Item.GetCoinCount());
+        Assert.Contains(installation.Game.Find<HomeView>()!.Descendants().OfType<Label>(), label => label.Text == $"{ledger.Stars}");
+    }
+}
