@@ -18,7 +18,8 @@ public sealed class NamedInCodeTests
     [InlineData($@"\bicon:\s {Text}", "icons/")]
     [InlineData($@"\b(Picture|Emitter|Art|Retain|Instantiate|Play(Audio|Music)|StopAudio)\( {Text}", "")]
     [InlineData($@"\b(Load|LoadAsync|Instantiate)<\w+>\( {Text}", "")]
-    [InlineData($@"\bAudio_Battle_\w+\s=\s {Text}", "")]
+    [InlineData(@"nameof\( (?<name>Audio_(Ball|Battle|Cue)_\w+)", "")]
+    [InlineData(""" "(?<name>Audio_(Ball|Battle|Cue|Combo)_[^"]+)" """, "")]
     [InlineData(""" "(?<name>(FX_|UI_PropSelected_)\w+)" """, "")]
     public void Every_key_in_such_a_place_is_in_the_catalogue(string place, string folder)
     {
@@ -44,7 +45,10 @@ public sealed class NamedInCodeTests
         var used = Names(
             $@"\b(SetTerm|OfTerm|Terms\.Get|Text|Paragraph|Divider|Dialog|(Primary|Secondary|Danger|Advert|Text)Button)\( {Text}");
         var alike = Names($""" "(?<name>({string.Join('|', areas)})_[\w{"{}"}]+)" """);
-        AssertAllAmong([.. terms, .. game.Host.Catalogue.Keys], used.Concat(alike));
+
+        // The offers are given the stem of their two terms.
+        var stems = terms.Select(term => Regex.Replace(term, "_Title$", "")).Where(stem => terms.Contains($"{stem}_Text"));
+        AssertAllAmong([.. terms, .. stems, .. game.Host.Catalogue.Keys], used.Concat(alike));
     }
 
     private static List<string> Names(string pattern)

@@ -15,20 +15,21 @@ public sealed class FirstLeagueTests
         using var installation = new Installation(seed: 1);
         var (player, ledger) = (new Wayfinder(installation), new Ledger(installation));
         bool IsAtResultOf(int level) => Progress.MaxUnlockLevelIndex > level && installation.Game.CanTap("Next");
-        Func<bool>[] momentsToQuit =
+        bool IsLastBossBeaten() => Progress.GetBossLevelRecordByLevelIndex(20)?.PlayTimes > 0;
+        List<Func<bool>> momentsToQuit =
         [
             () => IsAtResultOf(2),
             () => UIController.IsOpen(ViewId.SpinGetRewardPopView),
             () => UIController.IsOpen(ViewId.ChestPopView),
-            () => Progress.MaxUnlockLevelIndex > 10 && UIController.IsOpen(ViewId.BossLevelStartPopViewV3),
+            () => UIController.IsOpen(ViewId.BossLevelStartPopViewV3),
             () => IsAtResultOf(20),
-            () => Progress.GetBossLevelRecordByLevelIndex(20)?.PlayTimes > 0 && installation.Game.CanTap("Next"),
+            () => IsAtResultOf(20) && IsLastBossBeaten(),
         ];
 
-        File.Delete("/tmp/fl.txt"); string last = ""; installation.Stepped += () => { var now = $"{Progress.MaxUnlockLevelIndex} {Progress.CurrentPlayLevelIndex} {Progress.GetBossLevelRecordByLevelIndex(20)?.Type} {string.Join(',', UIController.Instance.OpenViews)}\n"; if (now != last) File.AppendAllText("/tmp/fl.txt", last = now); }; // DBG
-        foreach (var moment in momentsToQuit)
+        while (momentsToQuit.Count > 0)
         {
-            player.PlayUntil(moment);
+            player.PlayUntil(() => Progress.MaxUnlockLevelIndex > 21 || momentsToQuit.Exists(hasCome => hasCome()));
+            Assert.True(momentsToQuit.RemoveAll(hasCome => hasCome()) > 0, "The league is over, and something never came.");
             installation.Restart(away: TimeSpan.FromMinutes(5));
             Assert.Equal((ledger.Coins, ledger.Stars), (DataBase.Item.GetCoinCount(), DataBase.User.Stars));
         }

@@ -18,7 +18,7 @@ public class Wayfinder(Installation installation)
     private static readonly string[] Exits =
     [
         AdvertCard.CloseButtonName, "Kit_OK", "Kit_Collect", "Continue", "Guide_End_Go", "Home", "Kit_Home",
-        "Revival_GiveUp", "Close", "Background", "Hud_Skip", "pause",
+        "Revival_GiveUp", "Close", "Hud_Skip", "pause",
     ];
 
     /// <summary>Whether the map is up and at rest, with nothing in front of it.</summary>
@@ -118,7 +118,7 @@ public class Wayfinder(Installation installation)
     // A view is not left while its button is still on the way, nor a level by way of its pause.
     private void Choose(string[] choices)
     {
-        if (Press(choices) || FollowHint() || choices.Any(Game.Sees)) return;
+        if (Press(choices) || FollowHint() || LeaveSpinPicker() || choices.Any(Game.Sees)) return;
         Press(IsInLevel ? Exits[..^1] : Exits);
     }
 
@@ -130,7 +130,16 @@ public class Wayfinder(Installation installation)
     private void Leave()
     {
         // Until a pocket is called the pause button is out of use.
-        if (!Press(Exits) && !FollowHint()) CallAnyPocket();
+        if (!Press(Exits) && !FollowHint() && !LeaveSpinPicker()) CallAnyPocket();
+    }
+
+    /// <summary>The picker has no button: a tap beside it closes it.</summary>
+    private bool LeaveSpinPicker()
+    {
+        if (FrontView != ViewId.SpinView) return false;
+
+        Game.TapAt(-0.48f * Screen.Size);
+        return true;
     }
 
     private bool FollowHint() => Game.Sees("Guide_RollBack") && Press("undo");

@@ -102,4 +102,23 @@ public sealed class InputTests
         rig.TapAt(other.ScreenPosition);
         Assert.Equal((1, null, true), (otherClicks, target.SortOrder, hint.IsDestroyed));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_highlight_that_is_removed_while_it_loads_never_comes_up(int framesLater)
+    {
+        using var rig = new Rig();
+        MarvolenGame.SetStage();
+        var layer = UIRoot.Instance.panelLayer;
+
+        GuideMaskComponent.Instance.GuideRollBack(layer, layer.Add(new OrbButton("undo")));
+        rig.Step(framesLater);
+        GuideMaskComponent.Instance.RemoveGuideMask();
+        rig.Advance(1);
+
+        Assert.Null(layer.Find<GuideMask>());
+        Assert.Null(layer.Find<GuideChildView>());
+    }
 }

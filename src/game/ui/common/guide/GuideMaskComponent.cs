@@ -7,6 +7,7 @@ public sealed class GuideMaskComponent
 
     private Node? mask;
     private bool isGuideRollBack;
+    private int removals;
 
     public static GuideMaskComponent Instance => Current.Value;
 
@@ -24,7 +25,10 @@ public sealed class GuideMaskComponent
 
     public async Task AddGuideMask(Node parent, Node target, GuideChildView childView)
     {
+        var removalsBefore = removals;
         var cover = await ResourceManager.Instantiate("GuideMaskPrefab", parent);
+        if (IsTooLate(removalsBefore, cover, childView)) return;
+
         mask?.Destroy();
         mask = cover;
 
@@ -43,6 +47,7 @@ public sealed class GuideMaskComponent
 
     public void RemoveGuideMask()
     {
+        removals++;
         isGuideRollBack = false;
         mask?.Destroy();
         mask = null;
@@ -50,8 +55,18 @@ public sealed class GuideMaskComponent
 
     private async Task Guide(string hintKey, Node parent, Node target)
     {
+        var removalsBefore = removals;
         var hint = await ResourceManager.Instantiate<GuideChildView>(hintKey, parent);
         hint.Active = false;
-        await AddGuideMask(parent, target, hint);
+        if (!IsTooLate(removalsBefore, hint)) await AddGuideMask(parent, target, hint);
+    }
+
+    /// <summary>Drops a highlight that was removed while it loaded: nobody would take its mask away again.</summary>
+    private bool IsTooLate(int removalsBefore, params Node[] parts)
+    {
+        if (removals == removalsBefore) return false;
+
+        foreach (var part in parts) part.Destroy();
+        return true;
     }
 }
