@@ -6,9 +6,10 @@ public sealed partial class ChestInfoPopView : PopupView
 {
     public void OnContinueClick() => Close();
 
-    protected override void OnOpen()
+    protected override void OnOpen() => InitView(Model<ChestInfoViewModel>());
+
+    private void InitView(ChestInfoViewModel model)
     {
-        var model = Model<ChestInfoViewModel>();
         var look = ChestLook.Of(model.chestType);
         dialog.Ribbon.Hue = look.Hue;
         dialog.Title.SetTerm(look.Title);

@@ -16,6 +16,8 @@ public sealed partial class ChestPopView
     private readonly Node cards = new() { Position = CardsCentre };
     private readonly Label skipHint = Kit.Text("Chest_Skip", Typography.Light);
 
+    private KitButton ContinueButton => field ??= Kit.PrimaryButton("Kit_Continue", NextChest).Named("Continue");
+
     protected override Node Build()
     {
         Backdrop?.Animate(0.25f, share => Backdrop.Alpha = share);
@@ -27,21 +29,17 @@ public sealed partial class ChestPopView
             skipHint.At(0, -580).Breathing());
     }
 
-    private TreasureChest ResetView(ChestLoot loot)
+    /// <summary>Dresses the ribbon for a kind of chest, and puts such a chest on the stand.</summary>
+    private TreasureChest SetChestSkin(ChestLook look)
     {
-        var look = ChestLook.Of(loot.Type);
         ribbon.Hue = look.Hue;
         ribbon.Title.SetTerm(look.Title);
         ribbon.PoppingIn();
-        skipHint.Active = true;
-
-        cards.DestroyChildren();
-        chestStand.DestroyChildren();
-        return chestStand.Add(new TreasureChest(look, loot.Items.Count));
+        return chestStand.Add(new TreasureChest(look, _chestItemList.Count));
     }
 
     /// <summary>Throws a card out of the chest, turning as it rises.</summary>
-    private void CardPopAnimPlay(ItemDataModel item)
+    private void ThrowCard(ItemDataModel item)
     {
         const float RiseSeconds = 0.5f;
 
@@ -74,6 +72,6 @@ public sealed partial class ChestPopView
     private void ShowContinueButton()
     {
         Root.Add(Kit.Confetti(80, 1700).At(0, -200));
-        Root.Add(Kit.PrimaryButton("Kit_Continue", NextChest).Named("Continue").At(0, -576).PoppingIn());
+        Root.Add(ContinueButton.At(0, -576).PoppingIn());
     }
 }

@@ -18,76 +18,108 @@ public sealed partial class ChestPopView : PopupView
     private const int DealMs = 300;
     private const int AdmireMs = 1000;
 
-    private bool isSkipping;
+    private IReadOnlyList<ChestLoot> chests = [];
+    private Action? _closeCallback;
+    private int _currentOpenChestIndex;
+    private IReadOnlyList<ItemDataModel> _chestItemList = [];
+    private int _itemIndex;
+    private bool _clickAble = true;
 
-    /// <summary>The continue button, which shows only after the last chest.</summary>
+    private bool HasChestsLeft => _currentOpenChestIndex < chests.Count;
+
+    /// <summary>Opens the next chest, or closes after the last.</summary>
     public void NextChest()
     {
-        var closeCallback = Model<ChestViewModel>().closeCallback;
+        if (HasChestsLeft)
+        {
+            ExecuteAnimProcess().Detach();
+            return;
+        }
+
         Close();
-        closeCallback?.Invoke();
+        _closeCallback?.Invoke();
     }
 
     protected override void OnOpen()
     {
         var model = Model<ChestViewModel>();
+        (chests, _closeCallback, _currentOpenChestIndex) = (model.GetChestData(), model.closeCallback, 0);
         EventManager.INSTANCE.LogOpenChestEvent(model.openChestType, model.mapInfo);
-        ExecuteAnimProcess(model.GetChestData()).Detach();
+        NextChest();
     }
 
     protected override void OnClose()
     {
-        foreach (var loot in Model<ChestViewModel>().GetChestData()) loot.Settle();
+        foreach (var loot in chests) loot.Settle();
     }
 
-    private void OnPointerClick() => (isSkipping, skipHint.Active) = (true, false);
+    private void OnPointerClick() => _clickAble = skipHint.Active = false;
 
-    private async Task ExecuteAnimProcess(IReadOnlyList<ChestLoot> chests)
+    private async Task ExecuteAnimProcess()
     {
-        foreach (var (index, loot) in chests.Index())
-        {
-            var chest = ResetView(loot);
-            isSkipping = false;
-            await DropAndOpen(chest);
-            var listDelayMs = await PopCards(chest, loot.Items);
-            var list = CardListShowAnim(chest, loot, listDelayMs);
-            await (index < chests.Count - 1 ? Task.WhenAll(list, Delay(CardMs + AdmireMs)) : list);
-        }
+        ResetViewAndVariable();
+        var loot = GenerateCurrentChestData();
+        var chest = SetChestSkin(ChestLook.Of(loot.Type));
 
-        ShowContinueButton();
-    }
-
-    private async Task DropAndOpen(TreasureChest chest)
-    {
-        EventBus.Dispatch(EventTags.Audio_Chest_DropAndOpen);
-        chest.Drop();
+        chest.ChestDropAnimPlay();
         await Delay(DropMs);
-        chest.Open();
+        chest.ChestOpenAnimPlay();
         await Delay(OpenMs);
+
+        var list = CardListShowAnim(chest, loot, delayMs: await PopCards(chest));
+        await (HasChestsLeft ? Task.WhenAll(list, Delay(CardMs + AdmireMs)) : list);
+        if (HasChestsLeft) NextChest();
+        else ShowContinueButton();
+    }
+
+    private void ResetViewAndVariable()
+    {
+        (_itemIndex, _clickAble, skipHint.Active) = (0, true, true);
+        cards.DestroyChildren();
+        chestStand.DestroyChildren();
+    }
+
+    private ChestLoot GenerateCurrentChestData()
+    {
+        var loot = chests[_currentOpenChestIndex++];
+        _chestItemList = loot.Items;
+        return loot;
     }
 
     /// <summary>Ends as the last card pops or is skipped, and answers how long the list is to wait.</summary>
-    private async Task<int> PopCards(TreasureChest chest, IReadOnlyList<ItemDataModel> items)
+    private async Task<int> PopCards(TreasureChest chest)
     {
-        foreach (var (index, item) in items.Index())
+        while (_itemIndex < _chestItemList.Count)
         {
-            if (index > 0) await Delay(CardMs);
-            if (isSkipping) return SkipMs;
-
-            EventBus.Dispatch(EventTags.Audio_Chest_ShowSingle);
-            chest.Toss();
-            chest.ShowCardsLeft(items.Count - index - 1);
-            CardPopAnimPlay(item);
+            if (_itemIndex > 0) await Delay(CardMs);
+            if (CheckFinishEarly()) return SkipMs;
+            CardPopAnimPlay(chest);
         }
 
         return CardMs;
+    }
+
+    private bool CheckFinishEarly() => !_clickAble;
+
+    private void CardPopAnimPlay(TreasureChest chest)
+    {
+        EventBus.Dispatch(EventTags.Audio_Chest_ShowSingle);
+        chest.Toss();
+        SetViewData(chest);
+        _itemIndex++;
+    }
+
+    private void SetViewData(TreasureChest chest)
+    {
+        chest.ShowCardsLeft(_chestItemList.Count - _itemIndex - 1);
+        ThrowCard(_chestItemList[_itemIndex]);
     }
 
     private async Task CardListShowAnim(TreasureChest chest, ChestLoot loot, int delayMs)
     {
         await Delay(delayMs);
         EventBus.Dispatch(EventTags.Audio_Chest_ShowAll);
-        foreach (var card in LayOutCards(loot.Items))
+        foreach (var card in LayOutCards(_chestItemList))
         {
             card.PopIn();
             loot.GrantNext();

@@ -7,7 +7,7 @@ public sealed partial class ChestProgress : TapButton
 {
     private const float FillSeconds = 0.2f;
 
-    private int maxValue;
+    private int _maxValue;
 
     public ChestProgress(ChestType chestType)
     {
@@ -21,11 +21,13 @@ public sealed partial class ChestProgress : TapButton
 
     public ProgressBar ProgressImage { get; }
 
+    private Label ProgressText => ProgressImage.Caption;
+
     private bool IsStarChest => ChestType == ChestType.NORMAL;
 
     public void Init(int initValue, int maxValue)
     {
-        this.maxValue = maxValue;
+        _maxValue = maxValue;
         if (initValue == maxValue) ProgressImage.Show(0, 0);
         else ProgressImage.Show(initValue, maxValue);
     }
@@ -33,14 +35,14 @@ public sealed partial class ChestProgress : TapButton
     /// <summary>Moves the bar to a count, and answers whether that fills it.</summary>
     public async Task<bool> UpdateProgress(int currentValue)
     {
-        ProgressImage.Caption.Text = $"{currentValue}/{maxValue}";
-        await ProgressImage.FillTo((float)currentValue / Math.Max(maxValue, 1), FillSeconds);
+        ProgressText.Text = $"{currentValue}/{_maxValue}";
+        await ProgressImage.FillTo((float)currentValue / Math.Max(_maxValue, 1), FillSeconds);
         LightPs.X = ProgressImage.Width * (ProgressImage.Value - 0.5f);
         LightPs.Play();
         return ProgressImage.Value >= 1;
     }
 
     public void OnClick() => UIController
-        .Open(ViewId.ChestInfoPopView, new ChestInfoViewModel { chestType = ChestType, maxValue = maxValue })
+        .Open(ViewId.ChestInfoPopView, new ChestInfoViewModel { chestType = ChestType, maxValue = _maxValue })
         .Detach();
 }

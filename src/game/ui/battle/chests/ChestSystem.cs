@@ -13,12 +13,12 @@ public sealed class ChestSystem : PureSingleton<ChestSystem>
     private const int PauseMs = 200;
 
     private Chest[] chests = [];
-    private MapInfo mapInfo;
+    private MapInfo _mapInfo;
 
     public void Init(ChestProgress starChest, ChestProgress crownChest)
     {
-        chests = [Show(starChest, GlobalVariate.LastStarsProgress), Show(crownChest, GlobalVariate.LastCrownsProgress)];
-        GlobalVariate.LastStarsProgress = GlobalVariate.LastCrownsProgress = NothingRemembered;
+        InitStarsAndCrownsProgress(starChest, crownChest);
+        InitProgress();
     }
 
     /// <summary>Stores a result's gains, and remembers where the bars stood before them.</summary>
@@ -28,7 +28,7 @@ public sealed class ChestSystem : PureSingleton<ChestSystem>
         GlobalVariate.LastCrownsProgress = DataBase.ChestBox.GetCurProgress(ChestType.LEGEND);
         if (starsIncrement > 0) DataBase.ChestBox.AddProgress(ChestType.NORMAL, starsIncrement);
         if (crownsIncrement > 0) DataBase.ChestBox.AddProgress(ChestType.LEGEND, crownsIncrement);
-        this.mapInfo = mapInfo;
+        _mapInfo = mapInfo;
     }
 
     /// <summary>Fills the bars, and ends when any chest that they fill has been opened and put away.</summary>
@@ -49,17 +49,32 @@ public sealed class ChestSystem : PureSingleton<ChestSystem>
     {
         var type = (starChestOpen ? ChestPopView.OPEN_CHEST_TYPE_NORMAL : 0)
             | (crownChestOpen ? ChestPopView.OPEN_CHEST_TYPE_LEGEND : 0);
-        return type == 0 ? null : new ChestViewModel { openChestType = type, mapInfo = mapInfo };
+        return type == 0 ? null : new ChestViewModel { openChestType = type, mapInfo = _mapInfo };
     }
 
-    private static Chest Show(ChestProgress bar, int remembered)
+    private static Chest ChestOf(ChestProgress bar, int remembered)
     {
         var start = remembered == NothingRemembered ? DataBase.ChestBox.GetCurProgress(bar.ChestType) : remembered;
         var row = DataBase.ChestBox.GetConfigType(bar.ChestType);
         var target = ChestConfigAccessor.INSTANCE.GetOpenConfig(row)?.TargetAmount
             ?? throw new InvalidDataException($"The chest table has no {row} row.");
-        bar.Init(start, target);
         return new Chest(bar, start, target);
+    }
+
+    /// <summary>What a result remembered serves only the first home screen after it.</summary>
+    private void InitStarsAndCrownsProgress(ChestProgress starChest, ChestProgress crownChest)
+    {
+        chests =
+        [
+            ChestOf(starChest, GlobalVariate.LastStarsProgress),
+            ChestOf(crownChest, GlobalVariate.LastCrownsProgress),
+        ];
+        GlobalVariate.LastStarsProgress = GlobalVariate.LastCrownsProgress = NothingRemembered;
+    }
+
+    private void InitProgress()
+    {
+        foreach (var chest in chests) chest.Bar.Init(chest.Start, chest.Target);
     }
 
     // The save counts a chest as opened only now, after the bars, so that quitting during them loses nothing.

@@ -53,8 +53,9 @@ public sealed class TreasureChest : Node
         AddRange([ALvPs, shadow, ChestDropDownPs, body, ChestOpenPs, ItemCountText]);
     }
 
-    public void Drop()
+    public void ChestDropAnimPlay()
     {
+        EventBus.Dispatch(EventTags.Audio_Chest_DropAndOpen);
         body.Scale = new Vector2(0.86f, 1.16f);
         shadow.FadeTo(1, FallSeconds, Ease.InQuad);
         this.Sequence()
@@ -66,7 +67,7 @@ public sealed class TreasureChest : Node
             .With(body.ScaleTo(new Vector2(1.1f, 0.88f), 0.18f));
     }
 
-    public void Open()
+    public void ChestOpenAnimPlay()
     {
         ALvPs.Active = ItemCountText.Active = true;
         ALvPs.PoppingIn(seconds: 0.5f);

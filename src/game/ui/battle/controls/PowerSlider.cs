@@ -7,29 +7,31 @@ namespace Tavrino.UI.Battle;
 public sealed partial class PowerSlider : Node
 {
     /// <summary>How far the handle moves from no power to full power.</summary>
-    public const float Travel = 438;
+    private const float height = 438;
 
     private const float SmallestStep = 0.01f;
     private const float WeakestShot = 0.05f;
     private const float SlideSeconds = 0.3f;
     private const float TipFadeSeconds = 0.3f;
 
-    private readonly Vector2 hideOffset = new(DataBase.System.IsOperateAreaInLeft ? -200 : 200, 0);
+    private readonly Vector2 _hideOffset = new(DataBase.System.IsOperateAreaInLeft ? -200 : 200, 0);
+    private float _silderValue;
+    private bool _intracable = true;
 
-    public float Value { get; private set; }
+    public float Value => _silderValue;
 
-    public bool IsHeld { get; private set; }
+    public bool isDraging { get; private set; }
 
-    public bool IsInteractable { get; private set; } = true;
+    public bool IsInteractable => _intracable;
 
     public void SetInteractable(bool interactable)
     {
-        IsInteractable = interactable;
+        _intracable = interactable;
         HudLayout.ShowAvailable(this, interactable);
     }
 
     /// <summary>The point of the screen at which a touch gives a value.</summary>
-    public Vector2 ScreenPointOf(float value) => holder.ToScreen(new Vector2(0, HandleY(value)));
+    public Vector2 ScreenPointOf(float value) => holderTransform.ToScreen(new Vector2(0, HandleY(value)));
 
     public void Show()
     {
@@ -37,18 +39,18 @@ public sealed partial class PowerSlider : Node
         SlideTo(Vector2.Zero);
     }
 
-    public void Hide(Action? onComplete = null) => SlideTo(hideOffset).OnComplete(onComplete);
+    public void Hide(Action? onComplete = null) => SlideTo(_hideOffset).OnComplete(onComplete);
 
     public void UpdateValue(float value, bool dispatchEvent)
     {
         value = Math.Clamp(value, 0, 1);
-        if (MathF.Abs(value - Value) <= SmallestStep) return;
+        if (MathF.Abs(value - _silderValue) <= SmallestStep) return;
 
-        Value = value;
+        _silderValue = value;
         ShowValue();
         if (!dispatchEvent) return;
 
-        UpdatePowertip(handle.Position, value);
+        UpdatePowertip(handleRtf.Position, value);
         EventBus.Dispatch(EventTags.UIBattlePowerChange, UITouchState.TouchMove, value);
     }
 
@@ -73,40 +75,40 @@ public sealed partial class PowerSlider : Node
 
     protected override void OnPointerDown(PointerEvent pointer)
     {
-        if (!IsInteractable) return;
+        if (!_intracable) return;
 
         // The tutorial may have left the handle down, and a press must not count as no change from there.
         UpdateValue(0, dispatchEvent: false);
-        IsHeld = true;
-        UpdatePowertip(handle.Position, Value);
+        isDraging = true;
+        UpdatePowertip(handleRtf.Position, _silderValue);
         Follow(pointer);
         ShowPowerTip();
     }
 
     protected override void OnDrag(PointerEvent pointer)
     {
-        if (IsInteractable && IsHeld) Follow(pointer);
+        if (_intracable && isDraging) Follow(pointer);
     }
 
     protected override void OnPointerUp(PointerEvent pointer)
     {
-        IsHeld = false;
+        isDraging = false;
         HidePowerTip();
-        if (!IsInteractable) return;
+        if (!_intracable) return;
 
-        if (Value >= WeakestShot) EventBus.Dispatch(EventTags.UIBattleShoot, Value);
-        else EventBus.Dispatch(EventTags.UIBattlePowerChange, UITouchState.TouchUp, Value);
+        if (_silderValue >= WeakestShot) EventBus.Dispatch(EventTags.UIBattleShoot, _silderValue);
+        else EventBus.Dispatch(EventTags.UIBattlePowerChange, UITouchState.TouchUp, _silderValue);
         UpdateValue(0, dispatchEvent: false);
     }
 
-    private static float HandleY(float value) => Travel * (0.5f - value);
+    private static float HandleY(float value) => height * (0.5f - value);
 
     private void Follow(PointerEvent pointer) =>
-        UpdateValue(0.5f - holder.FromScreen(pointer.Position).Y / Travel, dispatchEvent: true);
+        UpdateValue(0.5f - holderTransform.FromScreen(pointer.Position).Y / height, dispatchEvent: true);
 
     private Tween SlideTo(Vector2 place)
     {
-        holder.StopTweens();
-        return holder.MoveTo(place, SlideSeconds);
+        holderTransform.StopTweens();
+        return holderTransform.MoveTo(place, SlideSeconds);
     }
 }

@@ -7,7 +7,7 @@ namespace Tavrino.UI.Battle;
 public sealed partial class SpinView : ViewComp
 {
     /// <summary>How far from the ball's middle full spin lies.</summary>
-    public const float Radius = 200;
+    private const float radiu = 200;
 
     private const float CloseSeconds = 0.15f;
 
@@ -17,7 +17,7 @@ public sealed partial class SpinView : ViewComp
     public void SetSpinPoint(Vector2 spin)
     {
         currentSpin = spin;
-        aimDot.Position = spin * Radius;
+        aimDot.Position = spin * radiu;
     }
 
     public void OnBackgroundClick()
@@ -45,7 +45,7 @@ public sealed partial class SpinView : ViewComp
         protected override void OnPointerDown(PointerEvent pointer)
         {
             var point = FromScreen(pointer.Position);
-            view.SetSpinPoint(point / MathF.Max(Radius, point.Length()));
+            view.SetSpinPoint(point / MathF.Max(radiu, point.Length()));
         }
 
         protected override void OnDrag(PointerEvent pointer)

@@ -12,11 +12,11 @@ internal sealed class WheelRidges : Node
     private static readonly Colour Crest = Colour.White.WithAlpha(0.9f);
 
     /// <summary>How far the face has moved to the left, in widths of the wheel.</summary>
-    public float Scroll { get; set; }
+    public float offset { get; set; }
 
     protected override void OnDraw(Painter painter)
     {
-        var turn = -2 * Scroll % Pitch;
+        var turn = -2 * offset % Pitch;
         for (var ridge = -RidgesEachSide; ridge <= RidgesEachSide; ridge++)
         {
             var (across, facing) = MathF.SinCos(turn + ridge * Pitch);

@@ -4,6 +4,8 @@ public sealed partial class ExtendLinePropLayout
 {
     private const float WordsWidth = 200;
 
+    private static readonly (string Advert, string Coin) PaySprites = ("advert", "coin");
+
     private readonly Node showcase = new() { Size = new Vector2(112) };
 
     public ExtendLinePropLayout()
@@ -29,11 +31,15 @@ public sealed partial class ExtendLinePropLayout
     public Node GetPropBg { get; } = new Row(Spacing.Tight) { Active = false }.With(
         Kit.Icon("tick", 52), Kit.Text("Goal_PropHeld", Typography.Display(28, Palette.Leaf)));
 
+    private Picture? PayImage => PayBtn.Icon;
+
+    private Label PayText => PayBtn.Caption;
+
     private void ShowPrice()
     {
-        PayBtn.Hue = getPropByCoins ? Palette.Lagoon : Palette.Berry;
-        PayBtn.Icon?.Key = Kit.IconKey(getPropByCoins ? "coin" : "advert");
-        if (getPropByCoins) PayBtn.Caption.Text = $"{payCoins}";
-        else PayBtn.Caption.SetTerm("Free");
+        PayBtn.Hue = _getPropByCoins ? Palette.Lagoon : Palette.Berry;
+        PayImage?.Key = Kit.IconKey(_getPropByCoins ? PaySprites.Coin : PaySprites.Advert);
+        if (_getPropByCoins) PayText.Text = $"{_payCoins}";
+        else PayText.SetTerm("Free");
     }
 }

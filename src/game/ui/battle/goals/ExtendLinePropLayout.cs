@@ -12,9 +12,9 @@ namespace Tavrino.UI.Battle;
 /// <summary>Offers the longer aim line for the battle that is starting: for coins, or else for an advert.</summary>
 public sealed partial class ExtendLinePropLayout : Plate
 {
-    private bool getPropByCoins;
-    private int payCoins;
-    private MapInfo mapInfo;
+    private bool _getPropByCoins;
+    private int _payCoins;
+    private MapInfo _mapInfo;
 
     /// <summary>The views that clicks are reported under.</summary>
     public LevelButtonReport Report { get; init; } = LevelButtonReport.Goals;
@@ -25,7 +25,7 @@ public sealed partial class ExtendLinePropLayout : Plate
 
     public void Init(MapInfo map)
     {
-        (mapInfo, payCoins) = (map, Config.GetDefConfModel().ExtendAimLineCost);
+        (_mapInfo, _payCoins) = (map, Config.GetDefConfModel().ExtendAimLineCost);
         if (IsHeld)
         {
             SetGetPropState();
@@ -33,7 +33,7 @@ public sealed partial class ExtendLinePropLayout : Plate
             return;
         }
 
-        getPropByCoins = DataBase.Item.GetCoinCount() >= payCoins;
+        _getPropByCoins = DataBase.Item.GetCoinCount() >= _payCoins;
         ShowPrice();
     }
 
@@ -41,20 +41,20 @@ public sealed partial class ExtendLinePropLayout : Plate
     {
         if (IsHeld || IsWaitingForAdvert) return;
 
-        LogBtnClickEvent(getPropByCoins
+        LogBtnClickEvent(_getPropByCoins
             ? ButtonPlace.startpop_get_prop_bycoin_button
             : ButtonPlace.startpop_get_prop_byad_button);
-        if (!getPropByCoins)
+        if (!_getPropByCoins)
         {
             EarnByAdvert().Detach();
         }
-        else if (DataBase.Item.DecreaseCoin(payCoins))
+        else if (DataBase.Item.DecreaseCoin(_payCoins))
         {
             GetLevelStartProp();
         }
         else
         {
-            Init(mapInfo);
+            Init(_mapInfo);
             return;
         }
 
@@ -72,7 +72,7 @@ public sealed partial class ExtendLinePropLayout : Plate
     public async Task ShowPropSelectedFx() =>
         showcase.Add(await Await(PoolManager.Default.Retain(PropSelectedEffect.ExtendLineKey)));
 
-    public void LogBtnClickEvent(string btnName) => Report.LogBtnClickEvent(btnName, mapInfo.type, mapInfo.index);
+    public void LogBtnClickEvent(string btnName) => Report.LogBtnClickEvent(btnName, _mapInfo.type, _mapInfo.index);
 
     private async Task EarnByAdvert()
     {

@@ -12,13 +12,14 @@ public sealed partial class LevelConditionItem
     private readonly Picture conditionIconImage = new() { Size = new Vector2(420, 190) };
     private readonly Label conditionDescriptionText = new(Typography.Strong) { MaxWidth = 440 };
     private readonly Label conditionCountText = new(Typography.Gold(50)) { Active = false };
+    private readonly Row descriptionLayout = new(Spacing.Small);
     private readonly Plate conditionDescriptionBg = new(Skin.Inset) { Size = new Vector2(Spacing.ContentWidth, 68) };
 
     public LevelConditionItem()
         : base(Spacing.Small) => AddRange(
     [
         showcase.With(conditionIconImage),
-        conditionDescriptionBg.With(new Row(Spacing.Small) { conditionDescriptionText, conditionCountText }),
+        conditionDescriptionBg.With(descriptionLayout.With(conditionDescriptionText, conditionCountText)),
     ]);
 
     private void DescribeAtLength(string term)
@@ -32,11 +33,11 @@ public sealed partial class LevelConditionItem
     {
         var size = new Vector2(ids.Count > BallsInFirstRow ? ManyBallsSize : FewBallsSize);
         var rows = showcase.Add(new Column(Spacing.Small) { Name = "Balls" });
-        AddRow(ids.Take(BallsInFirstRow));
-        if (ids.Count > BallsInFirstRow) AddRow(ids.Skip(BallsInFirstRow));
+        AddRow(targetBallUIConfig.layout1, ids.Take(BallsInFirstRow));
+        if (ids.Count > BallsInFirstRow) AddRow(targetBallUIConfig.layout2, ids.Skip(BallsInFirstRow));
         rows.Zoom = Math.Min(1, (showcase.Width - Spacing.Large) / Math.Max(rows.Width, 1));
 
-        void AddRow(IEnumerable<int> balls) => rows.Add(new Row(Spacing.Small))
+        void AddRow(Row row, IEnumerable<int> balls) => rows.Add(row)
             .AddRange(balls.Select(id => new Picture { Size = size }.Showing(SpriteManager.GetBallIcon(id))));
     }
 }

@@ -10,10 +10,8 @@ namespace Tavrino.UI.Battle;
 [Template("ConditionItem_BreakUp"), Template("ConditionItem_SpecifyBall"), Template("ConditionItem_AllBall")]
 public sealed partial class LevelConditionItem : Column
 {
-    private const string TargetBallWith8ConditionDes = "TARGET_BALL_WITH8_CONDITION_DES";
-    private const string SelectedColorConditionDes = "SELECTED_COLOR_CONDITION_DES";
-    private const string SelectedColorWith8ConditionDes = "SELECTED_COLOR_WITH8_CONDITION_DES";
-
+    private readonly TargetBallConditionUIConfig targetBallUIConfig = new();
+    private readonly SelectColorConditionUIConfig selectColorConfig = new();
     private LevelPassType passType;
     private MapInfo mapInfo;
 
@@ -36,13 +34,13 @@ public sealed partial class LevelConditionItem : Column
     private async Task InitAsSelectedColor()
     {
         await InitAsDefault(LevelPassType.SelectColor);
-        if (Has(LevelPassType.Ball8)) DescribeAtLength(SelectedColorWith8ConditionDes);
-        else conditionDescriptionText.SetTerm(SelectedColorConditionDes);
+        if (Has(LevelPassType.Ball8)) DescribeAtLength(selectColorConfig.selectedColorWith8ConditionDes);
+        else conditionDescriptionText.SetTerm(selectColorConfig.selectedColorConditionDes);
     }
 
     private Task InitAsSpecifyBall()
     {
-        if (Has(LevelPassType.Ball8)) DescribeAtLength(TargetBallWith8ConditionDes);
+        if (Has(LevelPassType.Ball8)) DescribeAtLength(targetBallUIConfig.targetBallWith8ConditionDes);
         else conditionDescriptionText.SetTerm(DynamicLevelUtil.GetLevelPassConditionDesc(LevelPassType.SpecifyBall));
         ShowBalls(mapInfo.targetBall.ConvertAll(index => mapInfo.ball[index].id));
         return Task.CompletedTask;

@@ -16,7 +16,7 @@ public abstract partial class LevelConditionViewBase : ViewComp
 
     private static readonly LevelPassType[] GoalsWithoutRow = [.. MinorGoals, LevelPassType.CallPocket];
 
-    private LevelConditionViewModel? model;
+    private LevelConditionViewModel? _model;
     private ExtendLinePropLayout? propLayout;
     private Routine? aniQueue;
     private bool canClickToHide;
@@ -73,7 +73,7 @@ public abstract partial class LevelConditionViewBase : ViewComp
         this.hideTime = hideTime;
         aniQueue = Run(async routine =>
         {
-            await Slide(0, dimming: 1, appearTime);
+            await Slide(startPos, dimming: 1, appearTime);
             canClickToHide = true;
             if (showTime <= 0) return;
 
@@ -89,7 +89,7 @@ public abstract partial class LevelConditionViewBase : ViewComp
         });
     }
 
-    public Tween GetHideTweener() => Slide(OffScreen, dimming: 0, hideTime).OnComplete(Close);
+    public Tween GetHideTweener() => Slide(hidePos, dimming: 0, hideTime).OnComplete(Close);
 
     public void Hide()
     {
@@ -114,12 +114,12 @@ public abstract partial class LevelConditionViewBase : ViewComp
             return;
         }
 
-        model = own;
+        _model = own;
         await fillIn(own);
         PlayShowAni(ShowSeconds, SlideSeconds, SlideSeconds);
     }
 
-    protected override void OnClose() => model?.onViewClose.ForEach(listener => listener());
+    protected override void OnClose() => _model?.onViewClose.ForEach(listener => listener());
 
     private async Task AddRow(LevelPassType goal, MapInfo map)
     {

@@ -8,27 +8,37 @@ public sealed class GuideProcessor(BattleGuide battle, GuideBattlePanel panel) :
     /// <summary>The tutorial's shot is never too weak to pot its ball.</summary>
     private const float LeastPower = 0.5f;
 
+    private readonly GuideBattlePanel _battlePanel = panel;
+    private readonly BattleGuide _battle = battle;
     private bool hasClick;
 
     public bool startCheck { get; set; }
 
-    public float GetFingerX() => panel.fingerTrans.X;
+    /// <summary>Starts the aim demonstration, and listens for the player to take over.</summary>
+    public void Init()
+    {
+        _battle.StartGuideAnim(this);
+        this.Listen(EventTags.BattleCueClickDown, OnPointerDown);
+        this.Listen<UITouchState, float>(EventTags.UIBattlePowerChange, OnPowerChange);
+    }
 
-    public void ShowFingerAnim(float moveX) => panel.fingerTrans.X = moveX;
+    public float GetFingerX() => _battlePanel.fingerTrans.X;
 
-    public void ShowOrHideFinger(bool show) => panel.fingerTrans.Active = show;
+    public void ShowFingerAnim(float moveX) => _battlePanel.fingerTrans.X = moveX;
+
+    public void ShowOrHideFinger(bool show) => _battlePanel.fingerTrans.Active = show;
 
     public void HideFingerAnim()
     {
         ShowOrHideFinger(false);
-        panel.fingerTrans.StopTweens();
+        _battlePanel.fingerTrans.StopTweens();
     }
 
     public void ShowPowerSliderAnim()
     {
         EventBus.Dispatch(EventTags.BattleCallPocketEnd);
-        panel.degreeRotate.SetInteractable(false);
-        panel.powerGuide.ShowPowerSliderAnim();
+        _battlePanel.degreeRotate.SetInteractable(false);
+        _battlePanel.powerGuide.ShowPowerSliderAnim();
     }
 
     public void StopAllAnim()
@@ -37,16 +47,9 @@ public sealed class GuideProcessor(BattleGuide battle, GuideBattlePanel panel) :
         StopRoutines();
     }
 
-    protected override void OnCreate()
-    {
-        battle.StartGuideAnim(this);
-        this.Listen(EventTags.BattleCueClickDown, OnPointerDown);
-        this.Listen<UITouchState, float>(EventTags.UIBattlePowerChange, OnPowerChange);
-    }
-
     protected override void OnUpdate(float deltaTime)
     {
-        if (startCheck) battle.StartCheckCueHit();
+        if (startCheck) _battle.StartCheckCueHit();
     }
 
     private void OnPointerDown()
@@ -62,8 +65,8 @@ public sealed class GuideProcessor(BattleGuide battle, GuideBattlePanel panel) :
     {
         if (power <= 0) return;
 
-        panel.powerGuide.HidePowerSliderAnim();
-        var shot = battle.physicScene.cueController.currentShotInfo;
+        _battlePanel.powerGuide.HidePowerSliderAnim();
+        var shot = _battle.physicScene.cueController.currentShotInfo;
         shot.power = MathF.Max(shot.power, LeastPower);
     }
 }

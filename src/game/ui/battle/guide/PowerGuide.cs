@@ -13,17 +13,19 @@ public sealed class PowerGuide : Node
     private const float HandRestX = -130;
     private const float HandSwingX = -200;
 
-    private readonly PowerSlider slider;
-    private readonly Label instruction;
-    private readonly Node hand = new Node("Hand").With(Kit.Icon("hand", 112).Configure(icon => icon.Rotation = -100));
-    private readonly Column arrows = new(Spacing.Small) { Pivot = Align.Top, Position = new Vector2(-214, -70) };
+    private readonly PowerSlider Slider;
+    private readonly Label GuideTextGo;
+    private readonly Node GuideImageTrans =
+        new Node("Hand").With(Kit.Icon("hand", 112).Configure(icon => icon.Rotation = -100));
+
+    private readonly Column DropDownGo = new(Spacing.Small) { Pivot = Align.Top, Position = new Vector2(-214, -70) };
 
     /// <param name="instruction">The label that tells the player what to do next.</param>
     public PowerGuide(PowerSlider slider, Label instruction)
     {
-        (this.slider, this.instruction) = (slider, instruction);
+        (Slider, GuideTextGo) = (slider, instruction);
         (Active, Scale) = (false, new Vector2(HudLayout.Side, 1));
-        AddRange([hand, arrows.With(Enumerable.Range(0, 4).Select(_ => Kit.Icon("arrow-down", 64)))]);
+        AddRange([GuideImageTrans, DropDownGo.With(Enumerable.Range(0, 4).Select(_ => Kit.Icon("arrow-down", 64)))]);
     }
 
     public bool AnimPlayed { get; private set; }
@@ -31,10 +33,10 @@ public sealed class PowerGuide : Node
     public void ShowPowerSliderAnim()
     {
         AnimPlayed = Active = true;
-        Position = HudLayout.Place(372, slider.ScreenPointOf(0).Y);
-        instruction.SetTerm("Hud_GuidePower");
-        hand.X = HandRestX;
-        hand.MoveXTo(HandSwingX, 0.7f, Ease.Linear).Loop(yoyo: true);
+        Position = HudLayout.Place(372, Slider.ScreenPointOf(0).Y);
+        GuideTextGo.SetTerm("Hud_GuidePower");
+        GuideImageTrans.X = HandRestX;
+        GuideImageTrans.MoveXTo(HandSwingX, 0.7f, Ease.Linear).Loop(yoyo: true);
         Run(DoPowerSliderAnim);
         Run(DropDownAnim);
     }
@@ -42,7 +44,7 @@ public sealed class PowerGuide : Node
     public void HidePowerSliderAnim()
     {
         StopRoutines();
-        hand.StopTweens();
+        GuideImageTrans.StopTweens();
         Active = false;
     }
 
@@ -50,7 +52,7 @@ public sealed class PowerGuide : Node
     {
         for (var step = 0; ; step = (step + 1) % PullSteps)
         {
-            if (!slider.IsHeld) slider.UpdateValue(DeepestPull * step / PullSteps, dispatchEvent: false);
+            if (!Slider.isDraging) Slider.UpdateValue(DeepestPull * step / PullSteps, dispatchEvent: false);
             await routine.Delay(PullStepMs);
         }
     }
@@ -59,9 +61,9 @@ public sealed class PowerGuide : Node
     {
         while (true)
         {
-            foreach (var arrow in arrows.Children.Skip(1)) arrow.Active = false;
+            foreach (var arrow in DropDownGo.Children.Skip(1)) arrow.Active = false;
             await routine.Delay(ArrowRestMs);
-            foreach (var arrow in arrows.Children)
+            foreach (var arrow in DropDownGo.Children)
             {
                 arrow.Active = true;
                 await routine.Delay(ArrowMs);

@@ -12,11 +12,11 @@ public sealed partial class LuckyShotBattlePanel : ShotPanel
     private const int RingsDelayMs = 300;
     private const int OfferDelayMs = 700;
 
-    private bool gameStart;
-    private bool lastIsFree;
-    private bool canGoHome;
+    private bool _gameStart;
+    private bool _lastIsFree;
+    private bool _canGoHome;
 
-    protected override BattleLuckyShot Battle => (BattleLuckyShot)Model<LuckyShotViewModel>().battle;
+    protected override BattleLuckyShot battle => (BattleLuckyShot)Model<LuckyShotViewModel>().battle;
 
     public void InitView()
     {
@@ -35,31 +35,31 @@ public sealed partial class LuckyShotBattlePanel : ShotPanel
         ShowShotControls(interactable);
     }
 
-    public void SetPauseButtonVisiable(bool visible) => pauseButton.Enabled = !gameStart || visible;
+    public void SetPauseButtonVisiable(bool visible) => pauseButton.Enabled = !_gameStart || visible;
 
     public async Task ShowRingAndBallAnim()
     {
         await Delay(RingsDelayMs);
-        if (Battle.State != BattleState.RoundStart) await Until(() => Battle.State == BattleState.RoundStart);
-        Battle.physicScene.table.rings.ShowRings();
+        if (battle.State != BattleState.RoundStart) await Until(() => battle.State == BattleState.RoundStart);
+        battle.physicScene.table.rings.ShowRings();
 
         await Delay(OfferDelayMs);
         resultText.Active = false;
         await Await(UIController.Open(
-            ViewId.LuckyShotStartPopView, new LuckyShotStartViewModel { isRotateCard = lastIsFree }));
-        canGoHome = true;
+            ViewId.LuckyShotStartPopView, new LuckyShotStartViewModel { isRotateCard = _lastIsFree }));
+        _canGoHome = true;
     }
 
     public async Task RefreshLuckyShotData()
     {
-        canGoHome = gameStart = false;
-        Battle.isFree = DataBase.User.HasFreeLuckyShotToday;
+        _canGoHome = _gameStart = false;
+        battle.isFree = DataBase.User.HasFreeLuckyShotToday;
         if (DataBase.User.RewardAllGet()) DataBase.User.ClearLuckyShotPosRecord();
 
         CameraManager.Instance.BlockInput(true);
         try
         {
-            Battle.RestartBattle().Detach();
+            battle.RestartBattle().Detach();
             await ShowRingAndBallAnim();
         }
         finally
@@ -69,12 +69,12 @@ public sealed partial class LuckyShotBattlePanel : ShotPanel
 
         InitView();
         SetPauseButtonVisiable(true);
-        lastIsFree = false;
+        _lastIsFree = false;
     }
 
     public override void OnPauseButtonClick()
     {
-        if (!canGoHome) return;
+        if (!_canGoHome) return;
         if (UIController.IsOpen(ViewId.LuckyShotFreeBottomPopView))
             UIController.Close(ViewId.LuckyShotFreeBottomPopView);
         GameManager.Instance.GoHome(false).Detach();
@@ -82,7 +82,7 @@ public sealed partial class LuckyShotBattlePanel : ShotPanel
 
     protected override void OnOpen()
     {
-        lastIsFree = DataBase.User.HasFreeLuckyShotToday;
+        _lastIsFree = DataBase.User.HasFreeLuckyShotToday;
         OnBattleState(OnEnterBattleState);
         GuardPowerSlider();
         Event.Register<FoulState>(EventTags.BattleFoulState, GameTipsManager.INSTANCE.ShowBattleFoulTips);
@@ -97,12 +97,12 @@ public sealed partial class LuckyShotBattlePanel : ShotPanel
 
     private void OnEnterBattleState(BattleState state)
     {
-        if (!DataBase.User.RewardAllGet()) UIInteractable(gameStart && state == BattleState.RoundStart);
+        if (!DataBase.User.RewardAllGet()) UIInteractable(_gameStart && state == BattleState.RoundStart);
     }
 
     private void OnGameStart()
     {
-        gameStart = true;
+        _gameStart = true;
         UIInteractable(true);
         Cue.SetAimAble(true);
         EventManager.INSTANCE.LogLuckyShootCount(1);

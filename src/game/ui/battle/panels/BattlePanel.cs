@@ -25,7 +25,7 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
 
     public Vector2 RollBackPosition => HudLayout.UndoButton;
 
-    protected override BattleNormalBase Battle => (BattleNormalBase)Model<BattlePanelModel>().battle;
+    protected override BattleNormalBase battle => (BattleNormalBase)Model<BattlePanelModel>().battle;
 
     private MapInfo mapInfo => Model<BattlePanelModel>().mapInfo;
 
@@ -78,7 +78,7 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
     protected override void OnOpen()
     {
         RegisterEvents();
-        RefreshHp(Battle.hp, needAni: false);
+        RefreshHp(battle.hp, needAni: false);
         ShowBallsAsCount(true);
         starProgress.SetTotalStar(mapInfo.totalStar);
         starProgress.UpdateStar(mapInfo.totalStar, isInit: true);
@@ -122,7 +122,7 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
 
     private async Task PreloadResultScreen()
     {
-        var key = Battle.currentMapInfo.type == BattleType.Boss ? "BossSettlementView" : "SettlementView";
+        var key = battle.currentMapInfo.type == BattleType.Boss ? "BossSettlementView" : "SettlementView";
         var template = await Host.Catalogue.LoadAsync<Template>(key);
         CLog.Log($">>> BattlePanel >> SettlementView Load Finish ... name:{template.Key}");
     }

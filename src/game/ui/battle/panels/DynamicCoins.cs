@@ -6,22 +6,22 @@ namespace Tavrino.UI.Battle;
 /// <summary>The battle's coin counter, which also adds up the coins won on the table.</summary>
 public sealed class DynamicCoins : ResCoinUI
 {
-    private int lastCoins;
+    private int _lastCoins;
 
     /// <summary>The coins won in this battle.</summary>
     public int increment { get; private set; }
 
     protected override void UIInit()
     {
-        lastCoins = DataBase.Item.GetCoinCount();
+        _lastCoins = DataBase.Item.GetCoinCount();
         base.UIInit();
     }
 
     protected override void RefreshUI(bool doAni)
     {
         var count = DataBase.Item.GetCoinCount();
-        if (DataBase.Item.IsDynamicCoins) increment = Math.Max(0, increment + count - lastCoins);
-        lastCoins = count;
+        if (DataBase.Item.IsDynamicCoins) increment = Math.Max(0, increment + count - _lastCoins);
+        _lastCoins = count;
         DoRefresh(count, doAni);
     }
 }

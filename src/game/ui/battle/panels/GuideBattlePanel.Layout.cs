@@ -14,8 +14,8 @@ public sealed partial class GuideBattlePanel
     {
         pauseButton.Active = false;
         fingerTrans.X = HudLayout.Plaque.X;
-        var skip = Kit.SecondaryButton("Hud_Skip", OnSkipGuideButtonClick, new Vector2(150, 64));
-        skip.Position = HudLayout.Place(-276, 610);
-        return [HudLayout.PlaqueWith(instruction.At(0, 4)), skip, fingerTrans, powerGuide];
+        var skipButton = Kit.SecondaryButton("Hud_Skip", OnSkipGuideButtonClick, new Vector2(150, 64));
+        skipButton.Position = HudLayout.Place(-276, 610);
+        return [HudLayout.PlaqueWith(instruction.At(0, 4)), skipButton, fingerTrans, powerGuide];
     }
 }

@@ -8,9 +8,9 @@ namespace Tavrino.UI.Battle;
 [Template("GuideBattlePanel")]
 public sealed partial class GuideBattlePanel : ShotPanel
 {
-    private GuideProcessor? guideProcessor;
+    private GuideProcessor? _guideProcessor;
 
-    protected override BattleGuide Battle => (BattleGuide)Model<GuideBattlePanelModel>().battle;
+    protected override BattleGuide battle => (BattleGuide)Model<GuideBattlePanelModel>().battle;
 
     public void UIInteractable(bool interactable)
     {
@@ -25,21 +25,22 @@ public sealed partial class GuideBattlePanel : ShotPanel
 
     public void OnBattleWin()
     {
-        EventManager.INSTANCE.LogBattleFinishedEvent(Battle, RoundCompleteState.Win);
+        EventManager.INSTANCE.LogBattleFinishedEvent(battle, RoundCompleteState.Win);
         OnSkipGuideButtonClick();
     }
 
     public void OnSkipGuideButtonClick() =>
-        UIController.Open(ViewId.GuideEndPopView, new GuideEndViewModel { guideProcessor = guideProcessor }).Detach();
+        UIController.Open(ViewId.GuideEndPopView, new GuideEndViewModel { guideProcessor = _guideProcessor }).Detach();
 
     protected override void OnOpen()
     {
         OnBattleState(OnEnterBattleState);
         Event.Register(EventTags.BattleNormalWin, OnBattleWin);
         Event.Register(EventTags.BattleCallPocketEnd, OnCallPocketEnd);
-        guideProcessor = Add(new GuideProcessor(Battle, this));
+        _guideProcessor = Add(new GuideProcessor(battle, this));
+        _guideProcessor.Init();
         UIInteractable(false);
     }
 
-    protected override void OnClose() => guideProcessor?.Destroy();
+    protected override void OnClose() => _guideProcessor?.Destroy();
 }

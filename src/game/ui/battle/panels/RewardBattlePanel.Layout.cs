@@ -9,6 +9,12 @@ public sealed partial class RewardBattlePanel
     private readonly CounterPill coinCounter = new("coin", 156) { Name = "Coins" };
     private readonly CounterPill ballCounter = new("balls", 112) { Name = "Balls" };
 
+    private Label ballNumLabel => ballCounter.Value;
+
+    private Label coinNumLabel => coinCounter.Value;
+
+    private Picture coinImage => coinCounter.Icon;
+
     protected override IEnumerable<Node> BuildContent() =>
     [
         HudLayout.PlaqueWith(

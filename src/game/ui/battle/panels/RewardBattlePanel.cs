@@ -11,19 +11,19 @@ public sealed partial class RewardBattlePanel : ShotPanel
 {
     private const int CoinsPerBurst = 10;
 
-    protected override BattleRewardGold Battle => (BattleRewardGold)Model<BattlePanelModel>().battle;
+    protected override BattleRewardGold battle => (BattleRewardGold)Model<BattlePanelModel>().battle;
 
     protected override Vector2 Spin => Vector2.Zero;
 
     public void OnTimeTick(int secondsLeft) => timeLeftLabel.Text = $"{secondsLeft}";
 
-    public void OnUpdateStep() => stepLeftLabel.Text = $"{Math.Max(Battle.shootLeft, 0)}";
+    public void OnUpdateStep() => stepLeftLabel.Text = $"{Math.Max(battle.shootLeft, 0)}";
 
     public void OnPocketBall(BallBase ball, Pocket pocket)
     {
         // The battle counts the ball only after the bus has heard of it.
         After(0, ShowWinnings);
-        EffectManager.PlayCoinFx(pocket.ScreenPosition, coinCounter.Icon.ScreenPosition, CoinsPerBurst).Detach();
+        EffectManager.PlayCoinFx(pocket.ScreenPosition, coinImage.ScreenPosition, CoinsPerBurst).Detach();
     }
 
     public void OnEnterBattleState(BattleState state)
@@ -44,11 +44,11 @@ public sealed partial class RewardBattlePanel : ShotPanel
 
         var isTimed = Model<BattlePanelModel>().mapInfo.timeLimitEnabled;
         (timeLimitePanel.Active, stepLimitePanel.Active) = (isTimed, !isTimed);
-        OnTimeTick(Battle.timeLeft);
+        OnTimeTick(battle.timeLeft);
         OnUpdateStep();
         ShowWinnings();
     }
 
     private void ShowWinnings() =>
-        (ballCounter.Value.Text, coinCounter.Value.Text) = ($"{Battle.pocketBallCount}", $"{Battle.coin}");
+        (ballNumLabel.Text, coinNumLabel.Text) = ($"{battle.pocketBallCount}", $"{battle.coin}");
 }

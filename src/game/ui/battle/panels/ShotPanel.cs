@@ -28,9 +28,9 @@ public abstract class ShotPanel : ViewComp
 
     public KitButton pauseButton { get; }
 
-    protected abstract BattleLogicBase Battle { get; }
+    protected abstract BattleLogicBase battle { get; }
 
-    protected CueController Cue => Battle.physicScene.cueController;
+    protected CueController Cue => battle.physicScene.cueController;
 
     /// <summary>The spin that the picker opens with.</summary>
     protected virtual Vector2 Spin => Cue.currentShotInfo.Spin.Flat();
@@ -38,7 +38,7 @@ public abstract class ShotPanel : ViewComp
     public void OnSpinButtonClick() => UIController.Open(ViewId.SpinView, new SpinViewModel { spin = Spin }).Detach();
 
     public virtual void OnPauseButtonClick() =>
-        UIController.Open(ViewId.PauseView, new BattleViewModel { battle = Battle }).Detach();
+        UIController.Open(ViewId.PauseView, new BattleViewModel { battle = battle }).Detach();
 
     public void OnCueButtonClick()
     {
@@ -93,12 +93,12 @@ public abstract class ShotPanel : ViewComp
     {
         Event.Register<bool>(EventTags.BattleWhiteBallPosValidChange, AllowShot);
         Event.Register<bool>(EventTags.UIBattleAimAbleChange,
-            _ => AllowShot(Battle.physicScene.WhiteBall.IsPositionValid));
+            _ => AllowShot(battle.physicScene.WhiteBall.IsPositionValid));
 
         // After a revival or an undo the round opens last, and brings the slider back wherever the cue ball lies.
         OnBattleState(_ =>
         {
-            if (Cue.moveAble && !Battle.physicScene.WhiteBall.CheckBallPosValid()) AllowShot(isSpotValid: false);
+            if (Cue.moveAble && !battle.physicScene.WhiteBall.CheckBallPosValid()) AllowShot(isSpotValid: false);
         });
 
         void AllowShot(bool isSpotValid) => powerSlider.SetInteractable(Cue.intracable && isSpotValid && Cue.aimAble);

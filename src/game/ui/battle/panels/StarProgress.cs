@@ -6,14 +6,14 @@ namespace Tavrino.UI.Battle;
 public sealed class StarProgress : Node
 {
     /// <summary>The share of the circle that a full bar covers.</summary>
-    private const float EndValue = 0.41f;
+    private const float endValue = 0.41f;
 
     private const float Radius = 75;
     private const float FillSeconds = 0.3f;
 
     private static readonly SKColor[] Gold = [0xFFE8861B, 0xFFFFC53D, 0xFFFFE678];
 
-    private readonly List<ProgressStar> stars = [];
+    private readonly List<ProgressStar> starImages = [];
 
     // The bar runs anticlockwise from the left, under the centre. Mirrored, it arches over the ball count.
     public StarProgress() => Scale = new Vector2(1.55f, -1.55f);
@@ -21,28 +21,28 @@ public sealed class StarProgress : Node
     /// <summary>The share of the circle that is filled.</summary>
     public float FillAmount { get; private set; }
 
-    public IReadOnlyList<ProgressStar> Stars => stars;
+    public IReadOnlyList<ProgressStar> Stars => starImages;
 
     public void SetTotalStar(int count)
     {
         DestroyChildren();
-        stars.Clear();
+        starImages.Clear();
         if (count <= 0) return;
 
-        var middle = DegreesAt(EndValue * (count + 1) / (2 * count));
+        var middle = DegreesAt(endValue * (count + 1) / (2 * count));
         Rotation = middle + 90;
         for (var i = 1; i <= count; i++)
         {
-            var degrees = DegreesAt(EndValue * i / count);
+            var degrees = DegreesAt(endValue * i / count);
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
             var star = new ProgressStar(degrees - middle) { Rotation = degrees - ProgressStar.Tilt };
-            stars.Add(Add(star.At(cos * Radius, sin * Radius)));
+            starImages.Add(Add(star.At(cos * Radius, sin * Radius)));
         }
     }
 
     public void UpdateProgress(float value, bool isInit)
     {
-        var fill = EndValue * Math.Clamp(value, 0, 1);
+        var fill = endValue * Math.Clamp(value, 0, 1);
         StopTweens();
         if (isInit) FillAmount = fill;
         else this.Animate(FillAmount, fill, FillSeconds, amount => FillAmount = amount);
@@ -50,17 +50,17 @@ public sealed class StarProgress : Node
 
     public void UpdateStar(int count, bool isInit)
     {
-        foreach (var (i, star) in stars.Index()) star.SetLit(i < count, animate: !isInit);
+        foreach (var (i, star) in starImages.Index()) star.SetLit(i < count, animate: !isInit);
     }
 
     protected override void OnDraw(Painter painter)
     {
-        if (stars.Count < 2) return;
+        if (starImages.Count < 2) return;
 
-        Arc(EndValue, painter.Stroke(Colour.Rgb(0x8A5B8C), 13.5f));
-        Arc(EndValue, painter.Stroke(Colour.Rgb(0x1C0D24), 11));
+        Arc(endValue, painter.Stroke(Colour.Rgb(0x8A5B8C), 13.5f));
+        Arc(endValue, painter.Stroke(Colour.Rgb(0x1C0D24), 11));
         using var gold = SKShader.CreateLinearGradient(
-            stars[0].Position, stars[^1].Position, Gold, SKShaderTileMode.Clamp);
+            starImages[0].Position, starImages[^1].Position, Gold, SKShaderTileMode.Clamp);
         var fill = painter.Stroke(Colour.White, 8.4f);
         fill.Shader = gold;
         Arc(FillAmount, fill);
@@ -68,7 +68,7 @@ public sealed class StarProgress : Node
 
         void Arc(float end, SKPaint paint, float radius = Radius)
         {
-            var start = EndValue / stars.Count;
+            var start = endValue / starImages.Count;
             var circle = Rect.Centred(Vector2.Zero, new Vector2(2 * radius));
             if (end > start) painter.Canvas.DrawArc(circle, DegreesAt(start), 360 * (end - start), false, paint);
         }

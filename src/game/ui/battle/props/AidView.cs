@@ -13,6 +13,8 @@ public abstract class AidView : PopupView
 
     protected Showcase Showcase { get; } = new(Palette.Lagoon, 420, 250);
 
+    private Label nameText => dialog.Title;
+
     public void OnCloseBtnClick() => Close();
 
     /// <summary>What stands under the description.</summary>
@@ -42,15 +44,20 @@ public abstract class AidView : PopupView
         iconImage.Pivot = new Vector2(0.5f, 0.38f);
     }
 
-    protected void CloseWithError(string error)
+    protected void CloseForLackOfModel() => CloseWithError("PropBuyView error with ViewModel = null");
+
+    protected void CloseForLackOfConfig(ViewModel model) =>
+        CloseWithError($"PropBuyView error with propConfig =  && model = {model}");
+
+    private void CloseWithError(string error)
     {
-        Log.Error($"PropBuyView error with {error}");
+        Log.Error(error);
         Close();
     }
 
     private void Describe(string nameTerm, string descriptionTerm)
     {
-        dialog.Title.SetTerm(nameTerm);
+        nameText.SetTerm(nameTerm);
         descriptionText.SetTerm(descriptionTerm);
     }
 }

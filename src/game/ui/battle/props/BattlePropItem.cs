@@ -9,6 +9,9 @@ public sealed class BattlePropItem : OrbButton
 {
     public const float Diameter = 94;
 
+    private static readonly Hue normalSprite = Palette.Lagoon;
+    private static readonly Hue inUseSprite = Palette.Honey;
+
     private readonly CountBadge countText = new("", 32);
     private readonly Picture buyMark = Kit.Icon("plus", 40);
     private readonly Node countBgImage = new Node("Stock").At(34, -34);
@@ -59,7 +62,7 @@ public sealed class BattlePropItem : OrbButton
     public void RefreshInUseState()
     {
         var isInUse = PropSystem.CheckCanUse(propType) == PropUseResultEnum.PROP_EFFECTED;
-        Hue = isInUse ? Palette.Honey : Palette.Lagoon;
+        Hue = isInUse ? inUseSprite : normalSprite;
         ShineState(isInUse);
     }
 

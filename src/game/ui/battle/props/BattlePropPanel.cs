@@ -21,17 +21,23 @@ public sealed class BattlePropPanel : Node
         Y = -BattlePropItem.Diameter / 2,
     };
 
-    private float hiddenX = LayoutWidth;
-    private MapInfo mapInfo;
+    private readonly Vector2 layoutShowAnchorPos;
+    private Vector2 layoutHideAnchorPos;
+    private MapInfo _mapInfo;
     private bool bIntracable;
+    private Tween? moveTweener;
 
-    public BattlePropPanel() => Add(itemLayout);
+    public BattlePropPanel()
+    {
+        layoutShowAnchorPos = Add(itemLayout).Position;
+        layoutHideAnchorPos = layoutShowAnchorPos with { X = LayoutWidth };
+    }
 
     private IEnumerable<BattlePropItem> itemList => itemLayout.Children.OfType<BattlePropItem>();
 
     public void Init(MapInfo map)
     {
-        mapInfo = map;
+        _mapInfo = map;
         foreach (var type in PropSystem.levelActiveList.Where(type => type != PropType.NONE))
         {
             var item = itemLayout.Add(new BattlePropItem());
@@ -45,7 +51,7 @@ public sealed class BattlePropPanel : Node
         this.Listen(EventTags.BattleCallPocketEnd, () => SetInteractable(true));
     }
 
-    public void SetOperateAreaInLeft() => hiddenX = -LayoutWidth;
+    public void SetOperateAreaInLeft() => layoutHideAnchorPos.X = -LayoutWidth;
 
     public void SetInteractable(bool interactable)
     {
@@ -54,9 +60,9 @@ public sealed class BattlePropPanel : Node
         else Hide(true);
     }
 
-    public void Show(bool doAni) => SlideTo(0, doAni);
+    public void Show(bool doAni) => SlideTo(layoutShowAnchorPos, doAni);
 
-    public void Hide(bool doAni) => SlideTo(hiddenX, doAni);
+    public void Hide(bool doAni) => SlideTo(layoutHideAnchorPos, doAni);
 
     /// <summary>The origin for a prop that is not on the bar.</summary>
     public Vector2 GetPropItemPos(PropType type) => ItemOf(type)?.ScreenPosition ?? Vector2.Zero;
@@ -81,10 +87,10 @@ public sealed class BattlePropPanel : Node
 
     private void OnPropChange(PropUseRecordData use) => ItemOf(use.type)?.RefreshInUseState();
 
-    private void SlideTo(float x, bool doAni)
+    private void SlideTo(Vector2 place, bool doAni)
     {
-        itemLayout.StopTweens();
-        itemLayout.MoveXTo(x, doAni ? LAYOUT_ANI_TIME : 0);
+        moveTweener?.Kill();
+        moveTweener = itemLayout.MoveTo(place, doAni ? LAYOUT_ANI_TIME : 0);
     }
 
     private void OnItemClick(BattlePropItem item)
@@ -109,7 +115,7 @@ public sealed class BattlePropPanel : Node
         }
         else if (PropConfigAccessor.INSTANCE.GetPropSellCoin(type) > 0)
         {
-            var sale = new PropBuyViewModel { propConfigId = PropSystem.PROP_DEFAULT_CONFIG[type], mapInfo = mapInfo };
+            var sale = new PropBuyViewModel { propConfigId = PropSystem.PROP_DEFAULT_CONFIG[type], mapInfo = _mapInfo };
             UIController.Open(ViewId.PropBuyView, sale).Detach();
         }
     }

@@ -10,6 +10,8 @@ public sealed partial class PropBuyView
 
     public Label buyLimitText { get; } = new(Typography.Caption);
 
+    private KitButton countAddBtn => field ??= Kit.UtilityButton("add", OnCountAddBtnClick);
+
     private KitButton countReduceBtn => field ??= Kit.UtilityButton("minus", OnCountReduceClick);
 
     private KitButton buyBtn => field ??= Kit.PrimaryButton("PropShop_Buy", OnBuyBtnClick).WithPrice();
@@ -26,7 +28,7 @@ public sealed partial class PropBuyView
                 {
                     countReduceBtn,
                     new Plate(Skin.Pill) { Size = new Vector2(170, 66) }.With(curBuyCountText),
-                    Kit.UtilityButton("add", OnCountAddBtnClick),
+                    countAddBtn,
                 },
                 new Row(Spacing.Tight) { Kit.Text("PropShop_Limit", Typography.Caption), buyLimitText },
             },

@@ -13,7 +13,7 @@ public sealed partial class PropBuyView : AidView
 {
     private PropConfigModel? propConfig;
     private int sellPrice;
-    private int singlePropPrice;
+    private int _singlePropPrice;
     private int curCount;
 
     /// <remarks>Goes by the list price, so it can promise more than a price that has risen allows.</remarks>
@@ -32,7 +32,7 @@ public sealed partial class PropBuyView : AidView
     {
         if (propConfig is null || curCount <= 0) return;
 
-        var total = curCount * singlePropPrice;
+        var total = curCount * _singlePropPrice;
         if (!DataBase.Item.DecreaseCoin(total))
         {
             Log.Warning($"PropBuyView OnBuyBtnClick error with needCoin = {total}");
@@ -52,9 +52,9 @@ public sealed partial class PropBuyView : AidView
 
     protected override void OnOpen()
     {
-        if (ViewModel is not PropBuyViewModel model) CloseWithError("ViewModel = null");
+        if (ViewModel is not PropBuyViewModel model) CloseForLackOfModel();
         else if (PropConfigAccessor.INSTANCE.GetConfig(model.propConfigId) is { } prop) Sell(prop, model.mapInfo.fee);
-        else CloseWithError($"propConfig =  && model = {model}");
+        else CloseForLackOfConfig(model);
     }
 
     private void Sell(PropConfigModel prop, int levelFee)
@@ -67,8 +67,8 @@ public sealed partial class PropBuyView : AidView
         }
 
         var increase = GlobalVariate.PropUseTimesOfThisGame * levelFee / 2;
-        singlePropPrice = sellPrice + Math.Min(increase, Config.GetDefConfModel().PropMaxIncrease);
-        priceText.Text = $"{singlePropPrice}";
+        _singlePropPrice = sellPrice + Math.Min(increase, Config.GetDefConfModel().PropMaxIncrease);
+        priceText.Text = $"{_singlePropPrice}";
         propConfig = prop;
         ShowProp(prop);
         SetCount(1);
@@ -79,6 +79,6 @@ public sealed partial class PropBuyView : AidView
         curCount = count;
         (curBuyCountText.Text, buyLimitText.Text) = ($"{count}", $"{BuyLimit}");
         countReduceBtn.Enabled = count > 1;
-        buyBtn.Price?.Text = $"{count * singlePropPrice}";
+        buyBtn.Price?.Text = $"{count * _singlePropPrice}";
     }
 }

@@ -20,14 +20,17 @@ public sealed class PropUseView : AidView
         Close();
     }
 
-    protected override IEnumerable<Node> BuildOffer() =>
-        [Kit.PrimaryButton("Kit_Use", OnUseBtnClick).Reporting(ButtonName.prop_use_button, ViewId.PropUseView)];
+    protected override IEnumerable<Node> BuildOffer()
+    {
+        var useBtn = Kit.PrimaryButton("Kit_Use", OnUseBtnClick);
+        return [useBtn.Reporting(ButtonName.prop_use_button, ViewId.PropUseView)];
+    }
 
     protected override void OnOpen()
     {
         if (ViewModel is not PropUseViewModel model)
         {
-            CloseWithError("ViewModel = null");
+            CloseForLackOfModel();
             return;
         }
 
@@ -36,7 +39,7 @@ public sealed class PropUseView : AidView
             .FirstOrDefault(owned => owned.Config is not null);
         if (propConfig is null)
         {
-            CloseWithError($"propConfig =  && model = {model}");
+            CloseForLackOfConfig(model);
             return;
         }
 

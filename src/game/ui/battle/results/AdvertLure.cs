@@ -13,7 +13,7 @@ public sealed class AdvertLure : Node
         (Size, Active) = (button.Size, false);
     }
 
-    public Label Caption => button.Caption;
+    public Label AdText => button.Caption;
 
     public void Appear()
     {

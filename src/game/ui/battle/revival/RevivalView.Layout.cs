@@ -4,6 +4,9 @@ namespace Tavrino.UI.Battle;
 
 public sealed partial class RevivalView
 {
+    /// <summary>The icon of each <see cref="BattleDeadResultTypeEnum"/>.</summary>
+    private static readonly string[] iconSpriteList = ["heart", "prop-undo"];
+
     private readonly Picture iconImage = new() { Size = new Vector2(156), KeepsAspect = true };
     private readonly Label descriptionText = new(Typography.Body) { Width = 440, Wraps = true };
     private readonly Label hpValueText = new(Typography.Display(64, Palette.Coral)) { Y = 6 };
@@ -15,6 +18,8 @@ public sealed partial class RevivalView
 
     private KitButton coinButton =>
         field ??= Kit.PrimaryButton("Kit_Continue", OnRevivalButtonClick, new Vector2(460, 96)).WithPrice();
+
+    private Label? continueBtnText => coinButton.Price;
 
     protected override Node Build() => new Dialog("Revival_Title")
     {
@@ -38,7 +43,7 @@ public sealed partial class RevivalView
 
     private void ShowLoss()
     {
-        iconImage.Key = Kit.IconKey(NeedsHp ? "heart" : "prop-undo");
+        iconImage.Key = Kit.IconKey(iconSpriteList[(int)deadResultType]);
         descriptionText.SetTerm(BattleDeadResultTypeHelper.GetDescription(deadResultType));
         hpValueText.Text = NeedsHp ? $"+{model.hpValue}" : "";
         ShowTimeLeft(1);
@@ -47,7 +52,7 @@ public sealed partial class RevivalView
     private void ShowPayment()
     {
         (coinButton.Active, advertButton.Active) = (payCoins, !payCoins);
-        coinButton.Price?.Text = $"{model.costCoins}";
+        continueBtnText?.Text = $"{model.costCoins}";
     }
 
     private void ShowTimeLeft(float share) =>

@@ -7,37 +7,42 @@ public sealed partial class RollBackButton
     private const float IdleCoinAlpha = 120f / 255;
     private const float ShakeDelaySeconds = 0.5f;
     private const float ShakeSeconds = 1.5f;
-    private const float ShakeRange = 4;
+    private const float _shakeRange = 4;
     private const int ShakesPerSecond = 10;
 
     private readonly CountBadge TipsDot = new CountBadge("", 32).At(32, -32);
     private readonly CounterPill CoinsGo = new CounterPill("coin", 86, 32).At(4, -50);
     private readonly Node TransitionPs = new Node("Aura").With(Kit.Glow(190), Kit.Sparkles(120, 120));
-    private readonly Shine shiny = new();
-    private readonly OrbButton button;
+    private readonly Shine _shiny = new();
+    private readonly OrbButton _button;
     private Tween? shaking;
 
     public RollBackButton()
     {
         (Size, Active) = (new Vector2(Diameter), false);
-        button = new OrbButton("undo", OnRollBackButtonClick, Diameter).With(TipsDot, CoinsGo);
-        button.Face.Add(shiny);
-        AddRange([TransitionPs, button]);
+        _button = new OrbButton("undo", OnRollBackButtonClick, Diameter).With(TipsDot, CoinsGo);
+        _button.Face.Add(_shiny);
+        AddRange([TransitionPs, _button]);
     }
 
-    private void ShowState(bool canUndo)
+    private Label Price => CoinsGo.Value;
+
+    private Picture CoinsImage => CoinsGo.Icon;
+
+    private void SwitchState(Look state)
     {
-        var isCalling = canUndo && needGuide;
-        (button.Enabled, shiny.Active, TransitionPs.Active) = (canUndo, isCalling, isCalling);
-        CoinsGo.Icon.Alpha = canUndo ? 1 : IdleCoinAlpha;
+        _state = state;
+        var (canUndo, isCalling) = (state != Look.STATE_INACTIVE, state == Look.STATE_GUIDE);
+        (_button.Enabled, _shiny.Active, TransitionPs.Active) = (canUndo, isCalling, isCalling);
+        CoinsImage.Alpha = canUndo ? 1 : IdleCoinAlpha;
         StopShaking();
-        if (isCalling) shaking = button.Animate(ShakeSeconds, Shake, Ease.Linear).Delayed(ShakeDelaySeconds).Loop();
+        if (isCalling) shaking = _button.Animate(ShakeSeconds, Shake, Ease.Linear).Delayed(ShakeDelaySeconds).Loop();
     }
 
     private void StopShaking()
     {
         shaking?.Kill();
-        button.Position = Vector2.Zero;
+        _button.Position = Vector2.Zero;
     }
 
     /// <summary>Swings to and fro along a line that keeps turning, and dies away.</summary>
@@ -45,6 +50,6 @@ public sealed partial class RollBackButton
     {
         var swings = progress * ShakeSeconds * ShakesPerSecond;
         var (sin, cos) = MathF.SinCos(swings);
-        button.Position = new Vector2(cos, sin) * float.SinPi(swings) * ShakeRange * (1 - progress);
+        _button.Position = new Vector2(cos, sin) * float.SinPi(swings) * _shakeRange * (1 - progress);
     }
 }

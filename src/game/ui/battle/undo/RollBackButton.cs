@@ -15,9 +15,18 @@ public sealed partial class RollBackButton : Node
     private const float SlideSeconds = 0.2f;
     private const float HintDelaySeconds = 0.3f;
 
-    private Vector2 initPos;
+    private Vector2 _initPos;
+    private Look _state;
     private Tween? hintCheck;
-    private bool isGuideMode;
+    private bool _isGuideMode;
+
+    /// <summary>The button is off, on, or on and calling for attention.</summary>
+    private enum Look
+    {
+        STATE_INACTIVE,
+        STATE_ACTIVE,
+        STATE_GUIDE,
+    }
 
     /// <summary>Whether the last change of hit points was a loss.</summary>
     public bool needGuide { get; set; }
@@ -26,30 +35,31 @@ public sealed partial class RollBackButton : Node
 
     public void Init()
     {
-        (initPos, Active) = (Position, true);
+        (_initPos, Active) = (Position, true);
         RefreshRollbackAvailableTimes();
-        ShowState(canUndo: false);
+        SwitchState(Look.STATE_INACTIVE);
     }
 
     public void RefreshRollbackAvailableTimes()
     {
         var charges = Undo.GetRollBackCount();
         (TipsDot.Active, CoinsGo.Active) = (charges > 0, charges <= 0);
-        (TipsDot.Text, CoinsGo.Value.Text) = ($"{charges}", $"{Undo.GetRollbackCost()}");
+        (TipsDot.Text, Price.Text) = ($"{charges}", $"{Undo.GetRollbackCost()}");
     }
 
     public void UpdateState()
     {
         CLog.Log($">>> UpdateState >> _needGuide:{needGuide}");
         RefreshRollbackAvailableTimes();
-        ShowState(Undo.CheckCanRollBack());
+        if (!Undo.CheckCanRollBack()) SwitchState(Look.STATE_INACTIVE);
+        else SwitchState(needGuide ? Look.STATE_GUIDE : Look.STATE_ACTIVE);
     }
 
     public void Show(bool isCallPocket)
     {
         if (GameManager.IsMapEditorSceneActive()) return;
 
-        SlideTo(initPos);
+        SlideTo(_initPos);
         UpdateState();
         hintCheck = After(HintDelaySeconds, CheckHint);
         if (isCallPocket) needGuide = false;
@@ -58,7 +68,7 @@ public sealed partial class RollBackButton : Node
     public void Hide()
     {
         LeaveGuideMode();
-        SlideTo(initPos with { Y = -Screen.Height / 2 - HiddenDepth });
+        SlideTo(_initPos with { Y = -Screen.Height / 2 - HiddenDepth });
     }
 
     public void OnRollBackButtonClick()
@@ -89,7 +99,7 @@ public sealed partial class RollBackButton : Node
     private void OnPropRecord(PropUseRecordData use)
     {
         UpdateState();
-        if (!button.Enabled) LeaveGuideMode();
+        if (_state == Look.STATE_INACTIVE) LeaveGuideMode();
     }
 
     private void SlideTo(Vector2 place)
@@ -103,10 +113,10 @@ public sealed partial class RollBackButton : Node
     // The mask leaves nothing but this button to press, so it must never fall on an undo that would be refused.
     private void CheckHint()
     {
-        if (isGuideMode || !needGuide || DataBase.User.RollBackGuideTimes >= MostHints) return;
+        if (_isGuideMode || !needGuide || DataBase.User.RollBackGuideTimes >= MostHints) return;
         if (!Undo.CheckCanRollBack() || Parent is not { } panel) return;
 
-        isGuideMode = true;
+        _isGuideMode = true;
         DataBase.User.RollBackGuideTimes++;
         Undo.AddRollBackCount(1);
         GuideMaskComponent.Instance.GuideRollBack(panel, this);
@@ -114,7 +124,7 @@ public sealed partial class RollBackButton : Node
 
     private void LeaveGuideMode()
     {
-        if (isGuideMode) GuideMaskComponent.Instance.RemoveGuideMask();
-        isGuideMode = false;
+        if (_isGuideMode) GuideMaskComponent.Instance.RemoveGuideMask();
+        _isGuideMode = false;
     }
 }

@@ -7,6 +7,7 @@ public sealed class CoinPurse : Node
     private const float CountSeconds = 0.6f;
 
     private readonly Label RewardCoinsText = new(Typography.Gold(92)) { Y = -22, MaxWidth = 270 };
+    private readonly Label RewardDesc;
     private readonly Node total;
     private readonly Emitter GetRewardByAdPs = new(Kit.IconKey("coin"))
     {
@@ -30,8 +31,8 @@ public sealed class CoinPurse : Node
         Add(new Showcase(hue, Width, Height)).Add(Kit.Sparkles(Width, Height, perSecond: 4));
         var bag = Kit.Icon("coin-bag", 176).Breathing(1.04f, 0.9f);
         CoinBox = Add(new Node { Kit.Glow(280), bag, GetRewardByAdPs });
-        var rewardDesc = Kit.Text("Result_Coins", Typography.Display(32, hue)).At(0, 52);
-        total = Add(new Node { X = 98, Active = false }.With(rewardDesc, RewardCoinsText));
+        RewardDesc = Kit.Text("Result_Coins", Typography.Display(32, hue)).At(0, 52);
+        total = Add(new Node { X = 98, Active = false }.With(RewardDesc, RewardCoinsText));
     }
 
     public Node CoinBox { get; }

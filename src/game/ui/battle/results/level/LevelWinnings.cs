@@ -7,14 +7,14 @@ namespace Tavrino.UI.Settlement;
 /// <summary>What a won normal or boss level owes: the coins of its new steps, and its gains for the chests.</summary>
 public sealed class LevelWinnings : Winnings
 {
-    private readonly MapInfo mapInfo;
+    private readonly MapInfo _mapInfo;
     private (int Stars, int Crowns)? chestGains;
 
     public LevelWinnings(BattleLogicBase battle, MapLevelModel model, MapLevelModel lastModel)
         : base(battle)
     {
-        mapInfo = battle.currentMapInfo;
-        Ladder = RewardLadder.Of(model, lastModel, isBoss: mapInfo.type == BattleType.Boss);
+        _mapInfo = battle.currentMapInfo;
+        Ladder = RewardLadder.Of(model, lastModel, isBoss: _mapInfo.type == BattleType.Boss);
         rewardCoin = Ladder.Earned;
 
         var isNewlyCrowned = model.Type == LevelUnlockType.GetAll && lastModel.Type != LevelUnlockType.GetAll;
@@ -28,7 +28,7 @@ public sealed class LevelWinnings : Winnings
         if (chestGains is not var (stars, crowns)) return;
 
         chestGains = null;
-        ChestSystem.Instance.UpdateProgressData(stars, crowns, mapInfo);
+        ChestSystem.Instance.UpdateProgressData(stars, crowns, _mapInfo);
     }
 
     protected override void Grant()

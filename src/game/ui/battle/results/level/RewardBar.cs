@@ -10,7 +10,7 @@ public sealed class RewardBar : Node
     private static readonly (string, string) StarIcons = ("star-empty", "star");
     private static readonly (string, string) CrownIcons = ("crown-empty", "crown");
 
-    private readonly List<RewardGetState> markers = [];
+    private readonly List<RewardGetState> _rewardGetStates = [];
     private readonly ProgressBar ProgressControl = new(Palette.Leaf, height: 32) { Dock = Align.Left, Y = BarY };
     private readonly Node MaskImage = new() { Anchor = Align.Left, Alpha = 0 };
 
@@ -20,29 +20,30 @@ public sealed class RewardBar : Node
         AddRange([ProgressControl, MaskImage.With(Kit.Glow(170), Kit.Sparkles(70, 70, perSecond: 14))]);
     }
 
-    public void InitRewardInfo(RewardLadder ladder)
+    public void InitRewardInfo(RewardLadder ladder, Node coinBox)
     {
         const float EndRoom = 30;
 
-        var steps = ladder.Rewards.Count;
+        var steps = ladder.rewardConfigList.Count;
         var pitch = (Width - EndRoom) / steps;
         ProgressControl.Width = pitch * (steps - 1);
         for (var step = 0; step < steps; step++)
         {
             var icons = step == 0 ? FirstClearIcons : step == steps - 1 ? CrownIcons : StarIcons;
-            var marker = new RewardGetState(icons, ladder.Rewards[step], isGet: step < ladder.Obtained);
-            markers.Add(Add(marker.At(Align.Left, pitch * (step + 1), BarY)));
+            var marker = new RewardGetState(icons, coinBox);
+            marker.InitView(isGet: step < ladder.Obtained, ladder.rewardConfigList[step]);
+            _rewardGetStates.Add(Add(marker.At(Align.Left, pitch * (step + 1), BarY)));
         }
     }
 
     /// <summary>Climbs some steps, and sends the coins of each new one to the box.</summary>
-    public async Task SetProgress(int steps, Node coinBox)
+    public async Task SetProgress(int steps)
     {
         ProgressShowOrHide(true);
         for (var step = 0; step < steps; step++)
         {
-            await ProgressControl.FillTo((step + 1f) / (markers.Count - 1), StepSeconds);
-            markers[step].Reach(coinBox);
+            await ProgressControl.FillTo((step + 1f) / (_rewardGetStates.Count - 1), StepSeconds);
+            UpdateRewardInfoByStep(step);
         }
     }
 
@@ -51,4 +52,11 @@ public sealed class RewardBar : Node
 
     protected override void OnLateUpdate() =>
         MaskImage.Position = new Vector2(ProgressControl.Width * ProgressControl.Value, BarY);
+
+    private void UpdateRewardInfoByStep(int index)
+    {
+        var marker = _rewardGetStates[index];
+        marker.Light();
+        if (!marker.IsRewardGet) marker.UpdateState(isGet: true, init: false);
+    }
 }

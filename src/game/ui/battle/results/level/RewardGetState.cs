@@ -5,7 +5,8 @@ public sealed class RewardGetState : Node
 {
     private const int FlyingCoins = 2;
 
-    private readonly string litIcon;
+    private readonly string LightStar;
+    private readonly Node coinBox;
     private readonly Picture marker;
     private readonly Picture ticket = new Picture("results/ticket").At(0, 80);
     private readonly Picture ObtainImage = Kit.Icon("tick", 46).At(0, 2);
@@ -13,30 +14,35 @@ public sealed class RewardGetState : Node
     private readonly Label RewardText = new(Typography.Strong.Sized(24)) { Y = -17, MaxWidth = 54 };
     private readonly Emitter glints = Kit.Glints(speed: 320);
 
-    public RewardGetState((string Unlit, string Lit) icons, int reward, bool isGet)
+    public RewardGetState((string Unlit, string Lit) icons, Node coinBox)
     {
-        litIcon = icons.Lit;
+        (LightStar, this.coinBox) = (icons.Lit, coinBox);
         marker = Add(Kit.Icon(icons.Unlit, 62));
         AddRange([ticket.With(CoinsImage, RewardText, ObtainImage), glints]);
-        RewardText.Text = $"{reward}";
-        UpdateState(isGet);
     }
 
     public bool IsRewardGet => ObtainImage.Active;
 
-    /// <summary>Lights the marker, and pays its coins into the box unless an earlier win did.</summary>
-    public void Reach(Node coinBox)
+    public void InitView(bool isGet, int reward)
     {
-        marker.Key = Kit.IconKey(litIcon);
-        marker.Bump(1.5f);
-        glints.Emit(7);
-        if (IsRewardGet) return;
+        RewardText.Text = $"{reward}";
+        UpdateState(isGet, init: true);
+    }
 
-        UpdateState(isGet: true);
+    /// <summary>Shows the tick or the coins. Those obtained on this screen fly into the box.</summary>
+    public void UpdateState(bool isGet, bool init)
+    {
+        (ObtainImage.Active, CoinsImage.Active, RewardText.Active) = (isGet, !isGet, !isGet);
+        if (!isGet || init) return;
+
         ticket.Bump();
         EffectManager.PlayCoinFx(ticket.ScreenPosition, coinBox.ScreenPosition, FlyingCoins).Detach();
     }
 
-    private void UpdateState(bool isGet) =>
-        (ObtainImage.Active, CoinsImage.Active, RewardText.Active) = (isGet, !isGet, !isGet);
+    public void Light()
+    {
+        marker.Key = Kit.IconKey(LightStar);
+        marker.Bump(1.5f);
+        glints.Emit(7);
+    }
 }

@@ -15,7 +15,7 @@ public abstract partial class SettlementViewBase
     private readonly Label levelText;
     private readonly Label feeText = new(Typography.Light.Sized(23));
     private readonly Plate feeTag = new(Skin.Pill) { Size = new Vector2(96, 38) };
-    private readonly Row Btns = new(Spacing.Medium) { Active = false };
+    private readonly Row Btns = new(Spacing.Medium);
 
     protected SettlementViewBase(ResultStyle style)
     {
@@ -59,12 +59,13 @@ public abstract partial class SettlementViewBase
         Root.ScaleTo(1, 0.7f, Ease.OutBack).Delayed(0.2f);
     }
 
-    private void ShowButtons()
+    private void BtnsShowOrHide(bool isShow)
     {
         const float Beat = 0.09f;
 
-        AdBtn.Appear();
-        Btns.Active = true;
+        Btns.Active = isShow;
+        if (!isShow) return;
+
         foreach (var (index, button) in Btns.Children.Index()) button.PoppingIn((index + 1) * Beat);
     }
 }

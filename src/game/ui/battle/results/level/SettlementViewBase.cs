@@ -27,6 +27,21 @@ public abstract partial class SettlementViewBase : PopupView
 
     private static int ReplayBonus => Config.GetDefConfModel().ResultAdRewardGold;
 
+    /// <summary>Shows an interstitial if one is due, and passes its events on.</summary>
+    public static void TryShowInterAd(Action<IAdListener, AdEventType>? callback = null)
+    {
+        const string Place = AdPlace.INTER_AD_BATTLE_RESULT;
+
+        DataBase.Ad.AddAdPlaceRequireRecord(Place);
+        if (!DataBase.Ad.ShowIntervalAdOrNot(Place)) return;
+
+        AdMgr.INSTANCE.ShowInterAd(Place, (listener, result) =>
+        {
+            if (result == AdEventType.ON_AD_CLOSED) DataBase.Ad.ClearAdPlaceRequireRecord(Place);
+            callback?.Invoke(listener, result);
+        });
+    }
+
     public void OnAdBtnClick()
     {
         if (!clickable) return;
@@ -51,6 +66,7 @@ public abstract partial class SettlementViewBase : PopupView
     {
         EventBus.Dispatch(EventTags.Audio_OpenSettlementView);
         InitView();
+        BtnsShowOrHide(false);
         Celebrate().Detach();
     }
 
@@ -61,32 +77,19 @@ public abstract partial class SettlementViewBase : PopupView
         Winnings.Settle();
     }
 
-    private static void TryShowInterAd()
-    {
-        const string Place = AdPlace.INTER_AD_BATTLE_RESULT;
-
-        DataBase.Ad.AddAdPlaceRequireRecord(Place);
-        if (!DataBase.Ad.ShowIntervalAdOrNot(Place)) return;
-
-        AdMgr.INSTANCE.ShowInterAd(Place, (_, result) =>
-        {
-            if (result == AdEventType.ON_AD_CLOSED) DataBase.Ad.ClearAdPlaceRequireRecord(Place);
-        });
-    }
-
     private void InitView()
     {
         clickable = true;
         levelText.SetTerm(style.LevelTerm, Result.lastModel.LevelIndex);
         ShowFee(Result.mapInfo.fee);
-        if (!IsFirstClear) AdBtn.Caption.Text = $"+ {ReplayBonus}";
-        rewardBar.InitRewardInfo(Winnings.Ladder);
+        if (!IsFirstClear) AdBtn.AdText.Text = $"+ {ReplayBonus}";
+        rewardBar.InitRewardInfo(Winnings.Ladder, purse.CoinBox);
     }
 
     private async Task Celebrate()
     {
         await ShowStarsAnim(Result.model);
-        await rewardBar.SetProgress(Winnings.Ladder.Reached, purse.CoinBox);
+        await rewardBar.SetProgress(Winnings.Ladder.Reached);
         await OnProgressFinish();
     }
 
@@ -111,7 +114,8 @@ public abstract partial class SettlementViewBase : PopupView
 
         await Delay(style.FinishDelayMs(Result.model.Stars));
         Winnings.UpdateChestProgress();
-        ShowButtons();
+        AdBtn.Appear();
+        BtnsShowOrHide(true);
 
         await DelayFrames(BeckonAfterFrames);
         AdBtn.Beckon();

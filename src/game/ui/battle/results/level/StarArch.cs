@@ -10,7 +10,9 @@ public sealed class StarArch : Node
     /// <summary>Below 1, so that the smaller stars at the ends stand closer together.</summary>
     private const float Crowding = 0.85f;
 
-    private readonly List<Picture> sockets = [];
+    private static readonly (string Unlit, string Lit) StarsSprites = ("star-empty", "star");
+
+    private readonly List<Picture> _defaultStars = [];
     private readonly Node halo = Kit.Halo(900).At(0, 10);
     private readonly Picture TargetCrown = Kit.Icon("crown", 116).At(0, 186);
     private readonly Emitter CrownPs = Kit.Sparkles(200, 130, perSecond: 16).At(0, 186);
@@ -25,9 +27,9 @@ public sealed class StarArch : Node
             var place = i - (count - 1) / 2f;
             var degrees = degreesApart * float.CopySign(MathF.Pow(Math.Abs(place), Crowding), place);
             var (sin, cos) = float.SinCosPi(degrees / 180);
-            var socket = Kit.Icon("star-empty", middleSize * MathF.Pow(0.8f, Math.Abs(place)));
+            var socket = Kit.Icon(StarsSprites.Unlit, middleSize * MathF.Pow(0.8f, Math.Abs(place)));
             socket.Rotation = -degrees;
-            sockets.Add(Add(socket.At(ArchRadius * sin, 52 + ArchRadius * (cos - 1))));
+            _defaultStars.Add(Add(socket.At(ArchRadius * sin, 52 + ArchRadius * (cos - 1))));
         }
 
         AddRange([TargetCrown, CrownPs]);
@@ -39,7 +41,7 @@ public sealed class StarArch : Node
     {
         var landings = new Sequence(this);
         var seconds = 0f;
-        foreach (var (socket, delayMs) in sockets.Zip(delaysMs))
+        foreach (var (socket, delayMs) in _defaultStars.Zip(delaysMs))
         {
             seconds += delayMs / 1000f;
             landings.At(seconds - FallSeconds, Fall(socket));
@@ -58,7 +60,7 @@ public sealed class StarArch : Node
 
     private Tween Fall(Picture socket)
     {
-        var star = Add(Kit.Icon("star", socket.Width).At(socket.X, socket.Y));
+        var star = Add(Kit.Icon(StarsSprites.Lit, socket.Width).At(socket.X, socket.Y));
         star.Alpha = 0;
         return star.Animate(FallSeconds, Show, Ease.InQuad).OnComplete(Land);
 

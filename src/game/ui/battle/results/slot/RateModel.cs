@@ -2,12 +2,12 @@ using Newtonsoft.Json;
 
 namespace Tavrino.UI.Settlement;
 
-/// <summary>The chance of each multiplier of the reel. Multiplier 1 has whatever the others leave.</summary>
+/// <summary>The chance of each multiplier of the reel. Multiplier 1 has what the others leave, whatever r1.</summary>
 public sealed class RateModel
 {
     private const int Outcomes = 100;
 
-    public float r2, r3, r4, r5, r6, r7, r8, r9, r10;
+    public float r1, r2, r3, r4, r5, r6, r7, r8, r9, r10;
 
     /// <summary>Reads the tuning value. A missing or unreadable one is logged, and leaves multiplier 1.</summary>
     public static RateModel Parse(string? json)

@@ -10,9 +10,12 @@ public sealed class RewardSlot : Mask
     private const float CellHeight = 230;
     private const int ReboundPercent = 30;
     private const float Overshoot = 0.5f;
-    private const float LastStepSeconds = 0.9f;
     private const float OvershootSeconds = 0.35f;
     private const float SettleSeconds = 1.3f;
+
+    // The steps of a spin at which the reel slows down. The last two depend on where it is to stop.
+    private const int _t1 = 8, _t2 = 14, _t3 = 17, _t4 = 19;
+    private int _t5, _t6;
 
     private readonly Label[] RatioRects = [Cell(), Cell()];
     private int[] randomList = [1];
@@ -30,7 +33,7 @@ public sealed class RewardSlot : Mask
     /// <summary>The multiplier that the reel last landed on.</summary>
     public int targetRatio { get; private set; } = 1;
 
-    public void Init() => randomList = RateModel.Parse(Config.GetDefConfModel().RewardRate).ToRandomList();
+    public void Init() => InitRandomList();
 
     /// <summary>Draws a multiplier by the tuned chances.</summary>
     public int Draw() => randomList[RandomUtil.GenerateInt(0, randomList.Length - 1)];
@@ -38,24 +41,9 @@ public sealed class RewardSlot : Mask
     /// <summary>Spins, slows down and stops on a multiplier.</summary>
     public Tween PlaySlot(int ratio)
     {
-        var steps = LapsPerSpin * Multipliers + ratio - RatioOf(cell);
-        var first = cell;
-        cell += steps;
-
+        GenerateRunTimes(ratio);
         var spin = this.Sequence();
-        for (var index = 0; index < steps - 1; index++)
-            spin.Then(Roll(first + index, first + index + 1, StepSeconds(index, steps)));
-
-        if (RandomUtil.GenerateInt(1, 100) > 100 - ReboundPercent)
-        {
-            spin.Then(Roll(cell - 1, cell + Overshoot, LastStepSeconds + OvershootSeconds))
-                .Then(Roll(cell + Overshoot, cell, SettleSeconds));
-        }
-        else
-        {
-            spin.Then(Roll(cell - 1, cell, LastStepSeconds));
-        }
-
+        for (var index = 0; index <= _t6; index++) RunSlotAnim(spin, index);
         return spin.OnComplete(Land);
     }
 
@@ -63,13 +51,37 @@ public sealed class RewardSlot : Mask
 
     private static int RatioOf(int cell) => (cell + Multipliers) % Multipliers + 1;
 
-    private static float StepSeconds(int index, int steps) => index switch
+    private void InitRandomList() => randomList = RateModel.Parse(Config.GetDefConfModel().RewardRate).ToRandomList();
+
+    private void GenerateRunTimes(int ratio)
     {
-        _ when index == steps - 2 => 0.47f,
-        < 8 => 0.05f,
-        < 14 => 0.1f,
-        < 17 => 0.15f,
-        < 19 => 0.23f,
+        var steps = LapsPerSpin * Multipliers + ratio - RatioOf(cell);
+        (_t5, _t6) = (steps - 2, steps - 1);
+    }
+
+    /// <summary>Adds the step to the next cell to a spin. The last one sometimes overshoots and settles back.</summary>
+    private void RunSlotAnim(Sequence spin, int index)
+    {
+        var (from, speed) = (cell++, StepSeconds(index));
+        if (index == _t6 && RandomUtil.GenerateInt(1, 100) > 100 - ReboundPercent)
+        {
+            spin.Then(Roll(from, cell + Overshoot, speed + OvershootSeconds))
+                .Then(Roll(cell + Overshoot, cell, SettleSeconds));
+        }
+        else
+        {
+            spin.Then(Roll(from, cell, speed));
+        }
+    }
+
+    private float StepSeconds(int index) => index switch
+    {
+        _ when index == _t6 => 0.9f,
+        _ when index == _t5 => 0.47f,
+        < _t1 => 0.05f,
+        < _t2 => 0.1f,
+        < _t3 => 0.15f,
+        < _t4 => 0.23f,
         _ => 0.33f,
     };
 

@@ -27,12 +27,16 @@ public sealed partial class RwSettlementView
     private readonly SlotLever SwitchTrans;
     private readonly KitButton NormalBtn;
     private readonly AdvertLure AdBtn;
+    private readonly KitButton ReceiveBtn;
+    private readonly KitButton HomeBtn;
 
     public RwSettlementView()
     {
         SwitchTrans = new SlotLever(OnRotClick);
         NormalBtn = Kit.PrimaryButton("Result_Spin", OnRotClick).Named("Spin");
         AdBtn = new AdvertLure("Result_SpinAgain", OnAdBtnClick);
+        ReceiveBtn = Kit.PrimaryButton("Kit_Collect", OnReceiveBtnClick, new Vector2(340, 100)).Named("Receive");
+        HomeBtn = Kit.UtilityButton("home", GoHome, 100).Named("Home");
     }
 
     protected override Node Build() => new()
@@ -40,16 +44,8 @@ public sealed partial class RwSettlementView
         Machine().At(0, 70),
         NormalBtn.At(0, -372),
         AdBtn.At(0, -372),
-        leaveButtons.At(0, -506).With(
-            Kit.PrimaryButton("Kit_Collect", OnReceiveBtnClick, new Vector2(340, 100)).Named("Receive"),
-            Kit.UtilityButton("home", GoHome, 100).Named("Home")),
+        leaveButtons.At(0, -506).With(ReceiveBtn, HomeBtn),
     };
-
-    protected override void OnUpdate(float deltaTime)
-    {
-        var isFirstLit = (int)(Host.Time / LightSeconds) % 2 == 0;
-        (LightRing1.Alpha, LightRing2.Alpha) = isFirstLit ? (1, DimLight) : (DimLight, 1f);
-    }
 
     private Node Machine() => new("Machine")
     {
@@ -66,6 +62,16 @@ public sealed partial class RwSettlementView
         RewardText.At(0, -263),
         confetti.At(0, 100),
     };
+
+    private void LightRing1Show() => ShowRings(lit: LightRing1, dim: LightRing2, next: LightRing2Show);
+
+    private void LightRing2Show() => ShowRings(lit: LightRing2, dim: LightRing1, next: LightRing1Show);
+
+    private void ShowRings(Picture lit, Picture dim, Action next)
+    {
+        (lit.Alpha, dim.Alpha) = (1, DimLight);
+        After(LightSeconds, next);
+    }
 
     private void PopIn()
     {

@@ -10,7 +10,7 @@ public sealed partial class RwSettlementView : PopupView
     private const int LeverMs = 300;
     private const int BeckonAfterMs = 600;
 
-    private bool isPlayed;
+    private bool _isPlayed;
 
     private RwSettlementViewModel Result => Model<RwSettlementViewModel>();
 
@@ -19,7 +19,7 @@ public sealed partial class RwSettlementView : PopupView
     /// <summary>Spins, and the new multiplier replaces any earlier one.</summary>
     public void RestartRewardFlow()
     {
-        isPlayed = false;
+        _isPlayed = false;
         TryStartRewardFlow().Detach();
     }
 
@@ -32,6 +32,7 @@ public sealed partial class RwSettlementView : PopupView
     protected override void OnOpen()
     {
         EventBus.Dispatch(EventTags.Audio_OpenSettlementView);
+        LightRing1Show();
         Slot.Init();
         PopIn();
         SlideSwitch();
@@ -47,12 +48,12 @@ public sealed partial class RwSettlementView : PopupView
 
     private async Task TryStartRewardFlow()
     {
-        if (isPlayed) return;
+        if (_isPlayed) return;
 
         // Owed from the draw on, so that quitting under a turning reel neither loses nor dodges its result.
         var ratio = Slot.Draw();
         Result.winnings.rewardCoin = Result.getRewardCoins * ratio;
-        isPlayed = true;
+        _isPlayed = true;
         ShowSpinning();
 
         await Delay(LeverMs);
