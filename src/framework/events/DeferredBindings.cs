@@ -3,18 +3,18 @@ namespace Framework.Events;
 /// <summary>Pairs of actions, one that binds and one that unbinds, each run once when its turn comes.</summary>
 internal sealed class DeferredBindings
 {
-    private readonly List<Action> binders = [];
-    private readonly List<Action> unbinders = [];
+    private readonly List<Action> _binders = [];
+    private readonly List<Action> _unbinders = [];
 
     public void Add(Action bind, Action unbind)
     {
-        binders.Add(bind);
-        unbinders.Add(unbind);
+        _binders.Add(bind);
+        _unbinders.Add(unbind);
     }
 
-    public void Bind() => RunAndForget(binders);
+    public void Bind() => RunAndForget(_binders);
 
-    public void Unbind() => RunAndForget(unbinders);
+    public void Unbind() => RunAndForget(_unbinders);
 
     private static void RunAndForget(List<Action> actions)
     {

@@ -3,10 +3,8 @@ namespace Framework.Events;
 /// <summary>Carries events by tag. The same tag with other argument types is another event.</summary>
 public static class EventBus
 {
-    private static readonly PerHost<BusTable> Table = new(() => new BusTable());
-
     /// <summary>How many subscriptions are in force, over all tags.</summary>
-    public static int SubscriptionCount => Table.Value.SubscriptionCount;
+    public static int SubscriptionCount => BusTable.Instance.SubscriptionCount;
 
     public static void Subscribe(string tag, Action listener) => Add(tag, listener);
 
@@ -33,7 +31,7 @@ public static class EventBus
 
     public static void Dispatch(string tag)
     {
-        foreach (var listener in Table.Value.ListenersOf<Action>(tag))
+        foreach (var listener in BusTable.Instance.ListenersOf<Action>(tag))
         {
             if (IsAlive(listener)) listener();
         }
@@ -41,7 +39,7 @@ public static class EventBus
 
     public static void Dispatch<T0>(string tag, T0 a0)
     {
-        foreach (var listener in Table.Value.ListenersOf<Action<T0>>(tag))
+        foreach (var listener in BusTable.Instance.ListenersOf<Action<T0>>(tag))
         {
             if (IsAlive(listener)) listener(a0);
         }
@@ -49,7 +47,7 @@ public static class EventBus
 
     public static void Dispatch<T0, T1>(string tag, T0 a0, T1 a1)
     {
-        foreach (var listener in Table.Value.ListenersOf<Action<T0, T1>>(tag))
+        foreach (var listener in BusTable.Instance.ListenersOf<Action<T0, T1>>(tag))
         {
             if (IsAlive(listener)) listener(a0, a1);
         }
@@ -57,7 +55,7 @@ public static class EventBus
 
     public static void Dispatch<T0, T1, T2>(string tag, T0 a0, T1 a1, T2 a2)
     {
-        foreach (var listener in Table.Value.ListenersOf<Action<T0, T1, T2>>(tag))
+        foreach (var listener in BusTable.Instance.ListenersOf<Action<T0, T1, T2>>(tag))
         {
             if (IsAlive(listener)) listener(a0, a1, a2);
         }
@@ -65,17 +63,17 @@ public static class EventBus
 
     public static void Dispatch<T0, T1, T2, T3>(string tag, T0 a0, T1 a1, T2 a2, T3 a3)
     {
-        foreach (var listener in Table.Value.ListenersOf<Action<T0, T1, T2, T3>>(tag))
+        foreach (var listener in BusTable.Instance.ListenersOf<Action<T0, T1, T2, T3>>(tag))
         {
             if (IsAlive(listener)) listener(a0, a1, a2, a3);
         }
     }
 
     internal static void Add<TListener>(string tag, TListener listener) where TListener : Delegate =>
-        Table.Value.Add(tag, listener);
+        BusTable.Instance.Add(tag, listener);
 
     internal static void Remove<TListener>(string tag, TListener listener) where TListener : Delegate =>
-        Table.Value.Remove(tag, listener);
+        BusTable.Instance.Remove(tag, listener);
 
     private static bool IsAlive(Delegate listener) => listener.Target is not Node { IsDestroyed: true };
 }

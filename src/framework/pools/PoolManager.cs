@@ -3,17 +3,18 @@ namespace Framework.Pool;
 /// <summary>The registry of pools, and the place far off the screen where their idle nodes wait.</summary>
 public sealed class PoolManager : Node
 {
-    private static readonly ResidentNode<PoolManager> Resident = new(() => new PoolManager());
+    private static readonly ResidentNode<PoolManager> _instance = new(() => new PoolManager());
 
-    private readonly List<IPool> pools = [];
+    private readonly List<IPool> _pools = [];
+    private ObjectPool? _defaultPool;
 
     private PoolManager() => Position = new Vector2(9999);
 
-    public static PoolManager Instance => Resident.Value;
+    public static PoolManager Instance => _instance.Value;
 
     public static ObjectPool Default => Instance.DefaultPool;
 
-    public ObjectPool DefaultPool => field ??= GetObjectPool();
+    public ObjectPool DefaultPool => _defaultPool ??= GetObjectPool();
 
     public ObjectPool GetObjectPool() => Register(new ObjectPool(this));
 
@@ -26,19 +27,19 @@ public sealed class PoolManager : Node
     public void RemovePool(IPool pool)
     {
         pool.Clear();
-        pools.Remove(pool);
+        _pools.Remove(pool);
     }
 
     /// <summary>Clears and forgets every pool.</summary>
     public void Clear()
     {
-        pools.ForEach(pool => pool.Clear());
-        pools.Clear();
+        _pools.ForEach(pool => pool.Clear());
+        _pools.Clear();
     }
 
     private T Register<T>(T pool) where T : IPool
     {
-        pools.Add(pool);
+        _pools.Add(pool);
         return pool;
     }
 }

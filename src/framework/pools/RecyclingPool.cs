@@ -3,18 +3,18 @@ namespace Framework.Pool;
 /// <summary>Keeps idle items by asset key, first in first out, and makes a new one when none is waiting.</summary>
 public abstract class RecyclingPool<TItem, TAsset> : IPool where TAsset : class
 {
-    private readonly Dictionary<string, Queue<TItem>> idle = [];
-    private readonly AssetPool<TAsset> assets = new();
+    private readonly Dictionary<string, Queue<TItem>> _objectMap = [];
+    private readonly AssetPool<TAsset> _assetPool = new();
 
     /// <exception cref="KeyNotFoundException">The catalogue has no such asset.</exception>
     public virtual async Task<TItem> Retain(string path)
     {
-        idle.TryAdd(path, []);
-        while (idle[path].TryDequeue(out var item))
+        _objectMap.TryAdd(path, []);
+        while (_objectMap[path].TryDequeue(out var item))
         {
             if (IsUsable(item)) return item;
         }
-        var asset = await assets.Retain(path) ?? throw new KeyNotFoundException($"ObjectPool cannot load {path}.");
+        var asset = await _assetPool.Retain(path) ?? throw new KeyNotFoundException($"ObjectPool cannot load {path}.");
         return Create(path, asset);
     }
 
@@ -28,14 +28,14 @@ public abstract class RecyclingPool<TItem, TAsset> : IPool where TAsset : class
 
     public void Clear()
     {
-        foreach (var item in idle.Values.SelectMany(queue => queue)) Discard(item);
-        idle.Clear();
-        assets.Clear();
+        foreach (var item in _objectMap.Values.SelectMany(queue => queue)) Discard(item);
+        _objectMap.Clear();
+        _assetPool.Clear();
     }
 
     protected void TakeBack(string path, TItem item)
     {
-        if (!idle.TryGetValue(path, out var queue))
+        if (!_objectMap.TryGetValue(path, out var queue))
         {
             Log.Warning($"ObjectPool Release unknown path={path}");
         }

@@ -5,16 +5,16 @@ public sealed class MainThreadQueue : Node
 {
     public const int MaxThreads = 5;
 
-    private static readonly ResidentNode<MainThreadQueue> Resident = new(() => new MainThreadQueue());
+    private static readonly ResidentNode<MainThreadQueue> _instance = new(() => new MainThreadQueue());
     private static readonly PerHost<List<DelayAction>> Queued = new(() => []);
     private static readonly PerHost<SemaphoreSlim> FreeThreads = new(() => new SemaphoreSlim(MaxThreads));
 
-    private readonly List<DelayAction> queued = Queued.Value;
+    private readonly List<DelayAction> _actions = Queued.Value;
 
     private MainThreadQueue() { }
 
     /// <summary>Starts running queued actions, once a frame.</summary>
-    public static void Initialize() => _ = Resident.Value;
+    public static void Initialize() => _ = _instance.Value;
 
     /// <summary>Queues an action for the next frame or, with a time, for that many seconds from now.</summary>
     public static void QueueOnMainThread(Action action, float time = 0)
@@ -51,11 +51,11 @@ public sealed class MainThreadQueue : Node
     /// <summary>The actions without a delay, then the delayed ones whose time has come, each in queue order.</summary>
     private DelayAction[] TakeDue()
     {
-        lock (queued)
+        lock (_actions)
         {
-            if (queued.Count == 0) return [];
-            DelayAction[] due = [.. queued.Where(IsDue).OrderBy(action => action.Time is not null)];
-            queued.RemoveAll(IsDue);
+            if (_actions.Count == 0) return [];
+            DelayAction[] due = [.. _actions.Where(IsDue).OrderBy(action => action.Time is not null)];
+            _actions.RemoveAll(IsDue);
             return due;
         }
     }

@@ -9,15 +9,15 @@ internal sealed class TimeTask(int id, Action? callBack, double delayMs, int cou
     public int Id => id;
 
     /// <summary>Deleted, or run for the last time.</summary>
-    public bool IsOver { get; set; }
+    public bool isDispose { get; set; }
 
     /// <summary>Runs at most once, so a task that has fallen behind catches up over several frames.</summary>
     public void RunIfDue(double timeMs)
     {
-        if (IsOver || destTime > timeMs) return;
+        if (isDispose || destTime > timeMs) return;
         if (callBack is not null) Host.Current.Journal.Guard(callBack);
         if (runsLeft > 0) runsLeft--;
-        if (runsLeft == 0) IsOver = true;
+        if (runsLeft == 0) isDispose = true;
         destTime += delayMs;
     }
 }

@@ -8,17 +8,17 @@ public sealed class TimerHelper : Node, IAnimatable
 
     private const int MaxTimers = 30;
 
-    private static readonly ResidentNode<TimerHelper> Resident = new(() => new TimerHelper());
+    private static readonly ResidentNode<TimerHelper> _instance = new(() => new TimerHelper());
 
-    private readonly Queue<int> freeIds = new(Enumerable.Range(1, MaxTimers));
-    private readonly List<TimerHandler> timers = [];
+    private readonly Queue<int> IdList = new(Enumerable.Range(1, MaxTimers));
+    private readonly List<TimerHandler> _handlers = [];
     private bool advancing = true;
 
     private TimerHelper() { }
 
-    public static TimerHelper Instance => Resident.Value;
+    public static TimerHelper Instance => _instance.Value;
 
-    public static int LiveTimerCount => Resident.Existing?.timers.Count ?? 0;
+    public static int LiveTimerCount => _instance.Existing?._handlers.Count ?? 0;
 
     /// <summary>The frame clock in milliseconds.</summary>
     public long currentTime => (long)Math.Round(Host.Time * 1000);
@@ -26,7 +26,7 @@ public sealed class TimerHelper : Node, IAnimatable
     /// <summary>Ends a live timer early. Its completion callback still runs.</summary>
     public static void RemoveTimer(int id)
     {
-        if (Resident.Existing is { } helper && helper.timers.Find(timer => timer.Id == id) is { } found)
+        if (_instance.Existing is { } helper && helper._handlers.Find(timer => timer.Id == id) is { } found)
             helper.Finish(found);
     }
 
@@ -46,14 +46,14 @@ public sealed class TimerHelper : Node, IAnimatable
             onComplete?.Invoke();
             return NoTimer;
         }
-        if (!freeIds.TryDequeue(out var id))
+        if (!IdList.TryDequeue(out var id))
             throw new InvalidOperationException($"No more than {MaxTimers} timers can be live at once.");
 
         // A period of nothing would never reach the end.
         var periodMs = Math.Max((long)(interval * 1000), 1);
-        timers.Add(new TimerHandler(id, periodMs, duration > interval, onUpdate, onComplete)
+        _handlers.Add(new TimerHandler(id, periodMs, duration > interval, onUpdate, onComplete)
         {
-            NextTickMs = currentTime + periodMs,
+            exeTime = currentTime + periodMs,
             EndMs = currentTime + periodMs + totalMs,
         });
         return id;
@@ -67,8 +67,8 @@ public sealed class TimerHelper : Node, IAnimatable
 
     public void AdvanceTime()
     {
-        if (timers.Count == 0) return;
-        foreach (var timer in timers.ToArray()) Advance(timer);
+        if (_handlers.Count == 0) return;
+        foreach (var timer in _handlers.ToArray()) Advance(timer);
     }
 
     protected override void OnUpdate(float deltaTime)
@@ -76,35 +76,37 @@ public sealed class TimerHelper : Node, IAnimatable
         if (advancing) AdvanceTime();
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => RemoveAllTimer();
+
+    private void RemoveAllTimer()
     {
-        foreach (var timer in timers.ToArray()) Finish(timer);
+        foreach (var timer in _handlers.ToArray()) Finish(timer);
     }
 
     private void Advance(TimerHandler timer)
     {
-        while (timer.NextTickMs <= currentTime && timers.Contains(timer))
+        while (timer.exeTime <= currentTime && _handlers.Contains(timer))
         {
             if (timer.Repeat)
             {
-                timer.NextTickMs = Math.Min(timer.NextTickMs + timer.PeriodMs, timer.EndMs);
-                Host.Journal.Guard(() => timer.OnUpdate?.Invoke((timer.EndMs - timer.NextTickMs) / 1000f));
+                timer.exeTime = Math.Min(timer.exeTime + timer.period, timer.EndMs);
+                Host.Journal.Guard(() => timer.OnUpdate?.Invoke((timer.EndMs - timer.exeTime) / 1000f));
             }
-            if (!timer.Repeat || timer.NextTickMs >= timer.EndMs) Finish(timer);
+            if (!timer.Repeat || timer.exeTime >= timer.EndMs) Finish(timer);
         }
     }
 
     private void Finish(TimerHandler timer)
     {
-        if (!timers.Remove(timer)) return;
+        if (!_handlers.Remove(timer)) return;
         if (timer.OnComplete is not null) Host.Journal.Guard(timer.OnComplete);
-        freeIds.Enqueue(timer.Id);
+        IdList.Enqueue(timer.Id);
     }
 
     /// <summary>One live timer.</summary>
-    private sealed record TimerHandler(int Id, long PeriodMs, bool Repeat, Action<float>? OnUpdate, Action? OnComplete)
+    private sealed record TimerHandler(int Id, long period, bool Repeat, Action<float>? OnUpdate, Action? OnComplete)
     {
-        public long NextTickMs { get; set; }
+        public long exeTime { get; set; }
 
         /// <summary>One period past the last tick, so that its distance from the next tick is the time left.</summary>
         public long EndMs { get; init; }

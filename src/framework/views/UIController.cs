@@ -9,11 +9,11 @@ public sealed class UIController
     private static readonly PerHost<UIController> Current = new(() => new UIController());
 
     /// <summary>The open views in drawing order, bottom first.</summary>
-    private readonly List<View> stack = [];
-    private readonly List<View> cached = [];
-    private readonly Dictionary<View, List<View>> hiddenBy = [];
+    private readonly List<View> _viewStack = [];
+    private readonly List<View> _viewCaches = [];
+    private readonly Dictionary<View, List<View>> _hiddenPopupsMap = [];
     private readonly Dictionary<ViewId, Task<int>> opening = [];
-    private int nextUuid = 1;
+    private int _uuid = 1;
 
     /// <summary>A view has opened; carries the seconds since it was asked for.</summary>
     public event Action<ViewId, float>? ViewOpened;
@@ -24,7 +24,7 @@ public sealed class UIController
     public static UIController Instance => Current.Value;
 
     /// <summary>The open views, bottom first.</summary>
-    public IEnumerable<ViewId> OpenViews => stack.Select(view => view.Vid);
+    public IEnumerable<ViewId> OpenViews => _viewStack.Select(view => view.Vid);
 
     internal ViewConfigs Configs { get; } = new();
 
@@ -47,7 +47,7 @@ public sealed class UIController
 
         if (config.ViewType == ViewType.Panel) ClearPresentPanels();
         if (config.DualInstance) return await Present(vid, path, config, viewModel);
-        if (stack.Find(view => view.Vid == vid) is { } open) return open.Uuid;
+        if (_viewStack.Find(view => view.Vid == vid) is { } open) return open.Uuid;
         if (!opening.TryGetValue(vid, out var underWay) || underWay.IsCompleted)
             opening[vid] = underWay = Present(vid, path, config, viewModel);
         return await underWay;
@@ -61,16 +61,15 @@ public sealed class UIController
             return;
         }
 
-        var selected = stack.FindAll(view => view.Vid == vid && !view.IsDismissed && (uuid <= 0 || view.Uuid == uuid));
+        var selected = RemoveFromPresentViews(vid, uuid);
         if (selected.Count == 0)
         {
             Log.Warning($"UIController Close, vid={vid}, uuid={uuid} is not present");
             return;
         }
 
-        selected.ForEach(view => view.Dismiss());
         foreach (var view in selected) await Withdraw(view);
-        for (var i = 0; i < stack.Count; i++) stack[i].SetOrder(i);
+        ReOrderPresentViews();
     }
 
     public void OnSceneLoadStart() => ClearPresentViews();
@@ -79,9 +78,9 @@ public sealed class UIController
     public void ClearPresentViews()
     {
         Discard(config => !config.DontDestroyOnLoad);
-        List<View> parked = [.. hiddenBy.Values.SelectMany(hidden => hidden), .. cached];
-        hiddenBy.Clear();
-        cached.Clear();
+        List<View> parked = [.. _hiddenPopupsMap.Values.SelectMany(hidden => hidden), .. _viewCaches];
+        _hiddenPopupsMap.Clear();
+        _viewCaches.Clear();
         parked.ForEach(view => view.UnInit());
     }
 
@@ -90,44 +89,58 @@ public sealed class UIController
 
     private void Discard(Predicate<ViewConfig> which)
     {
-        foreach (var view in stack.FindAll(view => which(view.Config)).AsEnumerable().Reverse())
+        foreach (var view in _viewStack.FindAll(view => which(view.Config)).AsEnumerable().Reverse())
         {
-            if (stack.Remove(view)) view.UnInit();
+            if (_viewStack.Remove(view)) view.UnInit();
         }
     }
 
     private async Task<int> Present(ViewId vid, string path, ViewConfig config, ViewModel? viewModel)
     {
         var askedAt = Host.Current.Time;
-        var view = cached.FindLast(view => view.Vid == vid);
+        var view = _viewCaches.FindLast(view => view.Vid == vid);
         if (view is not null)
         {
-            cached.Remove(view);
+            _viewCaches.Remove(view);
         }
         else
         {
-            view = new View(vid, nextUuid++, config);
+            view = new View(vid, _uuid++, config);
             if (!await view.Init(path)) return NoView;
         }
 
         if (config.HidesPopups) HidePresentPopups(view);
-        stack.Add(view);
+        _viewStack.Add(view);
         view.Open(viewModel ?? new ViewModel());
         ViewOpened?.Invoke(vid, (float)(Host.Current.Time - askedAt));
         return view.Uuid;
     }
 
+    /// <summary>The views that a request to close means. No later request finds them.</summary>
+    private List<View> RemoveFromPresentViews(ViewId vid, int uuid)
+    {
+        var selected = _viewStack.FindAll(
+            view => view.Vid == vid && !view.IsDismissed && (uuid <= 0 || view.Uuid == uuid));
+        selected.ForEach(view => view.Dismiss());
+        return selected;
+    }
+
+    private void ReOrderPresentViews()
+    {
+        for (var i = 0; i < _viewStack.Count; i++) _viewStack[i].SetOrder(i);
+    }
+
     private async Task Withdraw(View view)
     {
-        var position = stack.IndexOf(view);
-        if (!stack.Remove(view)) return;
-        ViewClosed?.Invoke(view.Vid, (float)(Host.Current.Time - view.OpenTime));
+        var position = _viewStack.IndexOf(view);
+        if (!_viewStack.Remove(view)) return;
+        ViewClosed?.Invoke(view.Vid, (float)(Host.Current.Time - view.openTime));
         RestoreHiddenPopups(view, position);
 
         if (view.Config.UsingCache)
         {
             view.Close().Detach();
-            cached.Add(view);
+            _viewCaches.Add(view);
             return;
         }
         await view.Close();
@@ -136,15 +149,15 @@ public sealed class UIController
 
     private void HidePresentPopups(View openingView)
     {
-        var hidden = hiddenBy[openingView] = stack.FindAll(view => view.Config.ViewType != ViewType.Panel);
-        stack.RemoveAll(hidden.Contains);
+        var hidden = _hiddenPopupsMap[openingView] = _viewStack.FindAll(view => view.Config.ViewType != ViewType.Panel);
+        _viewStack.RemoveAll(hidden.Contains);
         hidden.ForEach(view => view.Detach());
     }
 
     private void RestoreHiddenPopups(View closingView, int position)
     {
-        if (!hiddenBy.Remove(closingView, out var hidden)) return;
-        stack.InsertRange(position, hidden);
+        if (!_hiddenPopupsMap.Remove(closingView, out var hidden)) return;
+        _viewStack.InsertRange(position, hidden);
         hidden.ForEach(view => view.Attach());
     }
 }

@@ -6,7 +6,8 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     private const float AnimationSeconds = 0.2f;
     private const float ShrunkScale = 0.1f;
 
-    private Tween? animation;
+    private Tween? _openTween;
+    private Tween? _closeTween;
     private float backdropAlpha;
     private float openness;
     private bool isOpen;
@@ -18,16 +19,16 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     public ViewConfig Config => config;
 
     /// <summary>The frame time of the last opening.</summary>
-    public double OpenTime { get; private set; }
+    public double openTime { get; private set; }
 
     /// <summary>Whether the view has been told to close since it was last opened.</summary>
     public bool IsDismissed { get; private set; }
 
-    private ViewComp Comp { get => field ?? throw new InvalidOperationException($"{vid} is not loaded."); set; }
+    private ViewComp _comp { get => field ?? throw new InvalidOperationException($"{vid} is not loaded."); set; }
 
     private bool IsAnimated => config.AnimType == ViewAnimType.Scale;
 
-    private Node Layer => config.ViewType == ViewType.Panel ? UIRoot.Instance.panelLayer : UIRoot.Instance.popupLayer;
+    private Node _parent => config.ViewType == ViewType.Panel ? UIRoot.Instance.panelLayer : UIRoot.Instance.popupLayer;
 
     /// <summary>Builds the view and gives it one frame to start. False if the template is not a view.</summary>
     public async Task<bool> Init(string path)
@@ -40,7 +41,7 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
             return false;
         }
 
-        Comp = comp;
+        _comp = comp;
         Build();
         backdropAlpha = comp.Backdrop?.Alpha ?? 1;
         if (IsAnimated) Show(0);
@@ -56,22 +57,22 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     public void Open(ViewModel viewModel)
     {
         FinishClosing();
-        (OpenTime, isOpen, IsDismissed, Comp.InputLocked) = (Host.Current.Time, true, false, false);
-        Layer.Add(Comp);
+        (openTime, isOpen, IsDismissed, _comp.InputLocked) = (Host.Current.Time, true, false, false);
+        _parent.Add(_comp);
 
         // Started first, so that a view which closes itself in its hook finds an opening to cut short.
-        if (IsAnimated) animation = AnimateTo(1, Ease.OutSine);
-        Comp.__Open__(viewModel);
+        if (IsAnimated) _openTween = AnimateTo(1, Ease.OutSine);
+        _comp.__Open__(viewModel);
     }
 
     /// <summary>Stops the view from hearing the pointer, so that a second click cannot repeat the first.</summary>
-    public void Dismiss() => IsDismissed = Comp.InputLocked = true;
+    public void Dismiss() => IsDismissed = _comp.InputLocked = true;
 
     /// <summary>Completes after the closing animation and hooks, on the next frame at the earliest.</summary>
     public Task Close()
     {
-        animation?.Complete();
-        if (IsAnimated) animation = AnimateTo(0, Ease.InSine).OnComplete(FinishClosing);
+        _openTween?.Complete();
+        if (IsAnimated) _closeTween = AnimateTo(0, Ease.InSine).OnComplete(FinishClosing);
         else FinishClosing();
         return Wait.Until(() => !isOpen || !IsDismissed);
     }
@@ -79,33 +80,33 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     public void UnInit()
     {
         FinishClosing();
-        Comp.__UnInit__();
-        Comp.Destroy();
+        _comp.__UnInit__();
+        _comp.Destroy();
     }
 
     public void Detach()
     {
-        UIRoot.Instance.uiCache.Add(Comp);
-        Comp.__Detach__();
+        UIRoot.Instance.uiCache.Add(_comp);
+        _comp.__Detach__();
     }
 
     public void Attach()
     {
-        Layer.Add(Comp);
-        Comp.__Attach__();
+        _parent.Add(_comp);
+        _comp.__Attach__();
     }
 
-    public void SetOrder(int order) => Comp.SiblingIndex = order;
+    public void SetOrder(int order) => _comp.SiblingIndex = order;
 
     private void Build()
     {
         try
         {
-            Layer.Add(Comp).__Init__(vid, uuid);
+            _parent.Add(_comp).__Init__(vid, uuid);
         }
         catch
         {
-            Comp.Destroy();
+            _comp.Destroy();
             throw;
         }
     }
@@ -114,18 +115,19 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     {
         if (!isOpen) return;
         isOpen = false;
-        animation?.Complete();
-        if (!Comp.IsDestroyed) UIRoot.Instance.uiCache.Add(Comp);
-        Comp.__Close__();
+        _openTween?.Complete();
+        _closeTween?.Complete();
+        if (!_comp.IsDestroyed) UIRoot.Instance.uiCache.Add(_comp);
+        _comp.__Close__();
     }
 
     // The layer owns the tween, so that a view which stops its own tweens still opens and closes.
-    private Tween AnimateTo(float target, Ease ease) => Layer.Animate(openness, target, AnimationSeconds, Show, ease);
+    private Tween AnimateTo(float target, Ease ease) => _parent.Animate(openness, target, AnimationSeconds, Show, ease);
 
     private void Show(float share)
     {
         openness = share;
-        Comp.Root.Zoom = float.Lerp(ShrunkScale, 1, share);
-        Comp.Backdrop?.Alpha = backdropAlpha * share;
+        _comp.Root.Zoom = float.Lerp(ShrunkScale, 1, share);
+        _comp.Backdrop?.Alpha = backdropAlpha * share;
     }
 }

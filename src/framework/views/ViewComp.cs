@@ -3,11 +3,12 @@ namespace Framework.UI.Scripts;
 /// <summary>The base of every screen and pop-up: a screen-sized node with hooks for each stage of its life.</summary>
 public abstract class ViewComp : Node
 {
-    private int uuid;
+    private ViewId _vid;
+    private int _uuid;
 
     protected ViewComp() => Stretch = Axes.Both;
 
-    public ViewId Vid { get; private set; }
+    public ViewId Vid => _vid;
 
     /// <summary>The model of the current opening, from <see cref="OnOpen"/> to <see cref="OnClose"/>.</summary>
     public ViewModel? ViewModel { get; protected set; }
@@ -28,11 +29,11 @@ public abstract class ViewComp : Node
     protected PropertyBinder Binder { get; } = new();
 
     /// <summary>Asks the controller to close this instance.</summary>
-    public void Close() => UIController.Close(Vid, uuid);
+    public void Close() => UIController.Close(_vid, _uuid);
 
-    internal void __Init__(ViewId vid, int instanceUuid)
+    internal void __Init__(ViewId vid, int uuid)
     {
-        (Vid, uuid) = (vid, instanceUuid);
+        (_vid, _uuid) = (vid, uuid);
         if (BuildBackdrop() is { } backdrop)
         {
             (backdrop.Stretch, backdrop.Interactive) = (Axes.Both, true);
@@ -48,7 +49,7 @@ public abstract class ViewComp : Node
         OnOpen();
         Binder.Bind();
         Event.Bind();
-        if (ViewModel is null) Log.Error($"ViewModel is Null, ViewId = {Vid}");
+        if (ViewModel is null) Log.Error($"ViewModel is Null, ViewId = {_vid}");
         ViewModel?.__Open__();
     }
 

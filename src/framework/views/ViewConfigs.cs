@@ -3,7 +3,7 @@ namespace Framework.UI.Scripts;
 /// <summary>The view table: which template each view is made from and how it opens.</summary>
 public sealed class ViewConfigs
 {
-    private readonly Dictionary<ViewId, ViewConfig> rows = new()
+    private readonly Dictionary<ViewId, ViewConfig> _viewConfigs = new()
     {
         [ViewId.GameToast] = Overlay("GameToast"),
         [ViewId.ResPopView] = Overlay("ResPopView"),
@@ -54,9 +54,9 @@ public sealed class ViewConfigs
     };
 
     /// <summary>The row of a view, or an empty one if it has none.</summary>
-    public ViewConfig GetConfig(ViewId vid) => rows.GetValueOrDefault(vid);
+    public ViewConfig GetConfig(ViewId vid) => _viewConfigs.GetValueOrDefault(vid);
 
-    internal void SetConfig(ViewId vid, ViewConfig config) => rows[vid] = config;
+    internal void SetConfig(ViewId vid, ViewConfig config) => _viewConfigs[vid] = config;
 
     private static ViewConfig Panel(string path) => new() { Path = path, ViewType = ViewType.Panel };
 

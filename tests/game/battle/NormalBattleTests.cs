@@ -42,7 +42,7 @@ public sealed class NormalBattleTests
         Assert.Equal(hp == 5, data.isAllCombo);
         Assert.Equal(outcome == RoundCompleteState.Win ? 1 : 0, wins.Count);
         Assert.Equal(table.Normal.IsLost, table.Opened[^1] is RevivalViewModel);
-        Assert.Equal(outcome == RoundCompleteState.Continue, table.Battle.isIntracable);
+        Assert.Equal(outcome == RoundCompleteState.Continue, table.Battle._isIntracable);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class NormalBattleTests
         table.Run(battle.RestartBattle());
         table.Settle();
         Assert.NotEqual(firstId, BattleLogicBase.battleID);
-        Assert.Equal((1, Vector3.UnitY), (battle.currentShootId, table.Cue.currentShotInfo.Dir));
+        Assert.Equal((1, Vector3.UnitY), (battle._currentShootId, table.Cue.currentShotInfo.Dir));
 
         var states = table.Heard<BattleState>(EventTags.BattleStateChange);
         table.Strike(table.LineUp(1));
@@ -63,7 +63,7 @@ public sealed class NormalBattleTests
         table.Settle();
 
         Assert.Equal([BattleState.RoundShot, BattleState.RoundEnd, BattleState.RoundStart], states);
-        Assert.Equal((2, 10f), (battle.currentShootId, table.Normal.currentScore));
+        Assert.Equal((2, 10f), (battle._currentShootId, table.Normal.currentScore));
         Assert.Equal("{2,}", table.Normal.GetBallLeftIndexList());
     }
 

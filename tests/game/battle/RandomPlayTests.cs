@@ -94,7 +94,7 @@ public sealed class RandomPlayTests
         Assert.Equal(atShot.Item?.type == PoolItemType.ROLL_BACK ? null : atShot.Item, now.Item);
         Assert.Equal(beforeProps.Balls.Keys, now.Balls.Keys);
         Assert.All(now.Balls, ball => Assert.True(Vector3.Distance(beforeProps.Balls[ball.Key], ball.Value) < 0.01f));
-        Assert.True(table.Battle.isIntracable && !CameraManager.Instance.IsInputBlocked);
+        Assert.True(table.Battle._isIntracable && !CameraManager.Instance.IsInputBlocked);
         Assert.False(table.Undo.CheckCanRollBack());
     }
 
@@ -109,7 +109,7 @@ public sealed class RandomPlayTests
             table.Normal.filterData.comboCount,
             table.Normal.filterData.ballEnum,
             table.Cue.moveAble,
-            table.Battle.currentShootId,
+            table.Battle._currentShootId,
             PoolItemSystem.INSTANCE.itemList.SingleOrDefault()?.data,
             new(table.Scene.liveBalls.ToDictionary(ball => ball.ballId, ball => ball.ShownPosition)));
     }

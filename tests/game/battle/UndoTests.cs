@@ -30,7 +30,7 @@ public sealed class UndoTests
         table.Settle();
 
         Assert.Equal([BattleState.RollBackStart, BattleState.RoundStart, BattleState.RollBackEnd], states);
-        Assert.Equal((false, 1), (CameraManager.Instance.IsPostProcessEnabled, table.Battle.currentShootId));
+        Assert.Equal((false, 1), (CameraManager.Instance.IsPostProcessEnabled, table.Battle._currentShootId));
         Assert.True(table.Undo.GetRollbackCost() > price);
     }
 
@@ -144,7 +144,7 @@ public sealed class UndoTests
         if (mode == BattleMode.Ball8) table.Pot(8);
         else table.Scratch();
         table.Revive(Assert.IsType<RevivalViewModel>(table.Opened[^1]));
-        Assert.Equal((hpAfter, 1), (table.Normal.hp, table.Battle.currentShootId));
+        Assert.Equal((hpAfter, 1), (table.Normal.hp, table.Battle._currentShootId));
         Call();
         table.Pot(1);
 

@@ -187,7 +187,7 @@ public class SimulatedTableTests
     {
         public object? Touched { get; private set; }
 
-        public void OnContact(Marvolen.Engine.Bodies.Collider other, Vector3 relativeVelocity) =>
+        public void _OnCollisionEnter(Marvolen.Engine.Bodies.Collider other, Vector3 relativeVelocity) =>
             Touched ??= other.Owner ?? other;
 
         public void OnDropStart(int pocketId) => Touched ??= pocketId;

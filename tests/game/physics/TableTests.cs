@@ -77,7 +77,7 @@ public class TableTests
             DataBase.User.ClearLuckyShotPosRecord();
             rings.RefreshPos();
             var (centre, places) =
-                (rings.Centre, rig.Scene.balls.ToDictionary(ball => ball.ballId, ball => ball.body.Position));
+                (rings._ringPos, rig.Scene.balls.ToDictionary(ball => ball.ballId, ball => ball.body.Position));
             ballCounts.Add(places.Count);
             Assert.InRange(MathF.Abs(centre.Y), 7, 8);
             Assert.All(rig.Scene.balls, ball => Assert.True(ball.IsPositionValid));
@@ -85,7 +85,7 @@ public class TableTests
 
             rings.RefreshPos();
             Assert.Equal(places.Count, rig.Scene.balls.Count);
-            Assert.True(Vector3.Distance(centre, rings.Centre) < 0.08f);
+            Assert.True(Vector3.Distance(centre, rings._ringPos) < 0.08f);
             Assert.All(rig.Scene.balls,
                 ball => Assert.True(Vector3.Distance(places[ball.ballId], ball.body.Position) < 0.08f));
         }

@@ -23,13 +23,13 @@ public sealed class CurveMapTest : Node
     protected override void OnStart()
     {
         Log.Debug($"spline point ={spline.Points.Count}");
-        camera.AddRange(spline.Points.Select(PointItem));
+        camera.AddRange(spline.Points.Select(pointItem));
         for (var progress = 0f; progress < 1;)
         {
             lineRenderer.Points.Add(spline.Advance(ref progress, StepLength, Accuracy));
         }
     }
 
-    private static Box PointItem(Vector2 place) =>
+    private static Box pointItem(Vector2 place) =>
         new(Palette.Honey.Base) { Position = place, Size = new Vector2(1.1f), Radius = 0.55f };
 }

@@ -6,20 +6,23 @@ public sealed partial class AssetService
 {
     private const string ServerSetting = "assetServer";
 
+    private IEnumerable<AssetItemModel> _patchingAssets =>
+        _remoteVersions.Items.Where(item => item.type is "excel" or "maps" && HasRemoteUpdate(item.name));
+
     /// <summary>Starts the check for newer tables and maps. "AssetsUpdated" follows if any were due.</summary>
     public void CheckUpdate() => RunUpdate().Detach();
 
     /// <summary>Fetches one asset of the remote manifest into the patch folder.</summary>
     public async Task<bool> DownloadAsset(string assetId)
     {
-        if (remote.Find(assetId) is not { } item || ServerAddress() is not { } server) return false;
+        if (_remoteVersions.Find(assetId) is not { } item || ServerAddress() is not { } server) return false;
         return await Fetch(server + item.path, nameof(DownloadAsset)) is { } body && SavePatchAsset(item, body);
     }
 
     /// <summary>Streams one asset of the remote manifest into the patch folder, without listing it there.</summary>
     public void DownloadAsset(string assetId, ResponseCallback? onCompleted, ProgressCallback? onProgress)
     {
-        if (remote.Find(assetId) is { } item && ServerAddress() is { } server)
+        if (_remoteVersions.Find(assetId) is { } item && ServerAddress() is { } server)
             Service.Network.DownloadAsset(server + item.path, PatchDir + item.path, 0, onCompleted, onProgress);
         else
             HttpResult.NoResponse.DeliverTo(onCompleted);
@@ -52,13 +55,13 @@ public sealed partial class AssetService
         // The stamp goes last: a run that is cut off in between checks again.
         Host.Current.Storage.WriteBytes(RemoteDir + ManifestFile, body);
         Host.Current.Storage.WriteBytes(RemoteDir + StampFile, stamp);
-        (remote, remoteIsDamaged) = (manifest, false);
+        (_remoteVersions, remoteIsDamaged) = (manifest, false);
         return true;
     }
 
     private async Task UpdatePatchAssets(string server)
     {
-        var due = remote.Items.Where(item => item.type is "excel" or "maps" && HasRemoteUpdate(item.name)).ToList();
+        var due = _patchingAssets.ToList();
         if (due.Count == 0) return;
 
         List<(AssetItemModel Item, byte[] Body)> arrived = [];
@@ -67,6 +70,11 @@ public sealed partial class AssetService
             if (await Fetch(server + item.path, "UpdateAssets") is { } body) arrived.Add((item, body));
         }));
 
+        SavePatchAssets(arrived);
+    }
+
+    private void SavePatchAssets(List<(AssetItemModel Item, byte[] Body)> arrived)
+    {
         List<string> saved = [];
         foreach (var (item, body) in arrived)
         {

@@ -9,9 +9,9 @@ public sealed partial class AssetService
     private const string ManifestFile = PatchFolder.ManifestFile;
     private const string StampFile = "manifest.json";
 
-    private AssetManifest local = new();
-    private AssetManifest patch = new();
-    private AssetManifest remote = new();
+    private AssetManifest _localVersions = new();
+    private AssetManifest _patchVersions = new();
+    private AssetManifest _remoteVersions = new();
     private bool remoteIsDamaged;
 
     public static string PatchDir => Host.Current.Storage.Folder + "/patch/";
@@ -25,24 +25,24 @@ public sealed partial class AssetService
         if (string.IsNullOrEmpty(packaged))
             Log.Warning("AssetService, LoadLocalManifest file is not existed or is empty");
         else
-            local = AssetManifest.Parse(packaged);
+            _localVersions = AssetManifest.Parse(packaged);
 
-        patch = await LoadStoredManifest(AssetLoadType.Patch) ?? new();
-        var cached = await LoadStoredManifest(AssetLoadType.Remote);
-        remoteIsDamaged = cached is null;
-        remote = cached ?? new();
+        _patchVersions = await LoadStoredManifest(AssetLoadType.Patch) ?? new();
+        await LoadRemoteManifest();
     }
 
     /// <summary>Whether the server offers a version newer than both the packaged and the downloaded one.</summary>
     public bool HasRemoteUpdate(string assetId) =>
-        remote.Find(assetId)?.version > Math.Max(local.VersionOf(assetId), patch.VersionOf(assetId));
+        _remoteVersions.Find(assetId)?.version
+        > Math.Max(_localVersions.VersionOf(assetId), _patchVersions.VersionOf(assetId));
 
     /// <summary>Whether the downloaded copy is newer than the packaged one.</summary>
-    public bool HasPatchUpdate(string assetId) => patch.Find(assetId)?.version > local.VersionOf(assetId);
+    public bool HasPatchUpdate(string assetId) =>
+        _patchVersions.Find(assetId)?.version > _localVersions.VersionOf(assetId);
 
-    public AssetItemModel? GetPatchVersion(string assetId) => patch.Find(assetId);
+    public AssetItemModel? GetPatchVersion(string assetId) => _patchVersions.Find(assetId);
 
-    public AssetItemModel? GetRemoteVersion(string assetId) => remote.Find(assetId);
+    public AssetItemModel? GetRemoteVersion(string assetId) => _remoteVersions.Find(assetId);
 
     /// <summary>The stamp of the last successful version check, or 0.</summary>
     public async Task<long> LoadCachedStamp()
@@ -61,7 +61,14 @@ public sealed partial class AssetService
     }
 
     public void SavePatchManifest() =>
-        Host.Current.Storage.WriteText(PatchDir + ManifestFile, JsonUtils.ArrayToJsonString([.. patch.Items]));
+        Host.Current.Storage.WriteText(PatchDir + ManifestFile, JsonUtils.ArrayToJsonString([.. _patchVersions.Items]));
+
+    private async Task LoadRemoteManifest()
+    {
+        var cached = await LoadStoredManifest(AssetLoadType.Remote);
+        remoteIsDamaged = cached is null;
+        _remoteVersions = cached ?? new();
+    }
 
     private bool WritePatchFile(AssetItemModel item, byte[] bytes)
     {
@@ -76,7 +83,7 @@ public sealed partial class AssetService
             return false;
         }
         Log.Debug($"AssetService, saveAsset assetId = {item.name}");
-        patch.Set(item);
+        _patchVersions.Set(item);
         return true;
     }
 

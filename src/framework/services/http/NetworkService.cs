@@ -18,9 +18,9 @@ public sealed class NetworkService(StorageService storage)
     /// <summary>The id answered to a caller who joined a request that was already in flight.</summary>
     private const int Joined = 0;
 
-    private readonly Dictionary<string, Audience> audiences = [];
-    private readonly Dictionary<int, CancellationTokenSource> requests = [];
-    private int lastRequestId;
+    private readonly Dictionary<string, Audience> _urlToCallbacks = [];
+    private readonly Dictionary<int, CancellationTokenSource> IdToRequests = [];
+    private int _requestId;
 
     /// <summary>Answers the request's id, or 0 if the address is already being fetched.</summary>
     public int Get(string url, ResponseCallback? callback) =>
@@ -57,7 +57,7 @@ public sealed class NetworkService(StorageService storage)
     /// <summary>Gives up a request; its callers hear that no response came.</summary>
     public void AbortRequest(int requestId)
     {
-        if (requests.Remove(requestId, out var request)) request.Cancel();
+        if (IdToRequests.Remove(requestId, out var request)) request.Cancel();
     }
 
     private int SendShared(
@@ -66,26 +66,32 @@ public sealed class NetworkService(StorageService storage)
         ProgressCallback? onProgress,
         Func<CancellationToken, Task<HttpResult>> exchange)
     {
-        var isFirst = audiences.TryAdd(url, new Audience([], []));
-        audiences[url].Callbacks.Add(callback);
-        audiences[url].Progress.Add(onProgress);
-        return isFirst ? Send(exchange, result => Deliver(url, result)) : Joined;
+        var isFirst = _urlToCallbacks.TryAdd(url, new Audience([], []));
+        _urlToCallbacks[url].Callbacks.Add(callback);
+        _urlToCallbacks[url].Progress.Add(onProgress);
+        return isFirst ? Send(exchange, result => HandleGetResponse(url, result)) : Joined;
     }
 
     private int Send(Func<CancellationToken, Task<HttpResult>> exchange, Action<HttpResult> deliver)
     {
-        var id = ++lastRequestId;
-        var request = requests[id] = new CancellationTokenSource(TimeSpan.FromSeconds(requestTimeout));
+        var (id, request) = GetHttpRequest();
         MainThreadQueue.Initialize();
         Task.Run(() => exchange(request.Token)).ContinueWith(
             attempt => MainThreadQueue.QueueOnMainThread(() =>
             {
-                requests.Remove(id);
+                IdToRequests.Remove(id);
                 request.Dispose();
                 deliver(OutcomeOf(attempt));
             }),
             TaskScheduler.Default);
         return id;
+    }
+
+    /// <summary>Lists a new request under the next id, with its time-out running.</summary>
+    private (int Id, CancellationTokenSource Request) GetHttpRequest()
+    {
+        var id = ++_requestId;
+        return (id, IdToRequests[id] = new CancellationTokenSource(TimeSpan.FromSeconds(requestTimeout)));
     }
 
     private static HttpResult OutcomeOf(Task<HttpResult> finished)
@@ -95,15 +101,15 @@ public sealed class NetworkService(StorageService storage)
         return HttpResult.NoResponse;
     }
 
-    private void Deliver(string url, HttpResult result)
+    private void HandleGetResponse(string url, HttpResult result)
     {
         // Forgotten first, so that a callback which asks again sends a new request.
-        if (audiences.Remove(url, out var audience)) audience.Callbacks.ForEach(result.DeliverTo);
+        if (_urlToCallbacks.Remove(url, out var audience)) audience.Callbacks.ForEach(result.DeliverTo);
     }
 
     private void ReportProgress(string url, long downloaded, long length)
     {
-        foreach (var onProgress in audiences[url].Progress.ToArray())
+        foreach (var onProgress in _urlToCallbacks[url].Progress.ToArray())
         {
             Host.Current.Journal.Guard(() => onProgress?.Invoke(url, downloaded, length));
         }

@@ -4,21 +4,21 @@ namespace Framework.Services;
 public sealed class StorageService
 {
     private readonly FileStore store = Host.Current.Storage;
-    private readonly Dictionary<string, FileStorage> storages = [];
+    private readonly Dictionary<string, FileStorage> _storages = [];
 
     public FileStorage Default => Get("__DefaultDB__");
 
     public FileStorage Get(string filePath)
     {
-        if (!storages.TryGetValue(filePath, out var storage))
-            storages[filePath] = storage = new FileStorage(new KeyValueFile(store, filePath));
+        if (!_storages.TryGetValue(filePath, out var storage))
+            _storages[filePath] = storage = new FileStorage(new KeyValueFile(store, filePath));
         return storage;
     }
 
     /// <summary>Writes every file that has been asked for so far.</summary>
     public void Sync()
     {
-        foreach (var storage in storages.Values) storage.Sync();
+        foreach (var storage in _storages.Values) storage.Sync();
     }
 
     /// <summary>The temporary file that belongs to an address. Any thread may ask.</summary>

@@ -13,14 +13,14 @@ public abstract partial class BattleLogicBase
     public BattleState State { get; private set; }
 
     /// <summary>Whether the battle is waiting for a shot.</summary>
-    public bool isIntracable { get; private set; }
+    public bool _isIntracable { get; private set; }
 
     /// <summary>The id of the open round, from 1.</summary>
-    public int currentShootId { get; protected set; }
+    public int _currentShootId { get; protected set; }
 
     protected CueController Cue => physicScene.cueController;
 
-    protected virtual bool AcceptsShot => isIntracable;
+    protected virtual bool AcceptsShot => _isIntracable;
 
     /// <summary>Whether the ball may be hit first now.</summary>
     public virtual bool IsTargetBallValid(BallBase ball) => true;
@@ -31,7 +31,7 @@ public abstract partial class BattleLogicBase
         if (!AcceptsShot) return;
 
         OnShootStart();
-        physicScene.DoShoot(currentShootId, power);
+        physicScene.DoShoot(_currentShootId, power);
         EnterState(BattleState.RoundShot);
     }
 
@@ -52,7 +52,7 @@ public abstract partial class BattleLogicBase
     {
         if (state == BattleState.Finished) FPSGUI.StopSaveFps();
         State = state;
-        Cue.intracable = isIntracable = state == BattleState.RoundStart;
+        Cue.intracable = _isIntracable = state == BattleState.RoundStart;
         EventBus.Dispatch(EventTags.BattleStateChange, state);
         Log.Debug($">>>BattleLogic> Battle State Change = {state}");
     }
@@ -64,7 +64,7 @@ public abstract partial class BattleLogicBase
     /// <summary>Opens the next round. A mode judges the shot here; there is no result before the first round.</summary>
     protected virtual void OnNextShoot(ShootResult? shootResult)
     {
-        currentShootId++;
+        _currentShootId++;
         EnterState(BattleState.RoundStart);
         OnNextShootAction?.Invoke(shootResult);
     }

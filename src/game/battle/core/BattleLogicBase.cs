@@ -28,9 +28,9 @@ public abstract partial class BattleLogicBase(IBattleScreens screens) : ITargetJ
 
     public MapInfo currentMapInfo { get; private set; }
 
-    public long startTimeStamp { get; private set; }
+    public long _startTimeStamp { get; private set; }
 
-    public long finishTimeStamp { get; private set; }
+    public long _finishTimeStamp { get; private set; }
 
     public IBattleScreens Screens => screens;
 
@@ -87,7 +87,7 @@ public abstract partial class BattleLogicBase(IBattleScreens screens) : ITargetJ
 
     protected virtual void OnBattleFinish()
     {
-        finishTimeStamp = TimeUtils.TimeStamp;
+        _finishTimeStamp = TimeUtils.TimeStamp;
         EnterState(BattleState.Finished);
     }
 
@@ -114,9 +114,9 @@ public abstract partial class BattleLogicBase(IBattleScreens screens) : ITargetJ
     {
         DataBase.Battle.UpdateLastEnterDungeon(mapInfo);
         CurrentId.Value = Guid.NewGuid().ToString();
-        currentShootId = 0;
+        _currentShootId = 0;
         currentMapInfo = mapInfo;
-        startTimeStamp = TimeUtils.TimeStamp;
+        _startTimeStamp = TimeUtils.TimeStamp;
         GlobalVariate.CurrentLevelTotalConsume = mapInfo.fee;
         GlobalVariate.CurrentLevelTotalOutPut = 0;
     }
@@ -138,7 +138,7 @@ public abstract partial class BattleLogicBase(IBattleScreens screens) : ITargetJ
 
     private void ReportLeaving(RoundCompleteState completeState)
     {
-        finishTimeStamp = TimeUtils.TimeStamp;
+        _finishTimeStamp = TimeUtils.TimeStamp;
         EventManager.INSTANCE.LogBattleFinishedEvent(this, completeState);
     }
 
@@ -147,7 +147,7 @@ public abstract partial class BattleLogicBase(IBattleScreens screens) : ITargetJ
     {
         if (Stage.IsDestroyed) return;
 
-        isIntracable = false;
+        _isIntracable = false;
         Stage.Strike();
         scene?.Dispose();
         PoolItemSystem.INSTANCE.Dispose();

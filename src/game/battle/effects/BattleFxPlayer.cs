@@ -19,7 +19,7 @@ public sealed class BattleFxPlayer : Node
     private const float QuietestCushion = 0.2f;
 
     /// <summary>The strengths from which each of a sound's three variants plays.</summary>
-    private static readonly float[] VariantStrengths = [0, 0.3f, 0.7f];
+    private static readonly float[] ballWithBallRangeDefine = [0, 0.3f, 0.7f];
 
     private static readonly PerHost<BattleFxPlayer?> Current = new();
 
@@ -54,11 +54,11 @@ public sealed class BattleFxPlayer : Node
     private static void OnBattlePity(BallBase ball) => AudioManager.PlayAudio(ResourceManager.Audio_Battle_pity);
 
     private static void OnShotHit(ShotInfo shot) =>
-        AudioManager.PlayNormalizedAudios(ResourceManager.Audio_Cue_With_Ball, VariantStrengths, shot.power);
+        AudioManager.PlayNormalizedAudios(ResourceManager.Audio_Cue_With_Ball, ballWithBallRangeDefine, shot.power);
 
     private static void OnBallCollisionBall(BallBase ball, BallBase other, Vector3 velocity) =>
         AudioManager.PlayNormalizedAudios(
-            ResourceManager.Audio_Ball_With_Ball, VariantStrengths, Strength(velocity, BallSpeedMargin));
+            ResourceManager.Audio_Ball_With_Ball, ballWithBallRangeDefine, Strength(velocity, BallSpeedMargin));
 
     private static void OnBallCollisionBorder(BallBase ball, Collider cushion, Vector3 velocity) =>
         AudioManager.PlayAudio(

@@ -9,18 +9,18 @@ namespace Tavrino.PlayCore.ItemOnTable;
 /// <param name="stage">The node, in table units, that the hand lives and ends with.</param>
 public sealed class TakeBallFinger(Node stage, TakeBallFingerData? data, Action? onComplete = null)
 {
-    private const float SecondsPerUnit = 0.07f;
+    private const float moveSpeed = 0.07f;
     private const float LongestMoveSeconds = 0.75f;
     private const float AppearSeconds = 0.5f;
     private const float UnitsBeyondScreen = 100;
     private const int ReleaseTrack = 2;
-    private const Ease MoveEase = Ease.OutQuad;
+    private const Ease moveEase = Ease.OutQuad;
 
     private static readonly string Idle = FingerAnimEnumHelper.GetName(FingerAnimEnum.IDLE);
     private static readonly string Grab = FingerAnimEnumHelper.GetName(FingerAnimEnum.DOWN);
 
     public static float GetMoveTime(Vector2 from, Vector2 to) =>
-        Math.Min(Vector2.Distance(from, to) * SecondsPerUnit, LongestMoveSeconds);
+        Math.Min(Vector2.Distance(from, to) * moveSpeed, LongestMoveSeconds);
 
     public static Vector2 GetBallPos(BallBase ball) => ball.body.Position.Flat();
 
@@ -40,7 +40,7 @@ public sealed class TakeBallFinger(Node stage, TakeBallFingerData? data, Action?
         var hand = (GrabBallFinger)lease.Effect;
         SkeletonAnimUtil.PlayAnim(hand, Idle);
         await hand.ScaleTo(FullScale(data), AppearSeconds);
-        await hand.MoveTo(data.startPos, GetMoveTime(data.createPos, data.startPos), MoveEase);
+        await hand.MoveTo(data.startPos, GetMoveTime(data.createPos, data.startPos), moveEase);
         SkeletonAnimUtil.PlayAnim(hand, Grab);
         await stage.DelaySeconds(SkeletonAnimUtil.GetAniTime(hand, Grab));
         await Carry(hand, data.ball, data.endPos, speed: 1);
@@ -74,7 +74,7 @@ public sealed class TakeBallFinger(Node stage, TakeBallFingerData? data, Action?
         },
         to,
         GetMoveTime(hand.Position, to) / speed,
-        MoveEase);
+        moveEase);
 
     private async Task<EffectLease> CreateFinger(Vector2 position)
     {

@@ -60,12 +60,19 @@ public sealed class PoolCoinItem : Node
 
     private void OnEntered(Body body)
     {
-        if (IsDestroyed || data is null || !CheckCrash(body)) return;
+        if (!IsDestroyed && CheckCrash(body)) OnItemCrash(body);
+    }
 
-        Log.Debug("Dravo ====> PoolCoinItem OnItemCrash : {0}", BallBase.Of(body)?.Name ?? body.Tag);
+    private void OnItemCrash(Collider collider)
+    {
+        Log.Debug("Dravo ====> PoolCoinItem OnItemCrash : {0}", BallBase.Of(collider)?.Name ?? collider.Tag);
         onCrashEvent?.Invoke();
-        BattleFxPlayer.PlayPocketFx(Position, BallIds.CueBall);
-        DataBase.Item.IncreaseCoin(data.coin, dynamicCoins: false);
+        DoPlayFx();
+        GetReward();
         Destroy();
     }
+
+    private void DoPlayFx() => BattleFxPlayer.PlayPocketFx(Position, BallIds.CueBall);
+
+    private void GetReward() => DataBase.Item.IncreaseCoin(data?.coin ?? 0, dynamicCoins: false);
 }

@@ -13,13 +13,11 @@ public static class PoolItemChooser
     /// <summary>The most pressing occasion of this round. A streak that gives one has its mark moved up.</summary>
     public static PoolItemConditionType DoConditionCheck(BattleNormalBase battle)
     {
-        var (map, counters) = (battle.currentMapInfo, battle.filterData);
         if (CheckFirstRound(battle)) return PoolItemConditionType.ON_BATTLE_START;
-        if (battle.ballLeft.Count == 1) return PoolItemConditionType.ON_LAST_BALL;
-        if (counters.hp <= Level.GetDrHpCount(map)) return PoolItemConditionType.ON_HP_NOT_ENOUGH;
-        if (CheckStreak(Level.GetDrBallMiss(map), counters.missCount, ref counters.dynamicRewardMiss))
-            return PoolItemConditionType.ON_BALL_MISS;
-        return CheckStreak(Level.GetDrBallCombo(map), counters.comboCount, ref counters.dynamicRewardCombo)
+        if (CheckBallCount(battle)) return PoolItemConditionType.ON_LAST_BALL;
+        if (CheckHpCount(battle)) return PoolItemConditionType.ON_HP_NOT_ENOUGH;
+        if (CheckBallMiss(battle.currentMapInfo, battle.filterData)) return PoolItemConditionType.ON_BALL_MISS;
+        return CheckCombo(battle.currentMapInfo, battle.filterData)
             ? PoolItemConditionType.ON_COMBO
             : PoolItemConditionType.UNKNOWN;
     }
@@ -32,7 +30,17 @@ public static class PoolItemChooser
             .OrderBy(GetSortIndex)
             .FirstOrDefault(PoolItemType.NONE);
 
-    private static bool CheckFirstRound(BattleLogicBase battle) => battle.currentShootId == 1;
+    private static bool CheckFirstRound(BattleLogicBase battle) => battle._currentShootId == 1;
+
+    private static bool CheckBallCount(BattleNormalBase battle) => battle.ballLeft.Count == 1;
+
+    private static bool CheckHpCount(BattleNormalBase battle) => battle.hp <= Level.GetDrHpCount(battle.currentMapInfo);
+
+    private static bool CheckBallMiss(MapInfo map, BattleFilterData counters) =>
+        CheckStreak(Level.GetDrBallMiss(map), counters.missCount, ref counters.dynamicRewardMiss);
+
+    private static bool CheckCombo(MapInfo map, BattleFilterData counters) =>
+        CheckStreak(Level.GetDrBallCombo(map), counters.comboCount, ref counters.dynamicRewardCombo);
 
     private static int GetSortIndex(PoolItemType type) => type switch
     {

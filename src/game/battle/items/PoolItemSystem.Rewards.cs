@@ -14,6 +14,10 @@ public sealed partial class PoolItemSystem
     private const int FlyingCoins = 4;
     private const int LinePauseMs = 300;
 
+    /// <summary>The items that pay as the ball drops. The others wait for the next round.</summary>
+    private static readonly PoolItemType[] triggerRightNowList =
+        [PoolItemType.COIN, PoolItemType.HP, PoolItemType.ROLL_BACK];
+
     /// <summary>Rewards that are on their way while the battle goes on.</summary>
     private readonly List<Task> payouts = [];
 
@@ -58,7 +62,7 @@ public sealed partial class PoolItemSystem
 
     private void OnPoolItemReward(PoolPocketItem item)
     {
-        if (item.type is PoolItemType.COIN or PoolItemType.HP or PoolItemType.ROLL_BACK) PayAlongside(item);
+        if (triggerRightNowList.Contains(item.type)) PayAlongside(item);
         else triggerItemList.Add(item);
     }
 

@@ -1,5 +1,4 @@
 using Tavrino.ConfigModels;
-using Tavrino.DataModels;
 using Tavrino.PlayCore.RollBack;
 
 namespace Tavrino.PlayCore.ItemOnTable;
@@ -7,19 +6,18 @@ namespace Tavrino.PlayCore.ItemOnTable;
 // How an undo takes back what a shot won, and puts the shot's item back.
 public sealed partial class PoolItemSystem : IRollBack
 {
-    /// <summary>The items on the table as the last shot started.</summary>
-    private readonly List<PoolItemData> lastRoundData = [];
+    /// <summary>An undo charge stays with the player, so its item does not come back.</summary>
+    private static readonly PoolItemType[] ignoreTypeList = [PoolItemType.NONE, PoolItemType.ROLL_BACK];
 
-    /// <summary>What has been paid since then.</summary>
+    private readonly PoolItemSystemRollBackData rollbackData = new();
+
+    /// <summary>What has been paid since the last shot started.</summary>
     private readonly List<PoolItemType> lastRoundTriggerItemList = [];
-
-    /// <summary>The round whose items an undo has put back.</summary>
-    private int? restoredShootId;
 
     public void RecordRollBackData()
     {
         ForgetShot();
-        lastRoundData.AddRange(items.Select(item => item.data));
+        rollbackData.lastRoundData.AddRange(items.Select(item => item.data));
     }
 
     public async Task RollBackToThisRoundStart()
@@ -32,13 +30,12 @@ public sealed partial class PoolItemSystem : IRollBack
         foreach (var type in lastRoundTriggerItemList) await RevertRoundReward(type);
     }
 
-    /// <remarks>An undo charge stays with the player, so its item does not come back.</remarks>
     public Task RollBackToLastRoundStart()
     {
-        foreach (var item in lastRoundData.Where(item => item.type != PoolItemType.ROLL_BACK))
+        foreach (var item in rollbackData.lastRoundData.Where(item => !ignoreTypeList.Contains(item.type)))
             CreateItemAtPocket(item.type, item.pocketId);
 
-        restoredShootId = Battle.currentShootId;
+        rollbackData.shootId = Battle._currentShootId;
         return Task.CompletedTask;
     }
 
@@ -51,8 +48,7 @@ public sealed partial class PoolItemSystem : IRollBack
 
     private void ForgetShot()
     {
-        lastRoundData.Clear();
+        rollbackData.Clear();
         lastRoundTriggerItemList.Clear();
-        restoredShootId = null;
     }
 }

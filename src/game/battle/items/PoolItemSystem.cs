@@ -52,27 +52,23 @@ public sealed partial class PoolItemSystem
         if (GameManager.IsMapEditorSceneActive()) return;
 
         Log.Debug("Dravo ===> OnRoundContinue");
-        if (restoredShootId == Battle.currentShootId)
+        if (rollbackData.shootId == Battle._currentShootId)
         {
             Log.Debug("Dravo ===> OnRoundContinue failed: had roll back");
             return;
         }
 
-        await Battle.Stage.Await(DoRoundReward());
-        ClearPoolItem();
-        if (Battle.filterData.roundCompleteState == RoundCompleteState.Continue) RefreshPoolItem();
+        await DoRefresh();
     }
 
     public void CreateItemAtPocket(PoolItemType type, int pocketId)
     {
         if (type == PoolItemType.NONE) return;
 
-        var scene = Battle.physicScene;
-        var template = scene.Host.Catalogue.Load<Template>(PoolPocketItem.TemplateKey);
-        var item = (PoolPocketItem)template.Instantiate(scene.poolItemContainer);
+        var item = (PoolPocketItem)LoadItemTemplate().Instantiate(Battle.physicScene.poolItemContainer);
         items.Add(item);
         item.Init(type, pocketId);
-        item.onItemRemove += removed => items.Remove(removed);
+        item.onItemRemove += OnPoolItemRemove;
         item.onItemReward += OnPoolItemReward;
     }
 
@@ -82,15 +78,36 @@ public sealed partial class PoolItemSystem
     public void ClearPoolItem()
     {
         triggerItemList.Clear();
-        foreach (var item in items.ToList()) item.Remove();
+        IterateItemList(item => item.Remove());
     }
+
+    private static Template LoadItemTemplate() => Host.Current.Catalogue.Load<Template>(PoolPocketItem.TemplateKey);
+
+    private async Task DoRefresh()
+    {
+        await Battle.Stage.Await(DoRoundReward());
+        ClearPoolItem();
+        if (CheckCanRefresh()) RefreshPoolItem();
+    }
+
+    private bool CheckCanRefresh() => Battle.filterData.roundCompleteState == RoundCompleteState.Continue;
+
+    /// <summary>Visits the items from the last to the first, so the action may remove them.</summary>
+    private void IterateItemList(Action<PoolPocketItem> action)
+    {
+        for (var i = items.Count - 1; i >= 0; i--) action(items[i]);
+    }
+
+    private int GetPocketId() => Battle.GetTheEasyPocketId();
+
+    private void OnPoolItemRemove(PoolPocketItem item) => items.Remove(item);
 
     private void RefreshPoolItem()
     {
         var map = Battle.currentMapInfo;
         var condition = PoolItemChooser.DoConditionCheck(Battle);
         var type = PoolItemChooser.GetPoolItemType(map, condition);
-        if (type != PoolItemType.NONE && Battle.GetTheEasyPocketId() is not BattleNormalBase.NoPocket and var pocketId)
+        if (type != PoolItemType.NONE && GetPocketId() is not BattleNormalBase.NoPocket and var pocketId)
             CreateItemAtPocket(type, pocketId);
     }
 }

@@ -9,7 +9,7 @@ public sealed class BattleGuide(IBattleScreens screens) : BattleLogicBase(screen
     private const int TargetBallId = 1;
     private const int SweepSteps = 40;
     private const float SweepSeconds = 1;
-    private const float FingerEndX = -150;
+    private const float endX = -150;
     private const float UpTheTable = MathF.PI / 2;
 
     // The aim is right while the cue ball would touch the target between these two lines.
@@ -18,12 +18,12 @@ public sealed class BattleGuide(IBattleScreens screens) : BattleLogicBase(screen
 
     private static readonly float TowardsTarget = MathF.Atan2(11.05f, -4);
 
-    private IGuideDriver? panel;
+    private IGuideDriver? _panel;
 
     /// <summary>Swings the cue and the finger to the target and back, until the driver stops its routines.</summary>
     public void StartGuideAnim(IGuideDriver driver)
     {
-        panel = driver;
+        _panel = driver;
         var startX = driver.GetFingerX();
         driver.Run(async routine =>
         {
@@ -39,11 +39,11 @@ public sealed class BattleGuide(IBattleScreens screens) : BattleLogicBase(screen
     /// <summary>Once the aim would pot the target, locks the cue and has the driver show how to shoot.</summary>
     public void StartCheckCueHit()
     {
-        if (panel is null || !IsAimedAtTarget()) return;
+        if (_panel is null || !IsAimedAtTarget()) return;
 
-        panel.startCheck = false;
+        _panel.startCheck = false;
         Cue.intracable = false;
-        panel.ShowPowerSliderAnim();
+        _panel.ShowPowerSliderAnim();
     }
 
     protected override async Task OnBattleStart()
@@ -74,13 +74,13 @@ public sealed class BattleGuide(IBattleScreens screens) : BattleLogicBase(screen
     }
 
     private Task DoGuideAnimTo(Routine routine, IGuideDriver driver, float startX) =>
-        Sweep(routine, driver, (UpTheTable, TowardsTarget), (startX, FingerEndX));
+        Sweep(routine, driver, (UpTheTable, TowardsTarget), (startX, endX));
 
     /// <summary>Turns the cue back by the shorter way round.</summary>
     private Task DoGuideAnimBack(Routine routine, IGuideDriver driver, float startX)
     {
         var startAngle = UpTheTable + MathF.IEEERemainder(Cue.currentShotAngle - UpTheTable, MathF.Tau);
-        return Sweep(routine, driver, (startAngle, UpTheTable), (FingerEndX, startX));
+        return Sweep(routine, driver, (startAngle, UpTheTable), (endX, startX));
     }
 
     private async Task Sweep(

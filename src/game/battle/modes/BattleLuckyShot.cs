@@ -34,7 +34,7 @@ public sealed class BattleLuckyShot(IBattleScreens screens) : BattleLogicBase(sc
 
     private static readonly PerHost<int> FreeShotReward = new();
 
-    private bool isPanelOpen;
+    private int _playTimes;
 
     /// <summary>The band that the latest free shot of this run won.</summary>
     public static int FREE_SHOT_GET_REWARDTYPE { get => FreeShotReward.Value; set => FreeShotReward.Value = value; }
@@ -64,18 +64,15 @@ public sealed class BattleLuckyShot(IBattleScreens screens) : BattleLogicBase(sc
     /// <remarks>Each further play restarts the battle under the panel that is already open.</remarks>
     protected override async Task OnBattleStart()
     {
-        if (isPanelOpen) return;
-
-        isFree = DataBase.User.HasFreeLuckyShotToday;
-        await Screens.Open(ViewId.LuckyShotPanel, new LuckyShotViewModel { battle = this });
-        isPanelOpen = true;
+        if (_playTimes == 0) await OpenPanel();
+        _playTimes++;
     }
 
     protected override void OnNextShoot(ShootResult? shootResult)
     {
         base.OnNextShoot(shootResult);
         Cue.SetMoveAble(false);
-        if (currentShootId == 1)
+        if (_currentShootId == 1)
         {
             Cue.StartAim(CopyOf(physicScene.table.rings.defaultShot));
             return;
@@ -87,5 +84,11 @@ public sealed class BattleLuckyShot(IBattleScreens screens) : BattleLogicBase(sc
 
         DataBase.User.UpdateFreeLuckyShotToday(false);
         DataBase.User.UpdateFreeLuckyShotPlayTime();
+    }
+
+    private Task OpenPanel()
+    {
+        isFree = DataBase.User.HasFreeLuckyShotToday;
+        return Screens.Open(ViewId.LuckyShotPanel, new LuckyShotViewModel { battle = this });
     }
 }

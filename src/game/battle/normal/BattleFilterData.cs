@@ -68,7 +68,7 @@ public sealed class BattleFilterData
 
     public void RecordRoundInfo() => lastRoundInfo = new BattleRoundInfo
     {
-        currentShootId = battle?.currentShootId ?? -1,
+        currentShootId = battle?._currentShootId ?? -1,
         hp = hp,
         ballEnum = ballEnum,
         comboCount = comboCount,

@@ -53,8 +53,8 @@ public abstract partial class BattleNormalBase
         var wasFreeBall = isRollBack && filterData.lastRoundInfo.isFreeBall;
         ReadyCueBall(freeBall: wasFreeBall || PropSystem.CheckPropEffecting(PropType.FREE_BALL));
         ReadyPocketCall();
-        Cue.StartAim(currentShootId == 1 ? OpeningShot() : SuggestedShot());
-        if (currentShootId == RenderScaleShot) PerformanceController.Instance.SetRenderScaleByFps();
+        Cue.StartAim(_currentShootId == 1 ? OpeningShot() : SuggestedShot());
+        if (_currentShootId == RenderScaleShot) PerformanceController.Instance.SetRenderScaleByFps();
     }
 
     private void ReadyPocketCall()
@@ -77,7 +77,7 @@ public abstract partial class BattleNormalBase
 
     private void OnUICallPocket(Pocket pocket)
     {
-        if (!isIntracable || IsUndoing) return;
+        if (!_isIntracable || IsUndoing) return;
 
         isAwaitingCall = false;
         physicScene.table.CallPocket(pocket);

@@ -170,12 +170,12 @@ public abstract partial class BattleNormalBase
     private void OnGameLoseNeedMoreHp()
     {
         DefaultConfigAccessor.INSTANCE.GetReviveAddHp(ballLeft.Count, out var offeredHp, out var price);
-        addHp = offeredHp;
+        _addHp = offeredHp;
         OfferRevival(new RevivalViewModel
         {
             battle = this,
             deadResultType = BattleDeadResultTypeEnum.NEED_HP,
-            hpValue = addHp,
+            hpValue = _addHp,
             costCoins = price,
         });
     }

@@ -10,7 +10,7 @@ public abstract partial class BattleNormalBase : IRollBack
     /// <remarks>The shot id stays, so the next shot has the id of the one that lost.</remarks>
     public override Task ContinueBattle()
     {
-        hp += addHp;
+        hp += _addHp;
         return Resume(isRollBack: false);
     }
 
@@ -21,7 +21,7 @@ public abstract partial class BattleNormalBase : IRollBack
     public async Task RollBackToLastRoundStart()
     {
         await Stage.Await(physicScene.RollBack());
-        currentShootId = filterData.lastRoundInfo.currentShootId;
+        _currentShootId = filterData.lastRoundInfo.currentShootId;
         filterData.RollBackData();
         UpdateProgress();
     }

@@ -31,7 +31,7 @@ public abstract partial class BattleNormalBase(IBattleScreens screens) : BattleL
     public float totalScore { get; private set; }
 
     /// <summary>The hit points that a revival adds.</summary>
-    public int addHp { get; private set; } = 1;
+    public int _addHp { get; private set; } = 1;
 
     /// <summary>Balls that the hand has taken off the table.</summary>
     public int propBallCount { get; private set; }
@@ -85,7 +85,7 @@ public abstract partial class BattleNormalBase(IBattleScreens screens) : BattleL
 
     bool IBattleOutcome.IsAllCombo => filterData.isAllCombo;
 
-    int IBattleOutcome.Shots => currentShootId;
+    int IBattleOutcome.Shots => _currentShootId;
 
     int IBattleOutcome.BallsLeft => ballLeft.Count;
 

@@ -11,6 +11,15 @@ public sealed partial class PropSystem : IRollBack
 {
     private const float TakeBackSpeed = 2;
 
+    /// <summary>The uses that the player paid for: they block an undo, and are given back by one.</summary>
+    private static readonly UsePropChannel[] CAN_ROLL_BACK_COUNT_CHANNEL =
+        [UsePropChannel.DEFAULT, UsePropChannel.BATTLE_PROP_SHOP];
+
+    private static readonly UsePropChannel[] canRollToThisStartChannel =
+        [.. CAN_ROLL_BACK_COUNT_CHANNEL, UsePropChannel.POOL_ITEM];
+
+    private static readonly UsePropChannel[] canRollToLastStartChannel = CAN_ROLL_BACK_COUNT_CHANNEL;
+
     private readonly List<PropUseRecordData> thisRound = [];
     private readonly List<PropUseRecordData> lastRound = [];
 
@@ -31,16 +40,14 @@ public sealed partial class PropSystem : IRollBack
         lastRound.AddRange(thisRound);
     }
 
-    public Task RollBackToThisRoundStart() =>
-        Revert(thisRound.FindAll(record => WasPaidFor(record) || record.channel == UsePropChannel.POOL_ITEM));
+    public Task RollBackToThisRoundStart() => Revert(thisRound, canRollToThisStartChannel);
 
-    public Task RollBackToLastRoundStart() => Revert(lastRound.FindAll(WasPaidFor));
+    public Task RollBackToLastRoundStart() => Revert(lastRound, canRollToLastStartChannel);
 
     private static void AddPropToRoundList(PropUseRecordData use) =>
         INSTANCE.thisRound.Add(new() { channel = use.channel, type = use.type, fingerData = use.fingerData });
 
-    private static bool WasPaidFor(PropUseRecordData record) =>
-        record.channel is UsePropChannel.DEFAULT or UsePropChannel.BATTLE_PROP_SHOP;
+    private static bool WasPaidFor(PropUseRecordData record) => CAN_ROLL_BACK_COUNT_CHANNEL.Contains(record.channel);
 
     private static async Task RollBackHandProp(BattleNormalBase normal, TakeBallFingerData path)
     {
@@ -48,9 +55,9 @@ public sealed partial class PropSystem : IRollBack
         normal.RevertBallFromHoleByRollBackProp(path.ball);
     }
 
-    private async Task Revert(List<PropUseRecordData> records)
+    private async Task Revert(List<PropUseRecordData> records, UsePropChannel[] channels)
     {
-        foreach (var record in records) await RevertPropFunction(record);
+        foreach (var record in records.FindAll(use => channels.Contains(use.channel))) await RevertPropFunction(record);
     }
 
     private async Task RevertPropFunction(PropUseRecordData record)

@@ -8,6 +8,8 @@ public sealed class RollBackData
 {
     public const int NoShot = -1;
 
+    private int _rollBackCount;
+
     /// <summary>The shot id at which the last undo or revival began, until the next shot starts.</summary>
     public int lastRollBackShootId { get; set; } = NoShot;
 
@@ -16,12 +18,12 @@ public sealed class RollBackData
     /// <summary>The charges left.</summary>
     public int rollBackCount
     {
-        get;
+        get => _rollBackCount;
         set
         {
-            if (field == value) return;
+            if (_rollBackCount == value) return;
 
-            field = value;
+            _rollBackCount = value;
             EventBus.Dispatch(EventTags.UIRollBackCountChange, value);
         }
     }

@@ -11,6 +11,9 @@ public sealed class RollBackSystem : IRollBack
 {
     private static readonly PerHost<RollBackSystem> Current = new(() => new RollBackSystem());
 
+    /// <summary>The kinds of level that allow an undo.</summary>
+    private static readonly BattleType[] battleTypeList = [BattleType.Normal, BattleType.Boss];
+
     private BattleNormalBase? battle;
 
     public static RollBackSystem INSTANCE => Current.Value;
@@ -47,7 +50,8 @@ public sealed class RollBackSystem : IRollBack
 
     /// <summary>Whether the player may undo now. Ask before taking coins for a charge.</summary>
     public bool CheckCanRollBack() =>
-        battle is { isIntracable: true, currentShootId: > 1, currentMapInfo.type: BattleType.Normal or BattleType.Boss }
+        battle is { _isIntracable: true, _currentShootId: > 1 }
+        && battleTypeList.Contains(battle.currentMapInfo.type)
         && HasShotToUndo
         && PropSystem.CheckCanRollBack()
         && !battle.physicScene.table.HasCallPocket();
@@ -130,7 +134,7 @@ public sealed class RollBackSystem : IRollBack
 
     private void CountRollBack(BattleNormalBase undone)
     {
-        data.lastRollBackShootId = undone.currentShootId;
+        data.lastRollBackShootId = undone._currentShootId;
         data.totalRollBackCount++;
     }
 

@@ -24,7 +24,7 @@ public static class Config
     /// <summary>Loads the holders one after another; false as soon as one has no asset.</summary>
     public static async Task<bool> Initialize()
     {
-        foreach (var holder in CreateHolders()) Current.Value.ById.Add(holder.AssetId, holder);
+        foreach (var holder in CreateHolders()) Current.Value._configs.Add(holder.AssetId, holder);
         EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, OnAssetsUpdated);
 
         var loaded = await LoadAll();
@@ -80,7 +80,7 @@ public static class Config
 
     private static async Task<bool> LoadAll()
     {
-        foreach (var holder in Current.Value.ById.Values)
+        foreach (var holder in Current.Value._configs.Values)
         {
             if (await holder.Load()) continue;
             Log.Debug($"Config Initialize, load {holder.AssetId} failed");
@@ -92,7 +92,7 @@ public static class Config
 
     private static void OnAssetsUpdated(List<string> assetIds)
     {
-        foreach (var id in assetIds) Current.Value.ById.GetValueOrDefault(id)?.Load().Detach();
+        foreach (var id in assetIds) Current.Value._configs.GetValueOrDefault(id)?.Load().Detach();
     }
 
     private static async Task<T?> LoadJson<T>(string assetId, AssetLoadType source) where T : JToken
@@ -110,7 +110,7 @@ public static class Config
     /// <summary>The tables that no accessor owns, and the register of all of them.</summary>
     private sealed class Holders
     {
-        public readonly OrderedDictionary<string, IConfigList> ById = [];
+        public readonly OrderedDictionary<string, IConfigList> _configs = [];
         public readonly ConfigList<LevelOrderModel> LevelOrder = new("LevelOrderModel", TableChecks.HasLevels);
         public readonly ConfigList<RewardLevelModel> RewardLevels =
             new("RewardLevelModel", TableChecks.HasRewardLevels);

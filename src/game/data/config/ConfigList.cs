@@ -9,23 +9,24 @@ public sealed class ConfigList<T>(string assetId, Predicate<List<T>>? isComplete
 {
     private const string Rule = "====================";
 
-    private OrderedDictionary<int, T> rows = [];
+    private OrderedDictionary<int, T> _dict = [];
+    private List<T> _list = [];
 
     public string AssetId => assetId;
 
-    public int Count => rows.Count;
+    public int Count => _dict.Count;
 
     /// <summary>A reload empties this list and makes a new one: ask again rather than keep it.</summary>
-    public List<T> All { get; private set; } = [];
+    public List<T> All => _list;
 
-    public T? Get(int id) => rows.GetValueOrDefault(id);
+    public T? Get(int id) => _dict.GetValueOrDefault(id);
 
     public async Task<bool> Load()
     {
         if (await UpdatableAsset.Load(AssetId, ReadRows) is not { } loaded) return false;
-        rows = loaded;
-        All.Clear();
-        All = [.. rows.Values];
+        _dict = loaded;
+        _list.Clear();
+        _list = [.. _dict.Values];
         return true;
     }
 

@@ -55,8 +55,8 @@ public static class DataBase
     public static void Save()
     {
         var state = Current.Value;
-        var table = TABLE_LIST[state.NextToSave];
-        state.NextToSave = (state.NextToSave + 1) % TABLE_LIST.Count;
+        var table = TABLE_LIST[state.SAVE_FLAG];
+        state.SAVE_FLAG = (state.SAVE_FLAG + 1) % TABLE_LIST.Count;
         table.Save();
     }
 
@@ -79,7 +79,7 @@ public static class DataBase
         public readonly CommonTable Common = new();
         public readonly SevenDaySignInTable SevenDaySignIn = new();
         public IDataTable[] InOrder = [];
-        public int NextToSave;
+        public int SAVE_FLAG;
         public bool HadLoad;
     }
 }

@@ -7,6 +7,8 @@ public sealed class ActionQueue(Node? owner = null)
     private readonly List<Action<Action>> actionList = [];
     private int actionIndex = -1;
 
+    private bool IsFinished => actionIndex >= actionList.Count;
+
     public void AddAction(Action<Action> step) => actionList.Add(step);
 
     public void AddDelay(float seconds) => AddAction(next => ContinueAfter((int)(seconds * 1000), next).Detach());
@@ -19,9 +21,12 @@ public sealed class ActionQueue(Node? owner = null)
 
     private void NextChecker()
     {
-        if (++actionIndex < actionList.Count) actionList[actionIndex](NextChecker);
-        else actionList.Clear();
+        actionIndex++;
+        if (IsFinished) QueueFinished();
+        else actionList[actionIndex](NextChecker);
     }
+
+    private void QueueFinished() => actionList.Clear();
 
     private async Task ContinueAfter(int milliseconds, Action next)
     {

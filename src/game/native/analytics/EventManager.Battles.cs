@@ -88,13 +88,13 @@ public sealed partial class EventManager
         Dictionary<string, object?> msg = new()
         {
             ["battleId"] = BattleLogicBase.battleID,
-            ["roundId"] = battleBase.currentShootId,
+            ["roundId"] = battleBase._currentShootId,
             ["isFirstTimePlay"] = DataBase.Battle.IsFirstTimePlay(map),
             ["isFirstTimeWin"] =
                 completeState == RoundCompleteState.Win && DataBase.Battle.GetLevelWinTime(map.index) == 0,
             ["star"] = scored?.star ?? -1,
             ["hpLeft"] = scored?.filterData.battleFinishedLessHp ?? -1,
-            ["useTime"] = battleBase.finishTimeStamp - battleBase.startTimeStamp,
+            ["useTime"] = battleBase._finishTimeStamp - battleBase._startTimeStamp,
             ["isAllCombo"] = scored?.filterData.isAllCombo ?? false,
             ["completeState"] = RoundCompleteStateHelper.GetName(completeState),
             ["ballLeft"] = scored?.GetBallLeftIndexList() ?? $"{{{NotRecorded}}}",

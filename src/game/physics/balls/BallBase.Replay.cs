@@ -9,23 +9,26 @@ public sealed partial class BallBase
     /// <summary>Records carry clock times, so a shot that was paused could otherwise replay for minutes.</summary>
     private const long LongestShotMs = 20_000;
 
-    private readonly Stack<BallStateInfo> lastStateInfos = new();
+    /// <summary>The axis, among the ball's own, about which it spins during a replay.</summary>
+    private static readonly Vector3 rotateDir = Vector3.UnitZ;
+
+    private readonly Stack<BallStateInfo> _lastStateInfos = new();
 
     /// <summary>The ball's state at the start of the shot and at each contact since, the latest on top.</summary>
-    public Stack<BallStateInfo> GetBallStateInfos() => lastStateInfos;
+    public Stack<BallStateInfo> GetBallStateInfos() => _lastStateInfos;
 
     public void RecordBallStateInfo() =>
-        lastStateInfos.Push(Simulated.FrameState with { currentTime = TimeHelper.Now() });
+        _lastStateInfos.Push(Simulated.FrameState with { currentTime = TimeHelper.Now() });
 
-    public void ClearLastTimeRecord() => lastStateInfos.Clear();
+    public void ClearLastTimeRecord() => _lastStateInfos.Clear();
 
     /// <summary>Puts the body back in a state at once, and shows the ball gliding there through its records.</summary>
     /// <param name="shotTime">When the shot began, on the clock of the records.</param>
     public Task InitState(BallStateInfo ballStateInfo, long shotTime)
     {
         Log.Debug($">>> CommonUtil >> BallRollBackAnim > intoHole:{state == BallState.IntoHole}, ballId:{ballId}");
-        Log.Debug($">>> CommonUtil >> BallRollBackAnim > ball:{ballId}, targetStateInfos:{lastStateInfos.Count}");
-        BallStateInfo[] records = lastStateInfos.Count > 0 ? [.. lastStateInfos] : [ballStateInfo];
+        Log.Debug($">>> CommonUtil >> BallRollBackAnim > ball:{ballId}, targetStateInfos:{_lastStateInfos.Count}");
+        BallStateInfo[] records = _lastStateInfos.Count > 0 ? [.. _lastStateInfos] : [ballStateInfo];
         ClearLastTimeRecord();
         Restore(ballStateInfo);
         return BallRollBackAnim(records, shotTime);
@@ -53,7 +56,7 @@ public sealed partial class BallBase
         void Show(float progress)
         {
             ShownPosition = path.At(progress);
-            Turn(Vector3.Transform(Vector3.UnitZ, look.Orientation), ReplayTurnPerFrame);
+            Turn(Vector3.Transform(rotateDir, look.Orientation), ReplayTurnPerFrame);
         }
     }
 

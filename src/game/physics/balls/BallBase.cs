@@ -10,7 +10,7 @@ public sealed partial class BallBase : Node, IBallObserver
 
     private readonly IReadOnlyList<Pocket> pockets;
     private readonly BallLook look;
-    private bool? isPositionValid;
+    private bool? _isPositionValid;
 
     public BallBase(SimulatedBall simulated, IReadOnlyList<Pocket> pockets, Colour groundLight)
         : base($"Ball {simulated.Id}")
@@ -70,9 +70,9 @@ public sealed partial class BallBase : Node, IBallObserver
         get
         {
             var isValid = CheckBallPosValid();
-            if (isValid == isPositionValid) return isValid;
+            if (isValid == _isPositionValid) return isValid;
 
-            isPositionValid = isValid;
+            _isPositionValid = isValid;
             EventBus.Dispatch(EventTags.BattleWhiteBallPosValidChange, isValid);
             return isValid;
         }
@@ -107,7 +107,7 @@ public sealed partial class BallBase : Node, IBallObserver
         intoPocket = null;
     }
 
-    void IBallObserver.OnContact(Collider other, Vector3 relativeVelocity)
+    void IBallObserver._OnCollisionEnter(Collider other, Vector3 relativeVelocity)
     {
         if (Of(other) is { } ball) EventBus.Dispatch(EventTags.BattleBallCollisionBall, this, ball, relativeVelocity);
         else EventBus.Dispatch(EventTags.BattleBallCollisionBorder, this, other, relativeVelocity);

@@ -10,7 +10,7 @@ public sealed partial class CueController
     private readonly Node invalidTip = CueHints.InvalidSpot();
     private readonly Node handTip = CueHints.Hand();
     private readonly Node handTipBigBall = CueHints.BigBall();
-    private Node? cueFx;
+    private Node? _cueFx;
 
     public CueController()
     {
@@ -51,16 +51,16 @@ public sealed partial class CueController
     public void AddCueFx()
     {
         RemoveCueFx();
-        cueFx = currentCue.Add(new CueGlow { Position = FxPlace, Active = false });
+        _cueFx = currentCue.Add(new CueGlow { Position = FxPlace, Active = false });
     }
 
     public void RemoveCueFx()
     {
-        cueFx?.Destroy();
-        cueFx = null;
+        _cueFx?.Destroy();
+        _cueFx = null;
     }
 
-    public void CueFxShowOrHide(bool isShow) => cueFx?.Active = isShow;
+    public void CueFxShowOrHide(bool isShow) => _cueFx?.Active = isShow;
 
     private static void Fade(Node hint, float alpha, bool animation)
     {

@@ -8,7 +8,7 @@ public sealed partial class CueController
     private const float GrabRadius = 3 * PhysicConfig.BALL_RADIU;
 
     private Gesture gesture;
-    private bool hasDragged;
+    private bool bDragged;
 
     /// <summary>From the cue ball to the finger, at the previous event of an aim drag.</summary>
     private Vector2 lastDir;
@@ -32,8 +32,8 @@ public sealed partial class CueController
 
         EventBus.Dispatch(EventTags.BattleCueClickDown);
         var point = PointOf(touch);
-        (gesture, hasDragged) = (Gesture.None, false);
-        if (moveAble && Vector2.Distance(point, Scene.WhiteBallPos.Flat()) < GrabRadius) StartMoveDrag();
+        (gesture, bDragged) = (Gesture.None, false);
+        if (moveAble && Vector2.Distance(point, _poolScene.WhiteBallPos.Flat()) < GrabRadius) StartMoveDrag();
         else if (aimAble) StartAimDrag(point);
     }
 
@@ -41,7 +41,7 @@ public sealed partial class CueController
     {
         if (!intracable) return;
 
-        hasDragged = true;
+        bDragged = true;
         if (bMoveDraging) OnMoveDrag(PointOf(touch));
         else if (bAimDraging) OnAimDrag(PointOf(touch));
     }
@@ -57,7 +57,7 @@ public sealed partial class CueController
     private void StartMoveDrag()
     {
         gesture = Gesture.Moving;
-        Scene.WhiteBall.body.Layer = BodyLayer.Default;
+        _poolScene.WhiteBall.body.Layer = BodyLayer.Default;
         ShowBigBall(animation: true);
         ShowHand(animation: true);
         if (aimAble) HideCue();
@@ -66,18 +66,18 @@ public sealed partial class CueController
 
     private void OnMoveDrag(Vector2 point)
     {
-        if (!Scene.table.Shape.Contains(point)) return;
+        if (!_poolScene.table.Shape.Contains(point)) return;
 
-        Scene.UpdateWhiteBallPos(point.OnTable());
+        _poolScene.UpdateWhiteBallPos(point.OnTable());
         listener.onCueMoving?.Invoke();
     }
 
     private void StopMoveDrag()
     {
         gesture = Gesture.None;
-        Scene.WhiteBall.body.Layer = BodyLayer.BallPredict;
+        _poolScene.WhiteBall.body.Layer = BodyLayer.BallPredict;
         HideBigBall(animation: true);
-        if (aimAble && Scene.WhiteBall.IsPositionValid) ShowCue();
+        if (aimAble && _poolScene.WhiteBall.IsPositionValid) ShowCue();
         UpdateShotInfo(UITouchState.None);
         listener.onCueMoveEnd?.Invoke();
     }
@@ -101,7 +101,7 @@ public sealed partial class CueController
     private void StopAimDrag(Vector2 point)
     {
         gesture = Gesture.None;
-        if (!hasDragged) AimAt(point.OnTable());
+        if (!bDragged) AimAt(point.OnTable());
         if (!moveAble) return;
 
         ShowCue();
@@ -112,10 +112,10 @@ public sealed partial class CueController
     /// <summary>Aims at the centre of the ball under a point, or else at the point itself.</summary>
     private void AimAt(Vector3 point)
     {
-        var ball = Scene.World.Overlapping(point, 0, BodyLayer.MaskBallOnly)
+        var ball = _poolScene.World.Overlapping(point, 0, BodyLayer.MaskBallOnly)
             .Select(BallBase.Of)
-            .FirstOrDefault(ball => ball != Scene.WhiteBall);
-        var direction = ((ball?.body.Position ?? point) - Scene.WhiteBallPos).Direction();
+            .FirstOrDefault(ball => ball != _poolScene.WhiteBall);
+        var direction = ((ball?.body.Position ?? point) - _poolScene.WhiteBallPos).Direction();
         if (direction != Vector3.Zero) currentShotInfo.Dir = direction;
         UpdateShotInfo(UITouchState.TouchUp);
     }

@@ -34,7 +34,7 @@ public sealed partial class CueController : Node
 
     public bool aimAble { get; private set; }
 
-    private PoolGamePhysicScene Scene
+    private PoolGamePhysicScene _poolScene
     {
         get => field ?? throw new InvalidOperationException("The cue has not been initialised.");
         set;
@@ -42,7 +42,7 @@ public sealed partial class CueController : Node
 
     public void Initialize(PoolGamePhysicScene poolScene)
     {
-        Scene = poolScene;
+        _poolScene = poolScene;
         HideCue();
         HideHand(animation: false);
         HideBigBall(animation: false);
@@ -52,9 +52,9 @@ public sealed partial class CueController : Node
     public void RegisterEvent()
     {
         EventBus.Subscribe<UITouchState, float>(EventTags.UIBattlePowerChange, OnPowerChange);
-        EventBus.Subscribe<float>(EventTags.UIBattleDegreeChange, OnDegreeChange);
+        EventBus.Subscribe<float>(EventTags.UIBattleDegreeChange, onDegreeChange);
         EventBus.Subscribe<Vector2>(EventTags.UIBattleSpinChange, OnUISpinChange);
-        var surface = Scene.table.clickUI;
+        var surface = _poolScene.table.clickUI;
         surface.onClickDown += OnPointerDown;
         surface.onDrag += OnDrag;
         surface.onClickUp += OnPointerUp;
@@ -64,9 +64,9 @@ public sealed partial class CueController : Node
     public void UnRegisterEvent()
     {
         EventBus.Unsubscribe<UITouchState, float>(EventTags.UIBattlePowerChange, OnPowerChange);
-        EventBus.Unsubscribe<float>(EventTags.UIBattleDegreeChange, OnDegreeChange);
+        EventBus.Unsubscribe<float>(EventTags.UIBattleDegreeChange, onDegreeChange);
         EventBus.Unsubscribe<Vector2>(EventTags.UIBattleSpinChange, OnUISpinChange);
-        var surface = Scene.table.clickUI;
+        var surface = _poolScene.table.clickUI;
         surface.onClickDown -= OnPointerDown;
         surface.onDrag -= OnDrag;
         surface.onClickUp -= OnPointerUp;
@@ -76,7 +76,7 @@ public sealed partial class CueController : Node
     /// <summary>Begins a round: the cue goes to the cue ball and takes over the given shot.</summary>
     public void StartAim(ShotInfo shotInfo)
     {
-        Scene.WhiteBall.body.Layer = BodyLayer.BallPredict;
+        _poolScene.WhiteBall.body.Layer = BodyLayer.BallPredict;
         currentCue.StopTweens();
         currentCue.Y = cueInitPos;
         UpdateCuePosition();
@@ -109,8 +109,8 @@ public sealed partial class CueController : Node
 
     public void UpdateCuePosition()
     {
-        Position = Scene.WhiteBallPos.Flat();
-        invalidTip.Active = moveAble && !Scene.WhiteBall.IsPositionValid;
+        Position = _poolScene.WhiteBallPos.Flat();
+        invalidTip.Active = moveAble && !_poolScene.WhiteBall.IsPositionValid;
     }
 
     /// <summary>Turns the stick to the prepared shot and redraws the aim guide.</summary>
@@ -119,7 +119,7 @@ public sealed partial class CueController : Node
         currentCue.X = SideSpinOffset * currentShotInfo.Spin.X;
         currentShotAngle = MathF.Atan2(currentShotInfo.Dir.Y, currentShotInfo.Dir.X);
         cueHolder.Rotation = float.RadiansToDegrees(currentShotAngle) + 90;
-        ShotPredictSystem.UpdatePredictInfo(Scene.WhiteBallPos, currentShotInfo, touchState);
+        ShotPredictSystem.UpdatePredictInfo(_poolScene.WhiteBallPos, currentShotInfo, touchState);
         listener.onCueRotate?.Invoke();
     }
 
@@ -145,7 +145,7 @@ public sealed partial class CueController : Node
     }
 
     /// <summary>The range counts as at least a radius, because a cue ball that touches its target has none.</summary>
-    private void OnDegreeChange(float degreeOffset)
+    private void onDegreeChange(float degreeOffset)
     {
         var range = MathF.Max(ShotPredictSystem.predicInfo.hitDistance, PhysicConfig.BALL_RADIU);
         UpdateAimOffset(degreeOffset * WheelTravel / range, UITouchState.None);

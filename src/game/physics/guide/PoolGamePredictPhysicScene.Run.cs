@@ -10,7 +10,7 @@ public sealed partial class PoolGamePredictPhysicScene
     private readonly List<PredictBall> predictBalls = [];
     private BallStateInfo[] runStart = [];
     private (Vector3 Dir, Vector3 Spin, float Power) runStroke;
-    private bool needsSyncFrame;
+    private bool _bNeedSyncFrame;
 
     public SimulatedTable Simulation { get; }
 
@@ -24,11 +24,13 @@ public sealed partial class PoolGamePredictPhysicScene
     public bool HasSimulated(ShotInfo shot) =>
         runStroke == (shot.Dir, shot.Spin, shot.power) && runStart.SequenceEqual(orginalScene.Simulation.Capture());
 
-    private void CreateBalls(IEnumerable<BallInfo> infos)
+    private void BuildScene(MapInfo mapInfo)
     {
-        foreach (var info in infos)
+        if (mapInfo.battleMode == BattleMode.LuckyShot) return;
+
+        foreach (var info in mapInfo.ball)
         {
-            var ball = new PredictBall(Simulation.AddBall(info), onNeedSyncFrame: () => needsSyncFrame = true);
+            var ball = new PredictBall(Simulation.AddBall(info), OnNeedSyncFrame);
             predictBalls.Add(ball);
             aimGuideLine.Add(ball.trackLine);
         }
@@ -47,7 +49,7 @@ public sealed partial class PoolGamePredictPhysicScene
     {
         StopRoutines();
         frameBuffer.Clear();
-        needsSyncFrame = false;
+        _bNeedSyncFrame = false;
     }
 
     private async Task SimulateShootProcess(Routine routine, ShotInfo shot)
@@ -81,7 +83,7 @@ public sealed partial class PoolGamePredictPhysicScene
         while (goesOn && Host.RealTime < deadline);
 
         Log.Debug($">>>SimulatePredictShoot> one frame  end={Simulation.StepNumber}");
-        foreach (var ball in predictBalls) ball.UpdateTracker();
+        UpdateSimulateTrackDisplay();
         return !goesOn;
     }
 
@@ -91,14 +93,21 @@ public sealed partial class PoolGamePredictPhysicScene
         Simulation.Step();
         var isAnyMoving = false;
         foreach (var ball in predictBalls) isAnyMoving |= ball.Trace();
-        if (needsSyncFrame) AddSyncFrame(Simulation.StepNumber);
+        if (_bNeedSyncFrame) AddSyncFrame(Simulation.StepNumber);
         return isAnyMoving && !Simulation.IsShotOver;
     }
+
+    private void UpdateSimulateTrackDisplay()
+    {
+        foreach (var ball in predictBalls) ball.UpdateTracker();
+    }
+
+    private void OnNeedSyncFrame() => _bNeedSyncFrame = true;
 
     private void AddSyncFrame(int step)
     {
         var onTable = predictBalls.Where(ball => ball.state == BallState.OnTable);
         frameBuffer.Add(step, new SceneFrameState([.. onTable.Select(ball => ball.GetFrameState())]));
-        needsSyncFrame = false;
+        _bNeedSyncFrame = false;
     }
 }

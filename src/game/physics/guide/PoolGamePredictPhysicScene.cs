@@ -19,7 +19,7 @@ public sealed partial class PoolGamePredictPhysicScene : Node
         currentBattle = battle;
         Simulation = new SimulatedTable(realScene.Simulation.Shape, realScene.Simulation.Parms);
         Add(aimGuideLine.With(Trackers));
-        if (realScene.currentMapInfo.battleMode != BattleMode.LuckyShot) CreateBalls(realScene.currentMapInfo.ball);
+        BuildScene(realScene.currentMapInfo);
     }
 
     public PoolGamePhysicScene orginalScene { get; }
@@ -49,7 +49,12 @@ public sealed partial class PoolGamePredictPhysicScene : Node
         {
             predictMode = mode;
             foreach (var tracker in Trackers) tracker.Active = mode == PredictMode.Simple;
-            foreach (var ball in balls) ball.trackLine.Active = mode == PredictMode.RealSimulate;
+            foreach (var ball in balls)
+            {
+                if (mode == PredictMode.RealSimulate) ball.ShowTracker();
+                else ball.HideTracker();
+            }
+
             if (mode != PredictMode.RealSimulate) ForgetRun();
         }
 

@@ -17,7 +17,7 @@ public sealed class PredictBall : IBallObserver
     private readonly SimulatedBall ball;
     private readonly Action onNeedSyncFrame;
     private readonly List<Vector2> path = [];
-    private bool hasCollided;
+    private bool _bFisrtCollision = true;
     private bool hasHitBall;
 
     public PredictBall(SimulatedBall ball, Action onNeedSyncFrame)
@@ -45,17 +45,21 @@ public sealed class PredictBall : IBallObserver
 
     public BallStateInfo GetFrameState() => ball.FrameState;
 
-    void IBallObserver.OnContact(Collider other, Vector3 relativeVelocity)
+    public void ShowTracker() => trackLine.Active = true;
+
+    public void HideTracker() => trackLine.Active = false;
+
+    void IBallObserver._OnCollisionEnter(Collider other, Vector3 relativeVelocity)
     {
         if (state != BallState.OnTable) return;
 
-        hasCollided = true;
+        _bFisrtCollision = false;
         if (!hasHitBall && other.Owner is SimulatedBall { Observer: PredictBall met }) ShareBudgetWith(met);
         if (--collisonCountLeft <= 0) IntoPocket();
         RecordPos();
     }
 
-    void IBallObserver.OnContactEnd()
+    void IBallObserver._OnCollisionExit()
     {
         if (state == BallState.OnTable) onNeedSyncFrame();
     }
@@ -65,7 +69,7 @@ public sealed class PredictBall : IBallObserver
     /// <summary>Gets ready for a new run.</summary>
     internal void InitState()
     {
-        (state, collisonCountLeft, hasCollided, hasHitBall) = (ball.State, 0, false, false);
+        (state, collisonCountLeft, _bFisrtCollision, hasHitBall) = (ball.State, 0, true, false);
         path.Clear();
     }
 
@@ -90,7 +94,7 @@ public sealed class PredictBall : IBallObserver
     private void ShareBudgetWith(PredictBall other)
     {
         hasHitBall = true;
-        if (IsFollowed && !other.hasCollided) other.Follow(collisonCountLeft - 1);
+        if (IsFollowed && other._bFisrtCollision) other.Follow(collisonCountLeft - 1);
         else if (collisonCountLeft == 0 && other.IsFollowed) collisonCountLeft = other.collisonCountLeft;
     }
 

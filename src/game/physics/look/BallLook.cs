@@ -2,7 +2,7 @@ namespace Tavrino.PlayCore.Physics;
 
 /// <summary>A ball as it is seen: a lit sphere whose face rolls with it, and which sinks away in a pocket.</summary>
 [Template("BallTemplate", BallIds.CueBall)]
-public sealed class BallLook(int ballId) : Node
+public sealed class BallLook : Node
 {
     private const float DroppedDepth = 0.1f;
     private const float SinkSeconds = 0.45f;
@@ -10,9 +10,9 @@ public sealed class BallLook(int ballId) : Node
 
     private readonly Sprite atlas = Sprite.Load("table/ball-faces");
     private (double Time, Vector2 ScreenPlace)? drop;
+    private Vector4 face;
 
-    /// <summary>The ball's cell of the atlas; see <see cref="GetTexPosById"/>.</summary>
-    public Vector4 Face { get; set; } = GetTexPosById(ballId);
+    public BallLook(int ballId) => InitBallText(ballId);
 
     /// <summary>The rotation in table axes.</summary>
     public Quaternion Orientation { get; set; } = Quaternion.Identity;
@@ -42,6 +42,9 @@ public sealed class BallLook(int ballId) : Node
         return new Vector4(cell % 8 * 0.125f, 1 - (cell / 8 + 1) * 0.25f, 0.25f, 0.25f);
     }
 
+    /// <summary>Gives the ball the face of a number.</summary>
+    public void InitBallText(int ballId) => face = GetTexPosById(ballId);
+
     protected override void OnDraw(Painter painter)
     {
         var sunk = 0f;
@@ -57,6 +60,6 @@ public sealed class BallLook(int ballId) : Node
         var ground = new Vector3(GroundLight.R, GroundLight.G, GroundLight.B);
         var opacity = painter.Alpha * (1 - Ease.InQuart.At(sunk));
         BallShader.Draw(
-            painter.Canvas, atlas.ImageFor(painter), new(Face.X, Face.Y), Orientation, ground, 1 - sunk, opacity);
+            painter.Canvas, atlas.ImageFor(painter), new(face.X, face.Y), Orientation, ground, 1 - sunk, opacity);
     }
 }

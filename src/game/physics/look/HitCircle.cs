@@ -3,18 +3,18 @@ namespace Tavrino.PlayCore.Physics;
 /// <summary>The ghost ball: where the cue ball will first touch something, struck through if that is a foul.</summary>
 public sealed class HitCircle : Node
 {
-    private readonly Picture valid = TableLook.Art("table/hit-valid");
-    private readonly Picture invalid = TableLook.Art("table/hit-invalid");
+    private readonly Picture validCircle = TableLook.Art("table/hit-valid");
+    private readonly Picture invalidCircle = TableLook.Art("table/hit-invalid");
 
     public HitCircle()
     {
-        AddRange([valid, invalid]);
+        AddRange([validCircle, invalidCircle]);
         IsValid = true;
     }
 
     public bool IsValid
     {
-        get => valid.Active;
-        set => (valid.Active, invalid.Active) = (value, !value);
+        get => validCircle.Active;
+        set => (validCircle.Active, invalidCircle.Active) = (value, !value);
     }
 }

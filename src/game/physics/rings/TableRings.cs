@@ -14,7 +14,7 @@ public sealed class TableRings : Node
     private static readonly (float Zoom, float Seconds)[] PopIn = [(2.5f, 0.1f), (1, 0.25f), (1.2f, 0.1f), (1, 0.1f)];
 
     private readonly Picture lights = TableLook.Art("table/ring-lights");
-    private PoolGamePhysicScene? physicScene;
+    private PoolGamePhysicScene? _physicScene;
 
     public TableRings()
     {
@@ -26,13 +26,13 @@ public sealed class TableRings : Node
     public IReadOnlyList<Node> Bands { get; } =
         [.. BandColours.Select(colour => TableLook.Art($"table/ring-{colour}"))];
 
-    public Vector3 Centre => Position.OnTable();
+    public Vector3 _ringPos => Position.OnTable();
 
     /// <summary>The suggested opening aim.</summary>
     public ShotInfo defaultShot { get; private set; } = new(Vector3.UnitY, Vector2.Zero, OpeningPower);
 
     private PoolGamePhysicScene Scene =>
-        physicScene ?? throw new InvalidOperationException("The rings have no scene yet.");
+        _physicScene ?? throw new InvalidOperationException("The rings have no scene yet.");
 
     public static Sequence ShowBallAnim(Node ball)
     {
@@ -42,7 +42,7 @@ public sealed class TableRings : Node
 
     public void Init(PoolGamePhysicScene scene)
     {
-        physicScene = scene;
+        _physicScene = scene;
         RefreshPos();
     }
 
@@ -74,7 +74,7 @@ public sealed class TableRings : Node
     {
         var balls = DataBase.User.HasLuckyShotPosRecord()
             ? RingLayout.GetRecordBallsPos()
-            : RingLayout.GenerateBallsPosByRingPos(Centre);
+            : RingLayout.GenerateBallsPosByRingPos(_ringPos);
         SetDefaultShotDir(balls);
         Scene.CreateBalls(balls);
     }

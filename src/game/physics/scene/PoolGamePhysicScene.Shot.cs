@@ -6,7 +6,7 @@ public sealed partial class PoolGamePhysicScene
 {
     private const float StrokeSeconds = 0.15f;
 
-    private readonly List<(BallBase Ball, Pocket Pocket)> pocketedInShot = [];
+    private readonly List<(BallBase Ball, Pocket Pocket)> _currentRoundBallInPocketList = [];
 
     /// <summary>Plays the cue's prepared shot at its own power. A shot still running gives no result.</summary>
     public void DoShoot(int shootId, float power)
@@ -31,7 +31,7 @@ public sealed partial class PoolGamePhysicScene
     private async Task ShotProcess(Routine routine, int shootId, ShotInfo shotInfo)
     {
         Log.Debug($">>>ShotProcess> shotstart shootid={shootId}");
-        pocketedInShot.Clear();
+        _currentRoundBallInPocketList.Clear();
         ResetRollBackData();
         cueController.Shot(StrokeSeconds);
         await routine.DelaySeconds(StrokeSeconds);
@@ -48,8 +48,8 @@ public sealed partial class PoolGamePhysicScene
             ShootId = shootId,
             FirstHitBall = WhiteBall.firstHitBall,
             LiveBall = [.. liveBalls],
-            PocketBall = [.. pocketedInShot.Select(entry => entry.Ball)],
-            PocketBallPocket = [.. pocketedInShot.Select(entry => entry.Pocket)],
+            PocketBall = [.. _currentRoundBallInPocketList.Select(entry => entry.Ball)],
+            PocketBallPocket = [.. _currentRoundBallInPocketList.Select(entry => entry.Pocket)],
             CallPocket = table.currentCallPocket,
         });
     }
@@ -79,17 +79,21 @@ public sealed partial class PoolGamePhysicScene
         foreach (var ball in liveBalls) ball.FollowBody();
     }
 
-    private void OnBallPocket(BallBase ball, Pocket? pocket)
+    private void _onBallPocket(BallBase ball, Pocket? pocket)
     {
-        if (pocket is not null) pocketedInShot.Add((ball, pocket));
+        if (pocket is not null) _currentRoundBallInPocketList.Add((ball, pocket));
         ball.body.Enabled = false;
         liveBalls.Remove(ball);
         OnPocketBall?.Invoke(ball, pocket);
     }
 
-    private void OnBallRevertFromPocket(BallBase ball, Pocket? pocket)
+    private void _onBallExitPocketRange(BallBase ball, Pocket pocket) => OnBallExitPocketRange?.Invoke(ball, pocket);
+
+    private void _onBallSleeping(BallBase ball) => OnBallSleeping?.Invoke(ball);
+
+    private void _onBallRevertFromPocket(BallBase ball, Pocket? pocket)
     {
-        pocketedInShot.RemoveAll(entry => entry.Ball == ball);
+        _currentRoundBallInPocketList.RemoveAll(entry => entry.Ball == ball);
         ball.body.Enabled = true;
         if (!liveBalls.Contains(ball)) liveBalls.Add(ball);
     }

@@ -46,7 +46,7 @@ public sealed partial class PoolGamePhysicScene
     private bool HasMoved(BallBase ball) =>
         lastBallState[ball.ballIndex] is { State: BallState.OnTable } start && ball.Simulated.FrameState != start;
 
-    private void OnAnyBallSleep(BallBase ball)
+    private void _OnAnyBallSleep(BallBase ball)
     {
         Log.Debug($">>> Physic >> _OnAnyBallSleep > ball:{ball.ballId}");
         if (rollbackOrderList.Contains(ball)) return;

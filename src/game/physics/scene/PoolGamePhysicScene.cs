@@ -67,18 +67,7 @@ public sealed partial class PoolGamePhysicScene : Node
     public async Task Initialize(MapInfo mapInfo)
     {
         currentMapInfo = mapInfo;
-        PhysicConfig.LoadConfig(PhysicConfig.For(mapInfo.type));
-        PhysicConfig.InitTrackLengthByMapLv(mapInfo);
-        InitCamera();
-
-        await Await(BuildSceneTable(mapInfo));
-        if (mapInfo.battleMode == BattleMode.LuckyShot) table.rings.Init(this);
-        else CreateBalls(mapInfo.ball);
-
-        foreach (var coin in mapInfo.poolCoinItemList ?? []) await CreateCoinItem(coin);
-        Simulation.Settle();
-        ShowLiveBalls();
-        CaptureBallState();
+        await BuildScene(mapInfo);
         cueController.Initialize(this);
         PoolPhysicsHelper.Init(this);
     }
@@ -93,11 +82,11 @@ public sealed partial class PoolGamePhysicScene : Node
     {
         b.Pos = b.Pos with { Z = 0 };
         var ball = ballContainor.Add(new BallBase(Simulation.AddBall(b), table.pockets, GroundLight));
-        ball.OnPocket += OnBallPocket;
-        ball.RevertFromPocket += OnBallRevertFromPocket;
-        ball.OnExitPocketRange += (_, pocket) => OnBallExitPocketRange?.Invoke(ball, pocket);
-        ball.OnSleeping += _ => OnBallSleeping?.Invoke(ball);
-        ball.OnAnyBallSleep += OnAnyBallSleep;
+        ball.OnPocket += _onBallPocket;
+        ball.RevertFromPocket += _onBallRevertFromPocket;
+        ball.OnExitPocketRange += _onBallExitPocketRange;
+        ball.OnSleeping += _onBallSleeping;
+        ball.OnAnyBallSleep += _OnAnyBallSleep;
         balls.Add(ball);
         liveBalls.Add(ball);
         return ball;
@@ -144,6 +133,31 @@ public sealed partial class PoolGamePhysicScene : Node
         var y = CanvasFixer.IsSpecialShapeScreen() ? 1 : 0;
         CameraManager.SetMainCamera(ViewWidth, new Vector3(x, y, CameraDepth));
         if (Parent != CameraManager.main) CameraManager.main.Add(this);
+    }
+
+    private async Task BuildScene(MapInfo mapInfo)
+    {
+        PhysicConfig.LoadConfig(PhysicConfig.For(mapInfo.type));
+        PhysicConfig.InitTrackLengthByMapLv(mapInfo);
+        InitCamera();
+        await Await(BuildSceneTable(mapInfo));
+        BuildSceneBall(mapInfo);
+        await BuildSceneCoin(mapInfo);
+
+        Simulation.Settle();
+        ShowLiveBalls();
+        CaptureBallState();
+    }
+
+    private void BuildSceneBall(MapInfo mapInfo)
+    {
+        if (mapInfo.battleMode == BattleMode.LuckyShot) table.rings.Init(this);
+        else CreateBalls(mapInfo.ball);
+    }
+
+    private async Task BuildSceneCoin(MapInfo mapInfo)
+    {
+        foreach (var coin in mapInfo.poolCoinItemList ?? []) await CreateCoinItem(coin);
     }
 
     private async Task BuildSceneTable(MapInfo mapInfo)

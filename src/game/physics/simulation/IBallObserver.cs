@@ -6,9 +6,9 @@ namespace Tavrino.PlayCore.Physics;
 public interface IBallObserver
 {
     /// <summary>The ball, on the table, has met a ball or a cushion.</summary>
-    void OnContact(Collider other, Vector3 relativeVelocity);
+    void _OnCollisionEnter(Collider other, Vector3 relativeVelocity);
 
-    void OnContactEnd() { }
+    void _OnCollisionExit() { }
 
     /// <summary>The ball has come to rest, on the table or at the bottom of a pocket.</summary>
     void OnRest() { }

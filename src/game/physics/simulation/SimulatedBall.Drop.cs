@@ -35,6 +35,11 @@ public sealed partial class SimulatedBall
         return true;
     }
 
+    private void _OnTriggerPocketChecker(int pocketId)
+    {
+        if (IsRolling) IntoHole(pocketId);
+    }
+
     private void IntoHole(int pocketId)
     {
         (State, PocketId, pullFrames, hasFallen) = (BallState.IntoHole, pocketId, 0, false);
@@ -63,6 +68,6 @@ public sealed partial class SimulatedBall
         FallVelocity = Body.Velocity;
         Body.Position = Body.Position with { Z = PocketDepth };
         Body.Sleep();
-        SetSleeping(true);
+        IsSleeping = true;
     }
 }

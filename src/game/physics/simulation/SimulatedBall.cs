@@ -17,7 +17,8 @@ public sealed partial class SimulatedBall : IBodyListener
     private const float FastSpin = 5;
 
     private readonly SimulatedTable table;
-    private ShotPredictInfo predictInfo;
+    private ShotPredictInfo _predictInfo;
+    private bool _IsSleeping = true;
 
     internal SimulatedBall(SimulatedTable table, int id, int index)
     {
@@ -49,7 +50,16 @@ public sealed partial class SimulatedBall : IBodyListener
     /// <summary>The ball takes part in the game; one that is dropping still does.</summary>
     public bool IsLive => Body.Enabled;
 
-    public bool IsSleeping { get; private set; } = true;
+    public bool IsSleeping
+    {
+        get => _IsSleeping;
+        private set
+        {
+            if (_IsSleeping == value) return;
+            _IsSleeping = value;
+            if (value) Observer?.OnRest();
+        }
+    }
 
     /// <summary>The first ball that this one touched in the shot.</summary>
     public SimulatedBall? FirstHitBall { get; private set; }
@@ -98,7 +108,7 @@ public sealed partial class SimulatedBall : IBodyListener
     /// <summary>The cue's impulse: off-centre sideways for side spin, above the centre for topspin.</summary>
     internal void Shot(ShotInfo shot)
     {
-        predictInfo = ShotPredictInfo.Cast(table.World, Body.Position, shot.Dir);
+        _predictInfo = ShotPredictInfo.Cast(table.World, Body.Position, shot.Dir);
         (Body.Layer, Body.SweepMask) = (BodyLayer.BallPredict, BodyLayer.MaskBallOnly);
 
         var offset = Vector3.Cross(TableVectors.Up, shot.Dir) * shot.Spin.X + TableVectors.Up * shot.Spin.Y;
@@ -114,32 +124,21 @@ public sealed partial class SimulatedBall : IBodyListener
 
     internal void UpdatePhysicStep(float seconds)
     {
-        SetSleeping(Body.IsAsleep);
+        IsSleeping = Body.IsAsleep;
         if (!IsSleeping) FixVelocity(seconds);
     }
 
-    void IBodyListener.OnContactBegin(Collider other, Vector3 relativeVelocity) => OnContact(other, relativeVelocity);
+    void IBodyListener.OnContactBegin(Collider other, Vector3 relativeVelocity) =>
+        _OnCollisionEnter(other, relativeVelocity);
 
-    void IBodyListener.OnContactEnd(Collider other) => Observer?.OnContactEnd();
+    void IBodyListener.OnContactEnd(Collider other) => Observer?._OnCollisionExit();
 
-    /// <summary>The cue ball's first contact with a ball parts exactly as the aim guide drew it.</summary>
-    void IBodyListener.OnSwept(Hit hit)
-    {
-        var speed = Body.Velocity.Length();
-        var (kept, given) = hit.Collider == predictInfo.hitInfo.Collider
-            ? (predictInfo.mainBallHitDir * speed, predictInfo.targetBallHitDir * speed)
-            : ShotPredictInfo.Split(Body.Velocity, hit.Normal);
-
-        Body.Velocity = kept;
-        ((Body)hit.Collider).Velocity = given;
-        OnContact(hit.Collider, kept);
-        Observer?.OnContactEnd();
-    }
+    void IBodyListener.OnSwept(Hit hit) => FirstCollisionCheck(hit);
 
     void IBodyListener.OnZoneEnter(Zone zone)
     {
         if (zone.Tag == BodyTypeTag.PocketRangeChecker) HasEnteredPocketRange = InPocketRange = true;
-        else if (zone is { Tag: BodyTypeTag.PocketChecker, Owner: int pocketId } && IsRolling) IntoHole(pocketId);
+        else if (zone is { Tag: BodyTypeTag.PocketChecker, Owner: int pocketId }) _OnTriggerPocketChecker(pocketId);
     }
 
     void IBodyListener.OnZoneExit(Zone zone)
@@ -155,21 +154,27 @@ public sealed partial class SimulatedBall : IBodyListener
 
     private Vector3 ImpulseOf(ShotInfo shot) => shot.Dir * (shot.power * table.Parms.MaxPower * Body.Mass);
 
-    private void OnContact(Collider other, Vector3 relativeVelocity)
+    /// <summary>The cue ball's first contact with a ball parts exactly as the aim guide drew it.</summary>
+    private void FirstCollisionCheck(Hit hit)
+    {
+        var speed = Body.Velocity.Length();
+        var (kept, given) = hit.Collider == _predictInfo.hitInfo.Collider
+            ? (_predictInfo.mainBallHitDir * speed, _predictInfo.targetBallHitDir * speed)
+            : ShotPredictInfo.Split(Body.Velocity, hit.Normal);
+
+        Body.Velocity = kept;
+        ((Body)hit.Collider).Velocity = given;
+        _OnCollisionEnter(hit.Collider, kept);
+        Observer?._OnCollisionExit();
+    }
+
+    private void _OnCollisionEnter(Collider other, Vector3 relativeVelocity)
     {
         (Body.Layer, Body.SweepMask) = (BodyLayer.Ball, 0);
         if (State != BallState.OnTable) return;
 
         FirstHitBall ??= other.Owner as SimulatedBall;
-        Observer?.OnContact(other, relativeVelocity);
-    }
-
-    private void SetSleeping(bool isSleeping)
-    {
-        if (IsSleeping == isSleeping) return;
-
-        IsSleeping = isSleeping;
-        if (isSleeping) Observer?.OnRest();
+        Observer?._OnCollisionEnter(other, relativeVelocity);
     }
 
     /// <summary>Slow balls are braked harder, and spin is drawn towards pure rolling.</summary>

@@ -3,7 +3,7 @@ namespace Framework.UI.List;
 /// <summary>A list of any length in a scroll view, which lends a few renderers to the entries in sight.</summary>
 public abstract class FastList<T>(ScrollView scrollRect, Func<ListItemRendererBase<T>> itemRenderer)
 {
-    private const int PoolSize = 20;
+    private const int poolSize = 20;
 
     private readonly Queue<ListItemRendererBase<T>> pool = [];
 
@@ -18,7 +18,7 @@ public abstract class FastList<T>(ScrollView scrollRect, Func<ListItemRendererBa
 
     public void Initialize()
     {
-        for (var i = 0; i < PoolSize; i++) pool.Enqueue(NewRenderer());
+        for (var i = 0; i < poolSize; i++) pool.Enqueue(NewRenderer());
         UpdateRectSize();
     }
 
