@@ -45,13 +45,14 @@ public sealed partial class ChestPopView
 
         cards.DestroyChildren();
         var halo = cards.Add(Kit.Halo(760).PoppingIn(delay: RiseSeconds / 2));
-        var card = cards.Add(new ChestCardItem(item) { Y = ChestFoot.Y - CardsCentre.Y + 220, Zoom = 0 });
-        var glints = halo.Add(Kit.Glints(speed: 1500));
-        card.MoveYTo(0, RiseSeconds, Ease.OutBack).OnComplete(() => card.Bobbing(8));
-        card.Animate(RiseSeconds, Turn);
-        card.After(RiseSeconds * 0.7f, () => glints.Emit(26));
+        var ItemCard = cards.Add(new ChestCardItem(item) { Y = ChestFoot.Y - CardsCentre.Y + 220, Zoom = 0 });
+        var ItemOpenPs = halo.Add(Kit.Glints(speed: 1500));
+        ItemCard.MoveYTo(0, RiseSeconds, Ease.OutBack).OnComplete(() => ItemCard.Bobbing(8));
+        ItemCard.Animate(RiseSeconds, Turn);
+        ItemCard.After(RiseSeconds * 0.7f, () => ItemOpenPs.Emit(26));
 
-        void Turn(float share) => card.Scale = SoloZoom * share * new Vector2(Math.Abs(float.CosPi(2 * share)), 1);
+        void Turn(float share) =>
+            ItemCard.Scale = SoloZoom * share * new Vector2(Math.Abs(float.CosPi(2 * share)), 1);
     }
 
     /// <summary>Gives every card its place at once, unseen, so that none moves aside for the next.</summary>
@@ -61,11 +62,11 @@ public sealed partial class ChestPopView
         skipHint.Active = false;
 
         var list = items.Select(item => new ChestCardItem(item) { Alpha = 0 }).ToList();
-        var rows = new[] { list.Take(FirstRowCards), list.Skip(FirstRowCards) }
-            .Where(row => row.Any())
-            .Select(row => new Row(Spacing.Medium).With(row));
+        var CardListTrans = new Row(Spacing.Medium).With(list.Take(FirstRowCards));
+        var CardListTrans2 = new Row(Spacing.Medium).With(list.Skip(FirstRowCards));
+        CardListTrans2.Active = list.Count > FirstRowCards;
         cards.Add(Kit.Sparkles(680, 560, perSecond: 9));
-        cards.Add(new Column(Spacing.Medium) { Zoom = ListZoom }.With(rows));
+        cards.Add(new Column(Spacing.Medium) { Zoom = ListZoom }.With(CardListTrans, CardListTrans2));
         return list;
     }
 

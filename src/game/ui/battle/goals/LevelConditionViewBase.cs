@@ -29,11 +29,11 @@ public abstract partial class LevelConditionViewBase : ViewComp
     /// <summary>Shows the goals if one is new or pockets must be called. Either way it calls back, once.</summary>
     public static void OpenConditionView(MapInfo currentMapInfo, Action? onViewClose)
     {
-        var goals = DynamicLevelUtil.GetLevelPassCondition(currentMapInfo);
-        if (!goals.Contains(LevelPassType.CallPocket))
+        var checkList = DynamicLevelUtil.GetLevelPassCondition(currentMapInfo);
+        if (!checkList.Contains(LevelPassType.CallPocket))
         {
-            goals.RemoveAll(MinorGoals.Contains);
-            if (DataBase.Battle.CheckHadShowCondition(goals))
+            checkList.RemoveAll(MinorGoals.Contains);
+            if (DataBase.Battle.CheckHadShowCondition(checkList))
             {
                 Log.Debug("条件弹窗不展示");
                 onViewClose?.Invoke();
@@ -41,7 +41,7 @@ public abstract partial class LevelConditionViewBase : ViewComp
             }
         }
 
-        DataBase.Battle.AddHadShowCondition(goals);
+        DataBase.Battle.AddHadShowCondition(checkList);
         var model = new LevelConditionViewModel { mapInfo = currentMapInfo };
         if (onViewClose is not null) model.onViewClose.Add(onViewClose);
 

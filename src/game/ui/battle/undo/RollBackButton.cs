@@ -42,9 +42,9 @@ public sealed partial class RollBackButton : Node
 
     public void RefreshRollbackAvailableTimes()
     {
-        var charges = Undo.GetRollBackCount();
-        (TipsDot.Active, CoinsGo.Active) = (charges > 0, charges <= 0);
-        (TipsDot.Text, Price.Text) = ($"{charges}", $"{Undo.GetRollbackCost()}");
+        var (availableTimes, rollbackCost) = (Undo.GetRollBackCount(), Undo.GetRollbackCost());
+        (TipsDot.Active, CoinsGo.Active) = (availableTimes > 0, availableTimes <= 0);
+        (TipsDot.Text, Price.Text) = ($"{availableTimes}", $"{rollbackCost}");
     }
 
     public void UpdateState()
