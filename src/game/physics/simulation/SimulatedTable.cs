@@ -25,19 +25,8 @@ public sealed class SimulatedTable
         Shape = shape;
         this.parms = parms;
         World = new World(BodyLayer.Rules(), parms.ClothSurface);
-
-        var cushion = parms.CushionSurface;
-        foreach (var outline in shape.Outlines)
-            World.Add(new Wall(outline) { Layer = BodyLayer.Border, Tag = BodyTypeTag.Border, Surface = cushion });
-
-        foreach (var (id, pocket) in shape.Pockets.Index())
-        {
-            AddZone(pocket.Radius - Radius, BodyLayer.PocketChecker, BodyTypeTag.PocketChecker);
-            AddZone(pocket.Radius + Radius, BodyLayer.PocketRangeChecker, BodyTypeTag.PocketRangeChecker);
-
-            void AddZone(float radius, int layer, string tag) =>
-                World.Add(new Zone(pocket.Centre, radius) { Layer = layer, Tag = tag, Owner = id });
-        }
+        InitTableCollider();
+        foreach (var (id, pocket) in shape.Pockets.Index()) InitPocket(id, pocket);
     }
 
     public TableShape Shape { get; }
@@ -160,6 +149,22 @@ public sealed class SimulatedTable
         while (Dropping.Count > 0) AdvanceDrops(hurry: true);
         foreach (var ball in balls) ball.Body.Sleep();
         IsShooting = false;
+    }
+
+    private void InitTableCollider()
+    {
+        var cushion = parms.CushionSurface;
+        foreach (var outline in Shape.Outlines)
+            World.Add(new Wall(outline) { Layer = BodyLayer.Border, Tag = BodyTypeTag.Border, Surface = cushion });
+    }
+
+    private void InitPocket(int id, PocketShape pocket)
+    {
+        AddZone(pocket.Radius - Radius, BodyLayer.PocketChecker, BodyTypeTag.PocketChecker);
+        AddZone(pocket.Radius + Radius, BodyLayer.PocketRangeChecker, BodyTypeTag.PocketRangeChecker);
+
+        void AddZone(float radius, int layer, string tag) =>
+            World.Add(new Zone(pocket.Centre, radius) { Layer = layer, Tag = tag, Owner = id });
     }
 
     private void AdvanceDrops(bool hurry)
