@@ -29,11 +29,12 @@ public sealed class CatalogueTests
     public void Every_ball_prop_and_table_item_has_its_icon()
     {
         using var game = Player.Launch();
+        var props = Enum.GetValues<PropType>().Except([PropType.NONE]).ToList();
         List<SpriteObject?> icons =
         [
             .. Enumerable.Range(0, 16).Select(SpriteManager.GetBallIcon),
-            .. Enum.GetValues<PropType>().Except([PropType.NONE]).Select(prop => SpriteManager.GetItemIcon(ItemType.PROP, (int)prop)),
-            .. Enum.GetValues<PropType>().Except([PropType.NONE]).Select(SpriteManager.GetPropSprite),
+            .. props.Select(prop => SpriteManager.GetItemIcon(ItemType.PROP, (int)prop)),
+            .. props.Select(SpriteManager.GetPropSprite),
             .. Enum.GetValues<PoolItemType>().Select(SpriteManager.GetPoolItemSprite).OfType<SpriteObject>(),
             SpriteManager.GetItemIcon(ItemType.COIN, 0),
             SpriteManager.GetItemIcon(ItemType.ENERGY, 0),

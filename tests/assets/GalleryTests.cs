@@ -21,7 +21,9 @@ public sealed class GalleryTests
             game.Render(scale: 0.2f).Dispose();
 
             Assert.Contains(exhibit.View, UIController.Instance.OpenViews);
-            var texts = game.Root.Descendants().OfType<Label>().Where(label => label.IsActiveInTree).Select(label => label.Text);
+            var texts = from label in game.Root.Descendants().OfType<Label>()
+                        where label.IsActiveInTree
+                        select label.Text;
             Assert.DoesNotContain(texts, text => text.Contains('{') || !game.Host.Catalogue.Fonts.CanShow(text));
         }
     }

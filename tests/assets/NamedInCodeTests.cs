@@ -14,7 +14,7 @@ public sealed class NamedInCodeTests
         select File.ReadAllText(file));
 
     [Theory]
-    [InlineData($@"\b(Icon|IconKey|Amount|UtilityButton|OrbButton|EntryButton|ResUI|ParticleFlyToTarget)\( {Text}", "icons/")]
+    [InlineData($@"\b(Icon|IconKey|Amount|(Utility|Orb|Entry)Button|ResUI|ParticleFlyToTarget)\( {Text}", "icons/")]
     [InlineData($@"\bicon:\s {Text}", "icons/")]
     [InlineData($@"\b(Picture|Emitter|Art|Retain|Instantiate|Play(Audio|Music)|StopAudio)\( {Text}", "")]
     [InlineData($@"\b(Load|LoadAsync|Instantiate)<\w+>\( {Text}", "")]
@@ -42,12 +42,13 @@ public sealed class NamedInCodeTests
         using var game = Player.Launch();
         var terms = game.Host.Terms.All;
         var areas = terms.Where(term => term.Contains('_')).Select(term => term.Split('_')[0]).Distinct();
-        var used = Names(
-            $@"\b(SetTerm|OfTerm|Terms\.Get|Text|Paragraph|Divider|Dialog|(Primary|Secondary|Danger|Advert|Text)Button)\( {Text}");
+        var used = Names($@"\b(SetTerm|OfTerm|Terms\.Get|Text|Paragraph|Divider|Dialog
+            |(Primary|Secondary|Danger|Advert|Text)Button)\( {Text}");
         var alike = Names($""" "(?<name>({string.Join('|', areas)})_[\w{"{}"}]+)" """);
 
         // The offers are given the stem of their two terms.
-        var stems = terms.Select(term => Regex.Replace(term, "_Title$", "")).Where(stem => terms.Contains($"{stem}_Text"));
+        var stems = terms.Select(term => Regex.Replace(term, "_Title$", ""))
+            .Where(stem => terms.Contains($"{stem}_Text"));
         AssertAllAmong([.. terms, .. stems, .. game.Host.Catalogue.Keys], used.Concat(alike));
     }
 

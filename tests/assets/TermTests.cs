@@ -37,7 +37,10 @@ public sealed class TermTests
         foreach (var file in Directory.GetFiles(Repository.PathOf("art/language"), "*.csv"))
         {
             using var sheet = Sep.New(',').Reader(options => options with { Unescape = true }).FromFile(file);
-            foreach (var row in sheet) rows.Add((row["Term"].ToString(), row["en"].ToString(), row["zh-CN"].ToString()));
+            foreach (var row in sheet)
+            {
+                rows.Add((row["Term"].ToString(), row["en"].ToString(), row["zh-CN"].ToString()));
+            }
         }
 
         return rows;

@@ -12,7 +12,8 @@ public sealed class KilledTests : IDisposable
 
     public KilledTests()
     {
-        watcher = new FileSystemWatcher(Directory.CreateDirectory(GameProcess.FolderIn(userData.Path)).FullName, "*.writing");
+        var folder = Directory.CreateDirectory(GameProcess.FolderIn(userData.Path));
+        watcher = new FileSystemWatcher(folder.FullName, "*.writing");
         watcher.Created += (_, _) => writesBegun.Release();
         watcher.EnableRaisingEvents = true;
     }
@@ -37,7 +38,8 @@ public sealed class KilledTests : IDisposable
         {
             returning.WaitForHome();
             while (writesBegun.Wait(0)) { }
-            KillAtWrite(returning, random.Next(1, 3), provoke: () => Array.ForEach([landmarks.SignIn, landmarks.Play], display.Click));
+            Vector2[] buttons = [landmarks.SignIn, landmarks.Play];
+            KillAtWrite(returning, random.Next(1, 3), provoke: () => Array.ForEach(buttons, display.Click));
         }
 
         using var last = new GameProcess(userData.Path, display.Name);

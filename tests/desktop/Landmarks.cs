@@ -4,7 +4,7 @@ using Tavrino.UI.Battle;
 
 namespace Marvolen.Tests.Desktop;
 
-/// <summary>Where the first controls that a player meets are on the screen, as a game without a window shows them.</summary>
+/// <summary>Where a player's first controls are on the screen, as a game without a window shows them.</summary>
 internal sealed record Landmarks(Vector2 Play, Vector2 SliderAtRest, Vector2 SliderPulled, Vector2 SignIn)
 {
     public static Landmarks Find()

@@ -4,7 +4,7 @@ using Tavrino.UI.Battle;
 
 namespace Marvolen.Tests.Journeys;
 
-/// <summary>A player of moods, who also throws levels away, buys and uses props, undoes shots and watches adverts.</summary>
+/// <summary>A player of moods, who also throws levels away, uses props, undoes shots and watches adverts.</summary>
 internal sealed class Adventurer(Installation installation, int seed) : Wayfinder(installation)
 {
     private readonly Random random = new(seed);
@@ -19,7 +19,7 @@ internal sealed class Adventurer(Installation installation, int seed) : Wayfinde
         ViewId.LevelStartPopViewV3 when random.Next(8) == 0 => ["Buy", "Play"],
         ViewId.PropBuyView when random.Next(3) > 0 => ["PropShop_Buy"],
         ViewId.PropUseView => ["Kit_Use"],
-        ViewId.SpinPopView => [.. base.ChoicesIn(view), .. Game.CanTap("Wheel_Spin") ? ["Wheel_Spin"] : Array.Empty<string>()],
+        ViewId.SpinPopView when Game.CanTap("Wheel_Spin") => ["Wheel_Spin"],
         ViewId.SevenDaySignInView when Game.CanTap("SignIn_Claim") => ["SignIn_Claim"],
         _ => base.ChoicesIn(view),
     };
@@ -31,7 +31,7 @@ internal sealed class Adventurer(Installation installation, int seed) : Wayfinde
         var props = Game.Controls().OfType<BattlePropItem>().Select(prop => prop.Name);
         if (random.Next(12) == 0) Press(OneOf([.. props, "undo"]));
         else if (!isCareless) base.TakeTurn();
-        else if (!Game.TryShot(aimed: false, power: 0.05f)) CallAnyPocket();
+        else if (!Game.TryShot(aimed: false, power: 0.06f)) base.TakeTurn();
     }
 
     private string[] Relent(string choice)

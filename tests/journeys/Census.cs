@@ -21,7 +21,7 @@ internal sealed record Census(int Nodes, int Pooled, int Subscriptions, int Time
             game.Host.ActivityCount);
     }
 
-    /// <summary>Allows for the hints and count-downs that come and go, but not for one thing more with each level.</summary>
+    /// <summary>Allows for the hints and count-downs that come and go, but not for one more with each level.</summary>
     public void AssertNoMoreThan(Census earlier)
     {
         const int Slack = 6;

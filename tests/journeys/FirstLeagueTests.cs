@@ -1,7 +1,7 @@
 using Marvolen.Workbench.Roaming;
 using Tavrino.DataModels;
 using Tavrino.DB;
-using Tavrino.UI.Home;
+using Tavrino.UI.Common.ResUI;
 
 namespace Marvolen.Tests.Journeys;
 
@@ -29,7 +29,7 @@ public sealed class FirstLeagueTests
         while (momentsToQuit.Count > 0)
         {
             player.PlayUntil(() => Progress.MaxUnlockLevelIndex > 21 || momentsToQuit.Exists(hasCome => hasCome()));
-            Assert.True(momentsToQuit.RemoveAll(hasCome => hasCome()) > 0, "The league is over, and something never came.");
+            Assert.True(momentsToQuit.RemoveAll(hasCome => hasCome()) > 0, "The league ended without it.");
             installation.Restart(away: TimeSpan.FromMinutes(5));
             Assert.Equal((ledger.Coins, ledger.Stars), (DataBase.Item.GetCoinCount(), DataBase.User.Stars));
         }
@@ -39,11 +39,12 @@ public sealed class FirstLeagueTests
             .Concat([Progress.GetBossLevelRecordByLevelIndex(10), Progress.GetBossLevelRecordByLevelIndex(20)])
             .ToList();
         Assert.All(battles, record => Assert.Equal(1, record?.PlayTimes));
-        Assert.All([5, 15], wheel => Assert.True(Progress.GetRwLevelRecordByLevelIndex(wheel)?.Type > LevelUnlockType.None));
+        Assert.All([5, 15], level =>
+            Assert.True(Progress.GetRwLevelRecordByLevelIndex(level)?.Type > LevelUnlockType.None));
         Assert.Contains(ViewId.LeagueUnlockPopView, installation.Seen);
         Assert.Equal((21, 2), (Progress.MaxUnlockLevelIndex, Progress.MaxUnlockLeagueIndex));
         Assert.Equal(ledger.Stars, battles.Sum(record => record?.Stars));
         Assert.Equal(ledger.Coins, DataBase.Item.GetCoinCount());
-        Assert.Contains(installation.Game.Find<HomeView>()!.Descendants().OfType<Label>(), label => label.Text == $"{ledger.Stars}");
+        Assert.Equal($"{ledger.Stars}", installation.Game.Find<ResStarUI>()?.countText.Text);
     }
 }

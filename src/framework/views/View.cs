@@ -33,7 +33,7 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     /// <summary>Builds the view and gives it one frame to start. False if the template is not a view.</summary>
     public async Task<bool> Init(string path)
     {
-        var instance = (await Host.Current.Catalogue.LoadAsync<Template>(path)).Instantiate();
+        var instance = (await Load(path)).Instantiate();
         if (instance is not ViewComp comp)
         {
             instance.Destroy();
@@ -97,6 +97,20 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     }
 
     public void SetOrder(int order) => _comp.SiblingIndex = order;
+
+    /// <summary>A dialog stops the pointer as soon as it is asked for, or a second tap could open another.</summary>
+    private async Task<Template> Load(string path)
+    {
+        var shield = IsAnimated ? _parent.Add(new Node("Loading") { Stretch = Axes.Both, Interactive = true }) : null;
+        try
+        {
+            return await Host.Current.Catalogue.LoadAsync<Template>(path);
+        }
+        finally
+        {
+            shield?.Destroy();
+        }
+    }
 
     private void Build()
     {

@@ -73,7 +73,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>Waits until an analytics line that holds a text has been written.</summary>
     public void WaitForEvent(string text) => WaitUntil(() => Analytics.Contains(text), text);
 
-    /// <summary>Repeats a gesture until an analytics line shows that it has counted; an early one goes unheard.</summary>
+    /// <summary>Repeats a gesture until an analytics line shows that it counted: an early one goes unheard.</summary>
     public void RepeatUntilEvent(Action gesture, string text)
     {
         var pause = TimeSpan.FromSeconds(0.5);

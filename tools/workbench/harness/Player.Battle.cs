@@ -105,7 +105,7 @@ public sealed partial class Player
     /// </summary>
     public Player PotABall()
     {
-        FollowUndoHint();
+        FollowUndoHint().FreeTheCueBall();
         var shot = new ShotPlanner(Battle).Plan();
         if (Scene.table.pockets.Any(pocket => pocket.callPocketEffect?.state == CallPocketState.UnSelected))
             CallPocket(shot.PocketId);
@@ -154,6 +154,17 @@ public sealed partial class Player
     }
 
     private Player FollowUndoHint() => Sees("Guide_RollBack") ? Tap("undo").WaitForTurn() : this;
+
+    /// <summary>A pocketed cue ball may come back on top of another ball, and must then be carried off it.</summary>
+    private void FreeTheCueBall()
+    {
+        const int Tries = 40;
+        for (var step = 1; step <= Tries && Scene.cueController.moveAble && !Scene.WhiteBall.IsPositionValid; step++)
+        {
+            var spot = TableVectors.AtAngle(step).Flat() * (2 + step / 8f);
+            Drag(Scene.WhiteBall.ScreenPosition, CameraManager.main.WorldToScreen(spot));
+        }
+    }
 
     private bool IsFreeToTap(Vector2 spot) =>
         Scene.liveBalls.TrueForAll(ball => Vector2.Distance(ball.Position, spot) > 1.2f * PhysicConfig.BALL_RADIU)

@@ -3,7 +3,10 @@ using Marvolen.Workbench.Harness;
 using Tavrino.ConfigModels;
 using Tavrino.DB;
 using Tavrino.PlayCore.BattleLogic;
+using Tavrino.PlayCore.Physics;
 using Tavrino.PlayCore.RollBack;
+using Tavrino.Shell;
+using Tavrino.UI.Common.ResUI;
 
 namespace Marvolen.Workbench.Roaming;
 
@@ -14,6 +17,7 @@ namespace Marvolen.Workbench.Roaming;
 public sealed class Monkey : IDisposable
 {
     private const float SketchScale = 0.1f;
+    private const float SettleSeconds = 4;
 
     private static readonly int[] StartLevels = [1, 5, 9, 19, 39, 85];
     private static readonly int[] FrameRates = [60, 30, 20, 15];
@@ -33,6 +37,7 @@ public sealed class Monkey : IDisposable
             (500, () => Tap(Target())),
             (100, DoubleTap),
             (60, TapTwoThings),
+            (25, Hammer),
             (60, () => Tap(Anywhere())),
             (80, () => Game.Drag(Target(), Anywhere(), random.Next(1, 10), release: random.Next(5) > 0)),
             (10, () => Game.Host.Input.Scroll(Anywhere(), random.Next(-9, 10))),
@@ -43,6 +48,7 @@ public sealed class Monkey : IDisposable
             (4, () => Game.Companion.Adverts.Supply = AdvertSupply.Ready),
             (1.5, Restart),
             (3, ProveTheWayHome),
+            (1.5, ProveThatPlayGoesOn),
             (25, PressOn),
         ];
     }
@@ -144,13 +150,47 @@ public sealed class Monkey : IDisposable
         Tap(second);
     }
 
+    /// <summary>Presses whatever can be pressed, in the very frames in which it comes and goes.</summary>
+    private void Hammer()
+    {
+        for (var taps = random.Next(30); taps > 0; taps--)
+        {
+            Tap(Target());
+            Game.Step(random.Next(4));
+        }
+    }
+
     private void Restart() => installation.Restart(Absence(), killed: random.Next(3) == 0);
 
     /// <summary>A map that works is one from which the newest level can be opened.</summary>
     private void ProveTheWayHome()
     {
         wayfinder.ReturnToMap();
+        CheckTheMap();
         wayfinder.OpenNextNode();
+    }
+
+    /// <summary>From wherever it has got to, a sober player can still win the next level.</summary>
+    private void ProveThatPlayGoesOn()
+    {
+        // What the last random tap has started must not cut into a careful shot.
+        Game.Advance(SettleSeconds);
+        var level = DataBase.Battle.MaxUnlockLevelIndex;
+        Game.Companion.Adverts.Supply = AdvertSupply.Ready;
+        new Wayfinder(installation).PlayUntil(() => DataBase.Battle.MaxUnlockLevelIndex > level);
+    }
+
+    private void CheckTheMap()
+    {
+        Game.Advance(SettleSeconds);
+        if (!wayfinder.IsOnMap) return;
+
+        var leftOver = Game.Root.Descendants().FirstOrDefault(node =>
+            node is Owed or PoolGamePhysicScene or ViewComp { IsActiveInTree: true, Vid: not ViewId.HomeView });
+        if (leftOver is not null) throw new InvalidOperationException($"{leftOver} is left over on the map.");
+
+        var (shown, held) = (ResCoinUI.mainUI?.Value.Text, DataBase.Item.GetCoinCount());
+        if (shown != $"{held}") throw new InvalidOperationException($"The map shows {shown} of {held} coins.");
     }
 
     /// <summary>Plays without waiting for anything to settle, and not always well.</summary>

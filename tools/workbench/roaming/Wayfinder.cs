@@ -44,7 +44,8 @@ public class Wayfinder(Installation installation)
         while (!goal())
         {
             var level = Progress.MaxUnlockLevelIndex;
-            Persist(GoOn, () => goal() || Progress.MaxUnlockLevelIndex > level, MostSecondsForALevel, $"past level {level}");
+            bool IsDone() => goal() || Progress.MaxUnlockLevelIndex > level;
+            Persist(GoOn, IsDone, MostSecondsForALevel, $"past level {level}");
         }
     }
 
@@ -74,7 +75,13 @@ public class Wayfinder(Installation installation)
         _ => [],
     };
 
-    protected virtual void TakeTurn() => Game.PotABall();
+    protected virtual void TakeTurn()
+    {
+        // The undo's hint comes a moment after the turn does.
+        const float HintSeconds = 0.6f;
+        Game.Advance(HintSeconds);
+        if (Game.HasTurn()) Game.PotABall();
+    }
 
     /// <summary>Presses the first of the named controls that is in reach, and says whether there was one.</summary>
     protected bool Press(params string[] names)
@@ -150,7 +157,8 @@ public class Wayfinder(Installation installation)
         const float LongestDrag = 400;
         if (Press(name)) return;
 
-        var node = Game.Find<CScrollView>()?.Find(name) ?? throw new InvalidOperationException($"The map has no {name}.");
+        var node = Game.Find<CScrollView>()?.Find(name)
+            ?? throw new InvalidOperationException($"The map has no {name}.");
         var pull = new Vector2(0, Math.Clamp(-node.ScreenPosition.Y, -LongestDrag, LongestDrag));
         Game.Drag(-pull / 2, pull / 2, frames: 20);
     }

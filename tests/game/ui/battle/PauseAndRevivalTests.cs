@@ -26,6 +26,22 @@ public class PauseAndRevivalTests
     }
 
     [Fact]
+    public void A_tap_in_the_same_frame_as_the_pause_opens_no_second_dialog()
+    {
+        using var game = Player.Launch().Enter(LevelOf(1, 2));
+
+        foreach (var control in (string[])["pause", "HAND"])
+        {
+            var point = game.Root.Find(control)!.ScreenBounds.Centre;
+            game.Host.Input.Press(point);
+            game.Host.Input.Release(point);
+        }
+
+        game.Advance(1);
+        Assert.Equal([ViewId.BattlePanel, ViewId.PauseView], UIController.Instance.OpenViews);
+    }
+
+    [Fact]
     public void A_pause_does_not_outlast_a_reward_level_that_ends_under_it()
     {
         using var game = Player.Launch().Enter(ResultSteps.CoinLevel);
