@@ -1,5 +1,5 @@
 using System.Reflection;
-using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Marvolen.Engine.Assets;
 
@@ -9,11 +9,6 @@ namespace Marvolen.Engine.Assets;
 /// </summary>
 public sealed class Catalogue : IDisposable
 {
-    /// <summary>Decoded pictures beyond this are dropped, the longest unused first.</summary>
-    private const long PictureBudgetBytes = 26 << 20;
-    private const int FramesBetweenSweeps = 10;
-    private const double RecentSeconds = 0.25;
-
     private readonly Host host;
     private readonly Dictionary<string, Func<object>> loaders = [];
     private readonly Dictionary<string, object> loaded = [];
@@ -21,6 +16,7 @@ public sealed class Catalogue : IDisposable
     internal Catalogue(Host host)
     {
         this.host = host;
+        Pictures = new PictureBudget(host, loaded.Values.OfType<Sprite>());
         Fonts = new Fonts(PathOf("fonts"));
         foreach (var file in FilesIn("config", "maps", "tables")) Register(NameOf(file), () => File.ReadAllText(file));
         foreach (var file in FilesIn("audio")) Register(NameOf(file), () => Sound.FromFile(file));
@@ -30,6 +26,8 @@ public sealed class Catalogue : IDisposable
     public Fonts Fonts { get; }
 
     public IReadOnlyCollection<string> Keys => loaders.Keys;
+
+    internal PictureBudget Pictures { get; }
 
     /// <summary>The <c>assets</c> folder beside the program or, in a checkout, above it.</summary>
     public static string FindPackagedFolder()
@@ -66,11 +64,14 @@ public sealed class Catalogue : IDisposable
     public T Load<T>(string key)
         where T : class
     {
-        if (!loaded.TryGetValue(key, out var asset) && loaders.TryGetValue(key, out var load)) asset = loaded[key] = load();
-        return asset as T ?? throw new KeyNotFoundException($"The catalogue has no {typeof(T).Name} \"{key}\".");
+        if (!loaded.ContainsKey(key) && loaders.TryGetValue(key, out var load)) loaded[key] = load();
+        return loaded.GetValueOrDefault(key) as T
+            ?? throw new KeyNotFoundException($"The catalogue has no {typeof(T).Name} \"{key}\".");
     }
 
-    /// <summary>Like <see cref="Load"/>, but starts decoding a picture or a sound. A template's first load takes a frame.</summary>
+    /// <summary>
+    /// Like <see cref="Load"/>, but starts decoding a picture or a sound. A template's first load takes a frame.
+    /// </summary>
     public async Task<T> LoadAsync<T>(string key)
         where T : class
     {
@@ -81,33 +82,32 @@ public sealed class Catalogue : IDisposable
         return asset;
     }
 
-    /// <summary>Decodes, off the main thread, the assets whose keys start as <c>assets/labels.json</c> says for a label.</summary>
+    /// <summary>
+    /// Decodes, off the main thread, the assets whose keys start as <c>assets/labels.json</c> says for a label.
+    /// </summary>
     public Task PreloadAsync(string label)
     {
-        var labels = JsonConvert.DeserializeObject<Dictionary<string, string[]>>(File.ReadAllText(PathOf("labels.json")));
-        var prefixes = labels?.GetValueOrDefault(label) ?? throw new KeyNotFoundException($"No asset label \"{label}\".");
+        var prefixes = JObject.Parse(File.ReadAllText(PathOf("labels.json")))[label]?.ToObject<string[]>()
+            ?? throw new KeyNotFoundException($"No asset label \"{label}\".");
         var keys = loaders.Keys.Where(key => prefixes.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal)));
         return Task.WhenAll(keys.Select(key => Prepare(Load<object>(key))).ToList());
     }
 
-    /// <summary>Gives up what a loaded asset holds in memory. It stays usable and comes back when it is needed.</summary>
+    /// <summary>
+    /// Gives up what a loaded asset holds in memory. It stays usable and comes back when it is needed.
+    /// </summary>
     public void Release(object? asset)
     {
-        if (asset is Sprite sprite && host.Time - sprite.LastUsed > RecentSeconds) sprite.Unload();
+        if (asset is Sprite sprite) Pictures.Release(sprite);
     }
 
     /// <summary>Makes room for the pictures of a new screen.</summary>
-    public void UnloadUnused() => UnloadPicturesBeyond(PictureBudgetBytes / 2);
+    public void UnloadUnused() => Pictures.MakeRoom();
 
     public void Dispose()
     {
         foreach (var sprite in loaded.Values.OfType<Sprite>()) sprite.Unload();
         Fonts.Dispose();
-    }
-
-    internal void KeepWithinBudget()
-    {
-        if (host.Options.HasDisplay && host.Frame % FramesBetweenSweeps == 0) UnloadPicturesBeyond(PictureBudgetBytes);
     }
 
     private static string NameOf(string file) => Path.GetFileNameWithoutExtension(file);
@@ -118,16 +118,6 @@ public sealed class Catalogue : IDisposable
         Sound sound when host.Options.Mixer is not null => sound.Prefetch(),
         _ => Task.CompletedTask,
     };
-
-    private void UnloadPicturesBeyond(long budgetBytes)
-    {
-        var held = loaded.Values.OfType<Sprite>().Where(sprite => sprite.BytesHeld > 0);
-        foreach (var sprite in held.OrderByDescending(sprite => sprite.LastUsed))
-        {
-            budgetBytes -= sprite.BytesHeld;
-            if (budgetBytes < 0) Release(sprite);
-        }
-    }
 
     /// <summary>A picture's file is <c>KEY@DENSITYx.webp</c>.</summary>
     private void RegisterPicture(string file)

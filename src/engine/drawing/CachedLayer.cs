@@ -39,7 +39,7 @@ public class CachedLayer(string? name = null) : Node(name)
         }
 
         var pixels = Vector2.Max(Vector2.Round(bounds.Size * painter.PixelsPerUnit * Resolution), Vector2.One);
-        if (picture is null || picture.Width != pixels.X || picture.Height != pixels.Y) picture = Render(painter, pixels);
+        if (picture is null || new Vector2(picture.Width, picture.Height) != pixels) picture = Render(painter, pixels);
         Copy(picture, painter, bounds);
     }
 

@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Marvolen.Engine.Drawing;
 
-/// <summary>What a node draws with. The canvas is in the node's own space, y up, and is restored after the node.</summary>
-public sealed class Painter(SKCanvas canvas) : IDisposable
+/// <summary>What a node draws with. The canvas is in the node's own space, y up, and is restored after it.</summary>
+public sealed partial class Painter(SKCanvas canvas) : IDisposable
 {
     private readonly SKPaint paint = new();
     private readonly SKSurface? surface;
@@ -32,7 +32,7 @@ public sealed class Painter(SKCanvas canvas) : IDisposable
         }
     }
 
-    /// <summary>The shared paint, set up afresh for a smooth fill at the node's opacity. Valid until the next call.</summary>
+    /// <summary>The shared paint, set up for a smooth fill at the node's opacity. Valid until the next call.</summary>
     public SKPaint Fill(Colour colour)
     {
         paint.Reset();
@@ -56,34 +56,6 @@ public sealed class Painter(SKCanvas canvas) : IDisposable
         paint.StrokeCap = SKStrokeCap.Round;
         paint.StrokeJoin = SKStrokeJoin.Round;
         return paint;
-    }
-
-    /// <summary>Draws a picture upright into a rectangle, multiplied by a tint.</summary>
-    /// <param name="slice">Borders, in the picture's units, that keep their size while the middle stretches.</param>
-    /// <param name="additive">Adds light instead of covering.</param>
-    public void DrawSprite(Sprite sprite, Rect area, Colour? tint = null, Insets? slice = null, bool additive = false)
-    {
-        if (Canvas.QuickReject(area))
-        {
-            sprite.Prefetch();
-            return;
-        }
-
-        var colour = tint ?? Colour.White;
-        var opaque = colour.WithAlpha(1);
-        using var filter = opaque == Colour.White ? null : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
-        Fill(colour).ColorFilter = filter;
-        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-
-        // Pictures carry their own soft edges, and smoothing the rectangle's would open seams between tiles.
-        paint.IsAntialias = false;
-
-        Canvas.Save();
-        Canvas.Translate(area.Left, area.Top);
-        Canvas.Scale(1, -1);
-        if (slice is { } borders) DrawSliced(sprite, area.Size, borders);
-        else DrawPart(sprite, SKRect.Create(sprite.Size.X, sprite.Size.Y), SKRect.Create(area.Width, area.Height));
-        Canvas.Restore();
     }
 
     /// <summary>Draws a node and its children, placed as in their parent, in the current space.</summary>
@@ -114,7 +86,9 @@ public sealed class Painter(SKCanvas canvas) : IDisposable
 
     public void Dispose() => paint.Dispose();
 
-    /// <summary>Moves an image to the graphics card, if this painter draws there. Use the result in its place.</summary>
+    /// <summary>
+    /// Moves an image to the graphics card, if this painter draws there. Use the result in its place.
+    /// </summary>
     internal SKImage Adopt(SKImage image, bool withMipmaps = false)
     {
         if (Gpu is null || image.IsTextureBacked) return image;
@@ -145,47 +119,5 @@ public sealed class Painter(SKCanvas canvas) : IDisposable
     private void Concat(Matrix3x2 m)
     {
         if (!m.IsIdentity) Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-    }
-
-    // The cells are drawn one by one because Skia's own nine-patch ignores mipmaps, which frays thin outlines.
-    private void DrawSliced(Sprite sprite, Vector2 size, Insets borders)
-    {
-        for (var cell = 0; cell < 9; cell++)
-        {
-            var (row, column) = Math.DivRem(cell, 3);
-            SKRect CellOf(Vector2 whole) => new(
-                Cut(column, whole.X, borders.Left, borders.Right),
-                Cut(row, whole.Y, borders.Top, borders.Bottom),
-                Cut(column + 1, whole.X, borders.Left, borders.Right),
-                Cut(row + 1, whole.Y, borders.Top, borders.Bottom));
-
-            DrawPart(sprite, CellOf(sprite.Size), CellOf(size), isCell: true);
-        }
-    }
-
-    /// <param name="from">A part of the picture, in its own units.</param>
-    /// <param name="isCell">Stretching a cell blurs nothing, so it asks for no finer pixels.</param>
-    private void DrawPart(Sprite sprite, SKRect from, SKRect to, bool isCell = false)
-    {
-        // Mipmaps are slow in software, and make no difference until a picture is shrunk this many times.
-        const float ShrinkThatNeedsMipmaps = 1.4f;
-        if (to.Width <= 0 || to.Height <= 0) return;
-
-        var pixelsPerUnit = PixelsPerUnit * (isCell ? 1 : Math.Max(to.Width / from.Width, to.Height / from.Height));
-        var image = sprite.ImageFor(this, pixelsPerUnit);
-        var held = new Vector2(image.Width, image.Height) / sprite.Size;
-
-        // A part squeezed along one axis would get a coarser mipmap, and be blurred along the other too.
-        var isSqueezed = isCell && (from.Width > 1.5f * to.Width || from.Height > 1.5f * to.Height);
-        var usesMipmaps = !isSqueezed && held.X > ShrinkThatNeedsMipmaps * pixelsPerUnit;
-        var pixels = new SKRect(from.Left * held.X, from.Top * held.Y, from.Right * held.X, from.Bottom * held.Y);
-        Canvas.DrawImage(image, pixels, to, usesMipmaps ? sprite.Sampling : new(SKFilterMode.Linear), paint);
-    }
-
-    /// <summary>One of the four lines around two borders and a middle. Borders that do not fit shrink.</summary>
-    private static float Cut(int line, float length, float first, float last)
-    {
-        var fit = first + last > length ? length / (first + last) : 1;
-        return line switch { 0 => 0, 1 => first * fit, 2 => length - last * fit, _ => length };
     }
 }

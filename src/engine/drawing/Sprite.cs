@@ -111,7 +111,8 @@ public sealed class Sprite
         using var codec = OpenCodec();
         var size = codec.GetScaledDimensions(1f / divisor);
         var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, alpha));
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, alpha);
+        using var bitmap = SKBitmap.Decode(codec, info) ?? throw new InvalidDataException($"{Path} is damaged.");
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }

@@ -130,7 +130,7 @@ public sealed class Host : IDisposable
         Updates.Update(DeltaTime);
         Scheduler.Advance(DeltaTime);
         Updates.LateUpdate();
-        Catalogue.KeepWithinBudget();
+        Catalogue.Pictures.Keep();
     }
 
     /// <summary>Draws the screen over the given pixels of a surface.</summary>
