@@ -4,6 +4,7 @@ using Tavrino.DB;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.PlayCore.Props;
+using Tavrino.UI.Common.ResUI;
 using Tavrino.UI.Effect;
 using Tavrino.UI.Home;
 using static Marvolen.Tests.Game.UI.Home.MetaGame;
@@ -30,6 +31,21 @@ public sealed class LevelStartTests
         Assert.Equal("{EXTENDSION_LINE,HP,} none go_battle", game.LastStartReport());
         Assert.Equal([click], game.Clicks("go_battle_button"));
         game.RunUntil(() => ((BattleNormalBase)game.Battle).hp == level.Hp + 1);
+    }
+
+    [Fact]
+    public void TheCoinCounterStaysInFrontOfStackedPopUpsAndTakesTapsAgainAfterThem()
+    {
+        using var game = Player.Launch().WithCoins(0);
+        var counter = ResCoinUI.mainUI!;
+
+        game.Tap("Level 1").Tap("Play").WaitFor(ViewId.TimingGoldView).Tap("Close").Advance(1);
+        Assert.True(counter.SortOrder > UIRoot.PopupOrder);
+        Assert.False(game.CanTap(counter));
+
+        game.Tap("Close").WaitUntilGone<LevelStartPopViewV3>();
+        Assert.Null(counter.SortOrder);
+        game.Tap(counter).WaitFor(ViewId.TimingGoldView);
     }
 
     [Fact]

@@ -87,7 +87,11 @@ public sealed class TreasureChest : Node
         Recoil();
     }
 
-    public void ShowCardsLeft(int count) => ItemCountText.Text = $"{count}";
+    public void ShowCardsLeft(int count)
+    {
+        ItemCountText.Text = $"{count}";
+        if (count == 0) ItemCountText.FadeTo(0, 0.3f);
+    }
 
     private void Recoil() => this.Sequence()
         .Then(body.ScaleTo(new Vector2(0.92f, 1.12f), 0.1f))

@@ -29,14 +29,15 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
 
     private MapInfo mapInfo => Model<BattlePanelModel>().mapInfo;
 
+    private bool AllowsSpin =>
+        GameManager.IsMapEditorSceneActive() || mapInfo.index > Config.GetDefConfModel().ForbidPropAndSpinLevel;
+
     public Vector2 GetPropItemPos(PropType type) => propPanel.GetPropItemPos(type);
 
     public void UIInteractable(bool interactable)
     {
         pauseButton.Enabled = interactable;
-        spinButton.Enabled = interactable
-            && (GameManager.IsMapEditorSceneActive()
-                || mapInfo.index > Config.GetDefConfModel().ForbidPropAndSpinLevel);
+        spinButton.Enabled = interactable && AllowsSpin;
         ShowShotControls(interactable);
         propPanel.SetInteractable(interactable);
         if (interactable) rollbackButton.Show(isCallPocket: false);
@@ -80,6 +81,7 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
         RegisterEvents();
         RefreshHp(battle.hp, needAni: false);
         ShowBallsAsCount(true);
+        spinButton.ShowsLock = !AllowsSpin;
         starProgress.SetTotalStar(mapInfo.totalStar);
         starProgress.UpdateStar(mapInfo.totalStar, isInit: true);
         starProgress.UpdateProgress(1, isInit: true);

@@ -14,7 +14,7 @@ public sealed partial class GuideBattlePanel : ShotPanel
 
     public void UIInteractable(bool interactable)
     {
-        spinButton.Enabled = false;
+        (spinButton.Enabled, spinButton.ShowsLock) = (false, true);
         ShowShotControls(interactable);
     }
 

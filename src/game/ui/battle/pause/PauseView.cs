@@ -1,10 +1,11 @@
 using Tavrino.PlayCore.BattleLogic;
+using Tavrino.UI.Common.ResUI;
 
 namespace Tavrino.UI.Battle;
 
 /// <summary>Interrupts a battle: continue, give up, or replay for the level's fee.</summary>
 [Template("PauseView")]
-public sealed partial class PauseView : PopupView
+public sealed partial class PauseView : CoinPopupView
 {
     private static readonly PerHost<ViewComp?> Current = new(() => null);
 

@@ -1,9 +1,10 @@
 using Tavrino.ConfigModels;
+using Tavrino.UI.Common.ResUI;
 
 namespace Tavrino.UI.Battle;
 
 /// <summary>A pop-up about one prop or the undo: what it does, and how to get or use it.</summary>
-public abstract class AidView : PopupView
+public abstract class AidView : CoinPopupView
 {
     private readonly Picture iconImage = new() { Size = new Vector2(190), KeepsAspect = true };
     private readonly Label descriptionText = new(Typography.Body) { Width = 430, Wraps = true };

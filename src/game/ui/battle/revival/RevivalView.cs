@@ -2,13 +2,14 @@ using Tavrino.DB;
 using Tavrino.NativeCore.Ad;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.PlayCore.RollBack;
+using Tavrino.UI.Common.ResUI;
 using Tavrino.Variate;
 
 namespace Tavrino.UI.Battle;
 
 /// <summary>Offers, against the clock, to go on with a lost battle: for coins or for an advert.</summary>
 [Template("RevivalView")]
-public sealed partial class RevivalView : PopupView
+public sealed partial class RevivalView : CoinPopupView
 {
     private Tween? countDownTweener;
     private bool payCoins;

@@ -22,6 +22,10 @@ public sealed partial class RollBackButton
         (Size, Active) = (new Vector2(Diameter), false);
         _button = new OrbButton("undo", OnRollBackButtonClick, Diameter).With(TipsDot, CoinsGo);
         _button.Face.Add(_shiny);
+
+        // The coin fades while the button is off, and the pill's rim must not show through it.
+        CoinsGo.Add(Kit.Icon("coin", CoinsImage.Width).At(Align.Left, CoinsImage.X, 0)).Tint = Palette.Plum.Base;
+        CoinsImage.BringToFront();
         AddRange([TransitionPs, _button]);
     }
 

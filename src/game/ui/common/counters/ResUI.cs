@@ -38,6 +38,19 @@ public abstract class ResUI : CounterPill
     /// <summary>Whether the counter follows the bus.</summary>
     public bool eventEnable { get; set; } = true;
 
+    /// <summary>How many pop-ups want the counter in front of them. There it is only to be read, not pressed.</summary>
+    internal int Lifts
+    {
+        get;
+        set
+        {
+            field = value;
+            var isLifted = value > 0;
+            (SortOrder, InputEnabled) = (isLifted ? UIRoot.PopupOrder + 1 : null, !isLifted);
+            Plus.Alpha = isLifted ? 0 : 1;
+        }
+    }
+
     protected int maxCount { get; set; }
 
     public static float GetRefreshAniTime(int cur, int last) =>

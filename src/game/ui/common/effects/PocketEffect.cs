@@ -25,11 +25,13 @@ public sealed class PocketEffect : Node
     {
         PlaysOnEnable = false,
         Burst = 1,
-        Lifetime = 0.45f,
-        ParticleSize = 210,
+        Lifetime = 0.3f,
+        ParticleSize = 150,
         Additive = true,
         ColourOverLife = [Colour.White, Colour.White],
-        AlphaOverLife = new Curve((0, 1), (1, 0)),
+
+        // Faint, because a row of coins on the cloth sets off several at once over the rolling ball.
+        AlphaOverLife = new Curve((0, 0.45f), (1, 0)),
     };
 
     private static Emitter Ripples() => new("fx/shockwave")
@@ -48,12 +50,12 @@ public sealed class PocketEffect : Node
     private static Emitter Stars() => new("fx/star")
     {
         PlaysOnEnable = false,
-        Burst = 16,
+        Burst = 11,
         Radius = 16,
         Speed = (200, 560),
         Drag = 4,
         Lifetime = (0.6f, 1),
-        ParticleSize = (20, 38),
+        ParticleSize = (16, 32),
         Spin = (-320, 320),
         ColourOverLife = [Colour.White, Colour.White, Palette.Honey.Highlight],
         SizeOverLife = new Curve((0.5f, 1), (1, 0.2f)),

@@ -17,6 +17,8 @@ public sealed class GetEnergyView() : AdvertOfferView(AdPlace.REWARD_AD_ENERGY_V
         Palette.Berry,
         Kit.AdvertButton("Offer_Watch", OnBtnAd).Reporting(ButtonName.get_energy_pop_get_button, Vid));
 
+    protected override Node BuildBackdrop() => Kit.Scrim().With(new CounterLift<ResEnergyUI>());
+
     protected override void OnOpen() => Offer(Model<GetEnergyViewModel>().energy);
 
     protected override void Grant()

@@ -1,7 +1,9 @@
+using Tavrino.UI.Common.ResUI;
+
 namespace Tavrino.UI.Common.ResourcesView;
 
 /// <summary>A pop-up that offers a sum of coins or energy. One gate guards all of its buttons.</summary>
-public abstract partial class OfferView : PopupView
+public abstract partial class OfferView : CoinPopupView
 {
     private const int FlyingCoins = 4;
 

@@ -1,10 +1,11 @@
 using Tavrino.DB;
+using Tavrino.UI.Common.ResUI;
 
 namespace Tavrino.UI.Home;
 
 /// <summary>Comes before each lucky shot: a card with the free board in front and the advert board behind.</summary>
 [Template("LuckyShotStartPopView")]
-public sealed class LuckyShotStartPopView : PopupView
+public sealed class LuckyShotStartPopView : CoinPopupView
 {
     private readonly LuckyShotStartPopRoot root;
     private readonly LuckyShotStartPopRoot goldRoot;

@@ -3,12 +3,13 @@ using Tavrino.Configs;
 using Tavrino.DB;
 using Tavrino.NativeCore.Ad;
 using Tavrino.NativeCore.Event;
+using Tavrino.UI.Common.ResUI;
 
 namespace Tavrino.UI.Home;
 
 /// <summary>The seven-day sign-in: one gift a day by the network's clock, doubled for an advert.</summary>
 [Template("SevenDaySignInView")]
-public sealed partial class SevenDaySignInView : PopupView
+public sealed partial class SevenDaySignInView : CoinPopupView
 {
     private const int CountdownMs = 1000;
     private const int NetworkRetryMs = 5000;

@@ -26,7 +26,7 @@ public sealed partial class LevelStartCard
         advertButton = Kit.AdvertButton("Kit_Free", () => OnCardPayBtnClick().Detach(), buttonSize);
         adBtn = Kit.AdvertButton("Kit_Free", OnAdBtnClick, buttonSize);
         gotMark = new Tag(Palette.Leaf, "Start_Ready", buttonSize.Y * 0.8f)
-            .With(Kit.Icon("tick", 46).At(Align.Left, -8, 4));
+            .With(Kit.Icon("tick", 46).At(Align.Left, -20, 4));
 
         face = Add(new Card(Palette.Lagoon, turns ? NarrowWidth : WideWidth) { Active = !turns });
         if (turns) (face.Height, face.Justify) = (NarrowHeight, 0);

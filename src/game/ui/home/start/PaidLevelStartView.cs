@@ -8,7 +8,7 @@ using Tavrino.UI.Common.ResUI;
 namespace Tavrino.UI.Home;
 
 /// <summary>A start pop-up that names a level and takes its fee on the way into the battle.</summary>
-public abstract class PaidLevelStartView : PopupView
+public abstract class PaidLevelStartView : CoinPopupView
 {
     private readonly LevelButtonReport report;
 

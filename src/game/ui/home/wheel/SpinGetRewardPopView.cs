@@ -1,12 +1,13 @@
 using Tavrino.ConfigModels;
 using Tavrino.DB;
 using Tavrino.NativeCore.Event;
+using Tavrino.UI.Common.ResUI;
 
 namespace Tavrino.UI.Home;
 
 /// <summary>Pays a wheel's prize as it opens, so that no way of leaving loses it.</summary>
 [Template("SpinGetRewardPopView")]
-public sealed class SpinGetRewardPopView : PopupView
+public sealed class SpinGetRewardPopView : CoinPopupView
 {
     private readonly Picture rewardImage = new() { Size = new Vector2(190) };
     private readonly Label rewardText = new(Typography.Prize);
