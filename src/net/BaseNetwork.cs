@@ -6,6 +6,7 @@ namespace Framework.Net;
 /// <summary>One transport and its sessions. All happens in <see cref="Update"/>, on the thread that made it.</summary>
 public class BaseNetwork : IDisposable
 {
+    private readonly BaseService _service;
     private readonly Dictionary<long, BaseSession> _sessions = [];
     private readonly IMessagePacker _msgPacker;
     private IMessageDispatcher? _msgDispatcher;
@@ -15,7 +16,7 @@ public class BaseNetwork : IDisposable
     {
         RequireSupported(protocol, packetSizeLength);
         _msgPacker = packer;
-        Service = protocol == NetworkProtocol.TCP ? new TService(packetSizeLength) : new WService();
+        _service = protocol == NetworkProtocol.TCP ? new TService(packetSizeLength) : new WService();
     }
 
     /// <summary>Makes a server, on which every connection becomes a session.</summary>
@@ -30,7 +31,7 @@ public class BaseNetwork : IDisposable
         _msgPacker = packer;
         try
         {
-            Service = protocol == NetworkProtocol.TCP
+            _service = protocol == NetworkProtocol.TCP
                 ? new TService(packetSizeLength, NetworkHelper.ToIPEndPoint(address), OnAccept)
                 : new WService(address.Split(';'), OnAccept);
         }
@@ -45,7 +46,7 @@ public class BaseNetwork : IDisposable
 
     public event Action<BaseSession, long>? ConnectSuccessCallback;
 
-    public BaseService Service { get; }
+    public BaseService Service => _service;
 
     /// <summary>Sets who hears the messages of the sessions made from now on.</summary>
     public void SetMsgDispatcher(IMessageDispatcher dispatcher) => _msgDispatcher = dispatcher;
@@ -53,13 +54,13 @@ public class BaseNetwork : IDisposable
     /// <exception cref="ArgumentException">The id is taken.</exception>
     public BaseSession CreateSession(long id, IPEndPoint endPoint) => _sessions.ContainsKey(id)
         ? throw new ArgumentException($"There is already a session {id}.", nameof(id))
-        : Open(id, Service.ConnectChannel(endPoint));
+        : Open(id, _service.ConnectChannel(endPoint));
 
     /// <summary>Ends every session so far and connects anew, to "IP:PORT" or a WebSocket address.</summary>
     public BaseSession CreateSession(long id, string address)
     {
         RemoveAllSession();
-        return Open(id, Service.ConnectChannel(address));
+        return Open(id, _service.ConnectChannel(address));
     }
 
     public BaseSession? GetSession(long id) => _sessions.GetValueOrDefault(id);
@@ -83,13 +84,13 @@ public class BaseNetwork : IDisposable
     /// <summary>Call once a frame: handles what has arrived, then sends what was queued.</summary>
     public void Update()
     {
-        Service.HandOff.Update();
-        Service.Update();
+        _service.HandOff.Update();
+        _service.Update();
     }
 
     public void Dispose()
     {
-        Service.Dispose();
+        _service.Dispose();
         RemoveAllSession();
         GC.SuppressFinalize(this);
     }

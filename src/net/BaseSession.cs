@@ -5,6 +5,7 @@ namespace Framework.Net;
 /// <summary>Messages to and from one peer.</summary>
 public class BaseSession : IDisposable
 {
+    private readonly BaseNetwork _network;
     private readonly BaseChannel _channel;
     private readonly IMessagePacker _msgPacker;
     private readonly IMessageDispatcher? _msgDispatcher;
@@ -15,7 +16,7 @@ public class BaseSession : IDisposable
     public BaseSession(
         long id, BaseNetwork network, BaseChannel channel, IMessagePacker packer, IMessageDispatcher? dispatcher)
     {
-        (Id, Network, _channel, _msgPacker, _msgDispatcher) = (id, network, channel, packer, dispatcher);
+        (Id, _network, _channel, _msgPacker, _msgDispatcher) = (id, network, channel, packer, dispatcher);
         channel.ErrorCallback += OnChannelError;
         channel.ReadCallback += OnRead;
         channel.ConnectSuccessCallback += OnConnectSuccess;
@@ -27,7 +28,7 @@ public class BaseSession : IDisposable
 
     public long Id { get; }
 
-    public BaseNetwork Network { get; }
+    public BaseNetwork Network => _network;
 
     /// <summary>The stream in which an outgoing message is put together.</summary>
     public MemoryStream Stream => _channel.Stream;

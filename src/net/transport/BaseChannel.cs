@@ -27,7 +27,7 @@ public abstract class BaseChannel(BaseService service, ChannelType channelType) 
     public virtual MemoryStream Stream { get; } = service.RentStream();
 
     /// <summary>Holds an incoming body. It is not <see cref="Stream"/>, so that a reply cannot overwrite it.</summary>
-    protected RecyclableMemoryStream RecvStream { get; } = service.RentStream();
+    protected RecyclableMemoryStream _recvStream { get; } = service.RentStream();
 
     protected bool IsDisposed { get; private set; }
 
@@ -43,7 +43,7 @@ public abstract class BaseChannel(BaseService service, ChannelType channelType) 
         IsDisposed = true;
         service.RemoveChannel(Id);
         Stream.Dispose();
-        RecvStream.Dispose();
+        _recvStream.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -5,7 +5,7 @@ namespace Tavrino.NativeCore.Ad;
 // The way back: from a reported event to the requests that wait for it.
 public sealed partial class AdMgr
 {
-    private readonly List<IAdListener> listeners = [];
+    private readonly List<IAdListener> LISTENER_LIST = [];
     private Action<IAdListener, AdEventType>? onAdResult;
 
     /// <summary>Raised for every listener that an event reaches.</summary>
@@ -17,7 +17,7 @@ public sealed partial class AdMgr
 
     public static void AddListener(IAdListener listener)
     {
-        if (!INSTANCE.listeners.Contains(listener)) INSTANCE.listeners.Add(listener);
+        if (!INSTANCE.LISTENER_LIST.Contains(listener)) INSTANCE.LISTENER_LIST.Add(listener);
     }
 
     public static void AddListener(AdType type, Action<IAdListener, AdEventType>? callback)
@@ -34,11 +34,11 @@ public sealed partial class AdMgr
         if (listener is null) return;
 
         listener.Dispose();
-        INSTANCE.listeners.Remove(listener);
+        INSTANCE.LISTENER_LIST.Remove(listener);
     }
 
     /// <summary>Forgets the listeners whose advert is over.</summary>
-    public static void RefreshEvent() => INSTANCE.listeners.RemoveAll(listener => !listener.CheckInUse());
+    public static void RefreshEvent() => INSTANCE.LISTENER_LIST.RemoveAll(listener => !listener.CheckInUse());
 
     public static void OnAdEvent(string adName, string eventName, string placeId) =>
         OnAdEvent(AdTypeHelper.GetTypeWithName(adName), eventName, placeId);
@@ -56,7 +56,7 @@ public sealed partial class AdMgr
         RefreshEvent();
 
         // Walks a copy, because a callback may add or remove listeners, or cause another delivery.
-        foreach (var listener in Enumerable.Reverse(INSTANCE.listeners).ToArray())
+        foreach (var listener in Enumerable.Reverse(INSTANCE.LISTENER_LIST).ToArray())
         {
             if (!listener.CheckInUse())
             {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Tavrino.Shell.AudioManager;
 
 namespace Tavrino.Shell;
@@ -7,27 +8,24 @@ public sealed class AudioEventProcessor : Component
 {
     private static readonly (string Tag, Action Handler)[] Handlers =
     [
-        (EventTags.Audio_Background, () => PlayMusic("home_bgm", 0.7f)),
-        (EventTags.Audio_StopBackground, () => StopMusic(duration: 1)),
-        (EventTags.Audio_BtnClick, () => PlayAudio("ui_button_lick")),
-        (EventTags.Audio_Spin_Play, () => PlayAudio("ui_zhuanpan_donghua", volume: 2)),
-        (EventTags.Audio_Spin_Reward, () => PlayAudio("ui_zhuanpan_huode")),
-        (EventTags.Audio_GetStarsInLevelItem,
-            Logged("PlayGetStarsInLevelItem", () => PlayAudio("ui_jindu_sanxing_01"))),
-        (EventTags.Audio_GetCrownInLevelItem,
-            Logged("PlayGetCrownInLevelItem", () => PlayAudio("ui_jindu_huangguan_01"))),
-        (EventTags.Audio_UnlockLevel, Logged("PlayUnlockLevel", () => PlayAudio("ui_jindu_jiesuo_01"))),
-        (EventTags.Audio_OpenSettlementView,
-            Logged("PlayOpenSettlementView", () => PlayAudio("ui_duoyiu_xieliang_03"))),
-        (EventTags.Audio_SettlementViewBg, Logged("PlaySettlementViewBgm", () => PlayAudio("ui_jiesuan_02"))),
-        (EventTags.Audio_Love2Stars, Logged("PlayLove2Stars", () => PlayAudio("ui_huode_xingxing"))),
-        (EventTags.Audio_UnlockLeague, Logged("PlayUnlockLeague", () => PlayAudio("xieliang-1"))),
-        (EventTags.Audio_GetProp, Logged("PlayGetProp", () => PlayAudio("ui_huode_celiangxian_02"))),
-        (EventTags.Audio_RollBack, Logged("PlayRollBack", () => PlayAudio("sfx_huisu"))),
-        (EventTags.Audio_RollBack_Stop, Logged("StopRollBack", () => StopAudio("sfx_huisu"))),
-        (EventTags.Audio_Chest_DropAndOpen, Logged("PlayChestDropAndOpen", () => PlayAudio("ui_baoxiang_02"))),
-        (EventTags.Audio_Chest_ShowSingle, Logged("PlayChestShowSingle", () => PlayAudio("ui_singleitem"))),
-        (EventTags.Audio_Chest_ShowAll, Logged("PlayChestShowAll", () => PlayAudio("ui_showallitem"))),
+        (EventTags.Audio_Background, PlayBackgroundMusic),
+        (EventTags.Audio_StopBackground, StopBackgroundMusic),
+        (EventTags.Audio_BtnClick, PlayClickBgm),
+        (EventTags.Audio_Spin_Play, PlaySpinAudio),
+        (EventTags.Audio_Spin_Reward, PlaySpinReward),
+        (EventTags.Audio_GetStarsInLevelItem, PlayGetStarsInLevelItem),
+        (EventTags.Audio_GetCrownInLevelItem, PlayGetCrownInLevelItem),
+        (EventTags.Audio_UnlockLevel, PlayUnlockLevel),
+        (EventTags.Audio_OpenSettlementView, PlayOpenSettlementView),
+        (EventTags.Audio_SettlementViewBg, PlaySettlementViewBgm),
+        (EventTags.Audio_Love2Stars, PlayLove2Stars),
+        (EventTags.Audio_UnlockLeague, PlayUnlockLeague),
+        (EventTags.Audio_GetProp, PlayGetProp),
+        (EventTags.Audio_RollBack, PlayRollBack),
+        (EventTags.Audio_RollBack_Stop, StopRollBack),
+        (EventTags.Audio_Chest_DropAndOpen, PlayChestDropAndOpen),
+        (EventTags.Audio_Chest_ShowSingle, PlayChestShowSingle),
+        (EventTags.Audio_Chest_ShowAll, PlayChestShowAll),
     ];
 
     public void RegisterEvent()
@@ -44,9 +42,45 @@ public sealed class AudioEventProcessor : Component
 
     protected override void OnDestroy() => UnRegisterEvent();
 
-    private static Action Logged(string name, Action request) => () =>
+    private static void PlayBackgroundMusic() => PlayMusic("home_bgm", 0.7f);
+
+    private static void StopBackgroundMusic() => StopMusic(duration: 1);
+
+    private static void PlayClickBgm() => PlayAudio("ui_button_lick");
+
+    private static void PlaySpinAudio() => PlayAudio("ui_zhuanpan_donghua", volume: 2);
+
+    private static void PlaySpinReward() => PlayAudio("ui_zhuanpan_huode");
+
+    private static void PlayGetStarsInLevelItem() => Logged(() => PlayAudio("ui_jindu_sanxing_01"));
+
+    private static void PlayGetCrownInLevelItem() => Logged(() => PlayAudio("ui_jindu_huangguan_01"));
+
+    private static void PlayUnlockLevel() => Logged(() => PlayAudio("ui_jindu_jiesuo_01"));
+
+    private static void PlayOpenSettlementView() => Logged(() => PlayAudio("ui_duoyiu_xieliang_03"));
+
+    private static void PlaySettlementViewBgm() => Logged(() => PlayAudio("ui_jiesuan_02"));
+
+    private static void PlayLove2Stars() => Logged(() => PlayAudio("ui_huode_xingxing"));
+
+    private static void PlayUnlockLeague() => Logged(() => PlayAudio("xieliang-1"));
+
+    private static void PlayGetProp() => Logged(() => PlayAudio("ui_huode_celiangxian_02"));
+
+    private static void PlayRollBack() => Logged(() => PlayAudio("sfx_huisu"));
+
+    private static void StopRollBack() => Logged(() => StopAudio("sfx_huisu"));
+
+    private static void PlayChestDropAndOpen() => Logged(() => PlayAudio("ui_baoxiang_02"));
+
+    private static void PlayChestShowSingle() => Logged(() => PlayAudio("ui_singleitem"));
+
+    private static void PlayChestShowAll() => Logged(() => PlayAudio("ui_showallitem"));
+
+    private static void Logged(Action request, [CallerMemberName] string handler = "")
     {
-        Host.Current.Journal.Info($">>> AudioEventProcessor >> {name} ... ");
+        Host.Current.Journal.Info($">>> AudioEventProcessor >> {handler} ... ");
         request();
-    };
+    }
 }

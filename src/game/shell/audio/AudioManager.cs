@@ -8,18 +8,18 @@ public static class AudioManager
     private const float MusicFadeInSeconds = 5;
     private const float MusicSwitchOffSeconds = 1;
 
-    private static readonly PerHost<MusicChannel?> Music = new();
-    private static readonly PerHost<SpeakerPool?> Sounds = new();
-    private static readonly PerHost<bool> MusicOn = new();
-    private static readonly PerHost<bool> SoundOn = new();
+    private static readonly PerHost<MusicChannel?> musicAudioSource = new();
+    private static readonly PerHost<SpeakerPool?> audioSources = new();
+    private static readonly PerHost<bool> _musicOn = new();
+    private static readonly PerHost<bool> _soundOn = new();
 
     public static void Init(int poolSize)
     {
-        if (Music.Value is not null) return;
+        if (musicAudioSource.Value is not null) return;
 
-        var holder = Host.Current.Root.Add(new Node(nameof(AudioManager)));
-        Music.Value = holder.Add(new MusicChannel());
-        Sounds.Value = holder.Add(new SpeakerPool(poolSize));
+        var audioManagerHolder = Host.Current.Root.Add(new Node(nameof(AudioManager)));
+        musicAudioSource.Value = audioManagerHolder.Add(new MusicChannel());
+        audioSources.Value = audioManagerHolder.Add(new SpeakerPool(poolSize));
         OnBgmStateChange();
         OnSoundStateChange();
         AddEvent();
@@ -34,18 +34,18 @@ public static class AudioManager
     /// <summary>Switching on starts nothing: the music returns when a screen next asks for it.</summary>
     public static void OnBgmStateChange()
     {
-        MusicOn.Value = DataBase.System.MusicOn;
-        if (Music.Value is { IsPlaying: true }) StopMusic(MusicSwitchOffSeconds);
+        _musicOn.Value = DataBase.System.MusicOn;
+        if (musicAudioSource.Value is { IsPlaying: true }) StopMusic(MusicSwitchOffSeconds);
     }
 
-    public static void OnSoundStateChange() => SoundOn.Value = DataBase.System.SoundOn;
+    public static void OnSoundStateChange() => _soundOn.Value = DataBase.System.SoundOn;
 
     public static void PlayAudio(string audioName, float volume = 1) =>
         WithClip(audioName, clip => PlayAudio(clip, volume)).Detach();
 
     public static void PlayAudio(Sound audioClip, float volume = 1)
     {
-        if (SoundOn.Value) Sounds.Value?.Play(audioClip, volume);
+        if (_soundOn.Value) audioSources.Value?.Play(audioClip, volume);
     }
 
     /// <summary>Plays one of the keys, chosen at random.</summary>
@@ -67,18 +67,20 @@ public static class AudioManager
     }
 
     /// <summary>Stops one playing of the sound; any others go on.</summary>
-    public static void StopAudio(string audioName) => WithClip(audioName, clip => Sounds.Value?.Stop(clip)).Detach();
+    public static void StopAudio(string audioName) =>
+        WithClip(audioName, clip => audioSources.Value?.Stop(clip)).Detach();
 
     public static void PlayMusic(string musicName, float volume) =>
         WithClip(musicName, clip => PlayMusic(clip, loop: true, volume, MusicFadeInSeconds)).Detach();
 
     public static void PlayMusic(Sound audio, bool loop, float volume, float fadeTime)
     {
-        if (MusicOn.Value) Music.Value?.FadeIn(audio, loop, volume, fadeTime);
+        if (_musicOn.Value) musicAudioSource.Value?.FadeIn(audio, loop, volume, fadeTime);
     }
 
     /// <param name="complete">Not called if other music starts before the fade has ended.</param>
-    public static void StopMusic(float duration, Action? complete = null) => Music.Value?.FadeOut(duration, complete);
+    public static void StopMusic(float duration, Action? complete = null) =>
+        musicAudioSource.Value?.FadeOut(duration, complete);
 
     private static async Task WithClip(string key, Action<Sound> use) =>
         use(await Host.Current.Catalogue.LoadAsync<Sound>(key));

@@ -36,7 +36,7 @@ public sealed partial class HomeView : ViewComp
     private void Refresh()
     {
         ScrollView.RefreshItem();
-        ScrollView.IsOpenNextLevel = true;
+        ScrollView._isOpenNextLevel = true;
         DoBackHomeFlow();
     }
 

@@ -34,7 +34,7 @@ public sealed class TChannel : BaseChannel
         _socket.NoDelay = true;
         _innArgs = new SocketOperation(service.HandOff, OnComplete);
         _outArgs = new SocketOperation(service.HandOff, OnComplete);
-        _parser = new PacketParser(service.PacketSizeLength, _recvBuffer, RecvStream);
+        _parser = new PacketParser(service.PacketSizeLength, _recvBuffer, _recvStream);
         _packetSizeCache = new byte[service.PacketSizeLength];
     }
 

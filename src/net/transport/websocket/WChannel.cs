@@ -116,7 +116,7 @@ public sealed class WChannel : BaseChannel
 
     private void OnFragment(ValueWebSocketReceiveResult fragment, ReadOnlySpan<byte> bytes)
     {
-        var size = headLength + RecvStream.Length + bytes.Length;
+        var size = headLength + _recvStream.Length + bytes.Length;
         var fault = fragment switch
         {
             { MessageType: WebSocketMessageType.Text } => ErrorCode.ERR_WebsocketError,
@@ -133,19 +133,19 @@ public sealed class WChannel : BaseChannel
         var forHead = Math.Min(head.Length - headLength, bytes.Length);
         bytes[..forHead].CopyTo(head.AsSpan(headLength));
         headLength += forHead;
-        RecvStream.Write(bytes[forHead..]);
+        _recvStream.Write(bytes[forHead..]);
         if (fragment.EndOfMessage) Deliver();
     }
 
     private void Deliver()
     {
         headLength = 0;
-        RecvStream.Position = 0;
-        OnRead(head, RecvStream);
+        _recvStream.Position = 0;
+        OnRead(head, _recvStream);
         if (IsDisposed) return;
 
-        RecvStream.Position = 0;
-        RecvStream.SetLength(0);
+        _recvStream.Position = 0;
+        _recvStream.SetLength(0);
     }
 
     private async Task FailingWith(int code, Func<Task> work)

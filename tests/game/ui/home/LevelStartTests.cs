@@ -60,13 +60,13 @@ public sealed class LevelStartTests
         Assert.Empty(PropSystem.levelStartUseList);
 
         game.Companion.Adverts.Supply = AdvertSupply.Ready;
-        game.DoubleTap("Kit_Free").RunUntil(() => view.HpCard.IsRewarded);
+        game.DoubleTap("Kit_Free").RunUntil(() => view.HpCard._getReward);
         game.Tap("Close").WaitUntilGone<LevelStartPopViewV3>();
         Assert.Equal("{HP,} {HP,} close", game.LastStartReport());
 
         view = game.Tap("Level 1").WaitFor<LevelStartPopViewV3>();
         game.WaitFor<PropSelectedEffect>();
-        Assert.Equal((true, false), (view.HpCard.IsRewarded, view.ExtendLineCard.IsRewarded));
+        Assert.Equal((true, false), (view.HpCard._getReward, view.ExtendLineCard._getReward));
         Assert.False(game.Sees("Kit_Free"));
         Assert.Equal([PropType.HP], PropSystem.levelStartUseList);
         Assert.Equal(Tuning.HpCost - 1, Coins);

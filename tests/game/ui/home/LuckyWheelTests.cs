@@ -88,7 +88,7 @@ public sealed class LuckyWheelTests
 
         var pointer = wheel.SpinPointer.ScreenPosition;
         var pointedAt = sectors.MinBy(sector => Vector2.Distance(sector.Children[0].ScreenPosition, pointer))!;
-        Assert.Same(sectors[wheel.SpinComponent.TargetIndex], pointedAt);
+        Assert.Same(sectors[wheel.SpinComponent._targetIndex], pointedAt);
 
         game.DoubleTap("Kit_Collect").WaitUntilGone<SpinGetRewardPopView>();
         var prize = pointedAt.Data;

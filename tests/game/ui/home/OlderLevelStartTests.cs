@@ -20,7 +20,7 @@ public sealed class OlderLevelStartTests
         using var game = AtLevel11();
         var view = OpenCards(game, OfferWithGift);
 
-        game.TapAndSkipAdvert("Kit_Free").Tap("Kit_Free").RunUntil(() => view.CardList[1].IsRewarded);
+        game.TapAndSkipAdvert("Kit_Free").Tap("Kit_Free").RunUntil(() => view.CardList[1]._getReward);
         game.Tap("Play");
         Assert.True(UIController.IsOpen(ViewId.LevelStartPopView), "The pop-up is deaf while a card turns.");
 
@@ -53,7 +53,7 @@ public sealed class OlderLevelStartTests
         var view = OpenCards(game, propConfigId: 404);
 
         game.Tap("Locked card").RunUntil(() => game.Sees("PropIsLock"));
-        Assert.All(view.CardList, card => Assert.Equal(PropType.NONE, card.PropType));
+        Assert.All(view.CardList, card => Assert.Equal(PropType.NONE, card._propType));
 
         OpenBossCards(game).WaitUntilGone<BossLevelStartPopView>();
         Assert.Same(view, PropCardViewBase.OPEN_VIEW);

@@ -9,11 +9,11 @@ namespace Tavrino.UI.Common.ResUI;
 /// <summary>The energy counter, with the count-down to the next point, and the way to the energy offer.</summary>
 public sealed class ResEnergyUI : ResUI
 {
-    private const int RefreshInterval = 500;
+    private const int refreshInterval = 500;
     private const int NoTask = -1;
 
     private static readonly PerHost<ResUI?> Main = new();
-    private static readonly PerHost<Action?> PendingCallback = new();
+    private static readonly PerHost<Action?> _getEnergyCallback = new();
 
     private readonly ProgressBar countDown = new(Palette.Lagoon, 104, 26) { Active = false };
     private int taskId = NoTask;
@@ -32,10 +32,12 @@ public sealed class ResEnergyUI : ResUI
 
     public bool showCdText { get; init; } = true;
 
+    private Label cdText => countDown.Caption;
+
     /// <param name="callback">Runs once after energy was granted. A later call replaces it.</param>
     public static void OpenNormalEnergyView(Action? callback)
     {
-        PendingCallback.Value = callback;
+        _getEnergyCallback.Value = callback;
         var model = new GetEnergyViewModel
         {
             energy = DefaultConfigAccessor.INSTANCE.GetEnergyViewRewardEnergy(),
@@ -82,7 +84,7 @@ public sealed class ResEnergyUI : ResUI
 
     private void GetEnergyCallback()
     {
-        (var callback, PendingCallback.Value) = (PendingCallback.Value, null);
+        (var callback, _getEnergyCallback.Value) = (_getEnergyCallback.Value, null);
         Log.Debug($">>> ResEnergyUI >> GetEnergyCallback > _getEnergyCallback:{callback is null}");
         callback?.Invoke();
     }
@@ -94,7 +96,7 @@ public sealed class ResEnergyUI : ResUI
 
         DrawCountDown();
         countDown.Active = true;
-        taskId = GameTaskMgr.instance.AddTimeTask(DrawCountDown, RefreshInterval, GameTaskMgr.Forever);
+        taskId = GameTaskMgr.instance.AddTimeTask(DrawCountDown, refreshInterval, GameTaskMgr.Forever);
     }
 
     private void StopCountDown()
@@ -106,7 +108,7 @@ public sealed class ResEnergyUI : ResUI
 
     private void DrawCountDown()
     {
-        countDown.Caption.Text = EnergyManager.INSTANCE.GetCountDownShowStr();
+        cdText.Text = EnergyManager.INSTANCE.GetCountDownShowStr();
         countDown.Value = EnergyManager.INSTANCE.GetCountDownPercent();
     }
 }

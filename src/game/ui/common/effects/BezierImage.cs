@@ -9,6 +9,7 @@ public sealed class BezierImage(string key = "fx/dot") : Picture(key)
     private const float DotsPerUnit = 0.1f;
 
     private (Vector3 Start, Vector3 End, Vector3 Control)? builtFor;
+    private float _unitIntensity = DotsPerUnit;
 
     /// <summary>Half the side of a dot.</summary>
     public int width { get; set; } = 5;
@@ -29,18 +30,16 @@ public sealed class BezierImage(string key = "fx/dot") : Picture(key)
     /// <summary>The dots' centres, as of the last rebuild.</summary>
     public Vector3[] bezierPoints { get; private set; } = [];
 
-    /// <summary>Dots for each unit of length. Every rebuild sets it back.</summary>
-    public float UnitIntensity { get; private set; } = DotsPerUnit;
-
-    public void SetUnitIntensity(int intensity) => UnitIntensity = intensity;
+    /// <summary>Sets the dots for each unit of length, until the next rebuild sets them back.</summary>
+    public void SetUnitIntensity(int intensity) => _unitIntensity = intensity;
 
     public float GetLineLength(Vector3[] points) => BezierUtil.GetBezierLength(points);
 
     public void UpdateBezierPoints(Vector3 start, Vector3 end, Vector3 control)
     {
         var length = GetLineLength(BezierUtil.GetPointList(MeasuringPoints, start, end, control));
-        UnitIntensity = DotsPerUnit;
-        bezierPoints = BezierUtil.GetPointList((int)(length * UnitIntensity), start, end, control);
+        _unitIntensity = DotsPerUnit;
+        bezierPoints = BezierUtil.GetPointList((int)(length * _unitIntensity), start, end, control);
         builtFor = (start, end, control);
     }
 

@@ -9,6 +9,10 @@ public sealed class ComboEffect : Node
     private const int SparkFrom = 3;
     private const int ConfettiFrom = 4;
 
+    /// <summary>By the length of the run.</summary>
+    private static readonly string[] audioClips =
+        [.. Enumerable.Range(0, LastSound + 1).Select(count => $"Audio_Combo_{Math.Max(count, FirstSound)}")];
+
     private readonly Node medal;
     private readonly AnimationTrigger end = new();
 
@@ -47,7 +51,7 @@ public sealed class ComboEffect : Node
     {
         label.Text = $"{count}";
         (spark.Active, confetti.Active) = (count >= SparkFrom, count >= ConfettiFrom);
-        AudioManager.PlayAudio($"Audio_Combo_{Math.Clamp(count, FirstSound, LastSound)}");
+        AudioManager.PlayAudio(audioClips[Math.Clamp(count, 0, audioClips.Length - 1)]);
         Active = true;
         Stamp();
     }

@@ -13,12 +13,12 @@ public sealed class ParticleFlyToTarget : Node
     /// <summary>The speed that a particle would reach at the end of its life: a world unit a frame.</summary>
     private const float FinalSpeed = Screen.WorldUnit * 60;
 
-    private readonly Emitter flock;
+    private readonly Emitter _particleSystem;
     private readonly Emitter target;
 
     public ParticleFlyToTarget(string icon, float tumble)
     {
-        flock = Add(new Emitter(Kit.IconKey(icon))
+        _particleSystem = Add(new Emitter(Kit.IconKey(icon))
         {
             PlaysOnEnable = false,
             Capacity = 30,
@@ -32,7 +32,7 @@ public sealed class ParticleFlyToTarget : Node
             AlphaOverLife = new Curve((0, 1)),
         });
         target = Add(Kit.Glints(speed: 260));
-        flock.Stopped += OnLanded;
+        _particleSystem.Stopped += OnLanded;
     }
 
     /// <summary>Raised on each frame in which particles reach the target.</summary>
@@ -44,14 +44,14 @@ public sealed class ParticleFlyToTarget : Node
     {
         ScreenPosition = startPos;
         target.ScreenPosition = targetPos;
-        if (!flock.IsPlaying)
+        if (!_particleSystem.IsPlaying)
         {
             // A large sum pours faster, so that its last coin too lands before the effect is taken away.
-            flock.Rate = Math.Max(LowestRate, count / LongestStreamSeconds);
-            flock.Duration = count / flock.Rate;
+            _particleSystem.Rate = Math.Max(LowestRate, count / LongestStreamSeconds);
+            _particleSystem.Duration = count / _particleSystem.Rate;
         }
 
-        flock.Play();
+        _particleSystem.Play();
     }
 
     public void Remove() => Destroy();
@@ -59,7 +59,7 @@ public sealed class ParticleFlyToTarget : Node
     protected override void OnUpdate(float deltaTime)
     {
         var arrivals = 0;
-        foreach (ref var particle in flock.Particles)
+        foreach (ref var particle in _particleSystem.Particles)
         {
             var way = target.Position - particle.Position;
             var step = particle.Progress * FinalSpeed * deltaTime;

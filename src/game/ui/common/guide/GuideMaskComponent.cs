@@ -5,17 +5,17 @@ public sealed class GuideMaskComponent
 {
     private static readonly PerHost<GuideMaskComponent> Current = new(() => new GuideMaskComponent());
 
-    private Node? mask;
-    private bool isGuideRollBack;
+    private Node? _mask;
+    private bool _isGuideRollBack;
     private int removals;
 
     public static GuideMaskComponent Instance => Current.Value;
 
     public void GuideRollBack(Node parent, Node target)
     {
-        if (isGuideRollBack) return;
+        if (_isGuideRollBack) return;
 
-        isGuideRollBack = true;
+        _isGuideRollBack = true;
         Guide("GuideRollBack", parent, target).Detach();
     }
 
@@ -29,8 +29,8 @@ public sealed class GuideMaskComponent
         var cover = await ResourceManager.Instantiate("GuideMaskPrefab", parent);
         if (IsTooLate(removalsBefore, cover, childView)) return;
 
-        mask?.Destroy();
-        mask = cover;
+        _mask?.Destroy();
+        _mask = cover;
 
         var ownOrder = target.SortOrder;
         cover.SortOrder = (parent.Lineage().Max(node => node.SortOrder) ?? 0) + 1;
@@ -42,15 +42,15 @@ public sealed class GuideMaskComponent
     public void AddChildView(GuideChildView childView, Node target)
     {
         (childView.Position, childView.Zoom, childView.Active) = (Vector2.Zero, 1, true);
-        mask?.Add(childView).Init(target);
+        _mask?.Add(childView).Init(target);
     }
 
     public void RemoveGuideMask()
     {
         removals++;
-        isGuideRollBack = false;
-        mask?.Destroy();
-        mask = null;
+        _isGuideRollBack = false;
+        _mask?.Destroy();
+        _mask = null;
     }
 
     private async Task Guide(string hintKey, Node parent, Node target)

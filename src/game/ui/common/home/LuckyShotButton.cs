@@ -12,15 +12,15 @@ public sealed class LuckyShotButton : Node
 
     private static readonly PerHost<bool> FirstLaunch = new(() => true);
 
-    private readonly EntryButton button;
-    private bool hasFreeLuckyShot = true;
-    private bool clickable = true;
-    private int timerId = TimerHelper.NoTimer;
+    private readonly EntryButton _button;
+    private bool _hasFreeLuckyShot = true;
+    private bool _clickable = true;
+    private int _timerId = TimerHelper.NoTimer;
 
     public LuckyShotButton()
     {
-        button = Add(new EntryButton("target", "Entry_LuckyShot", OnButtonClick));
-        (Size, Active) = (button.Size, false);
+        _button = Add(new EntryButton("target", "Entry_LuckyShot", OnButtonClick));
+        (Size, Active) = (_button.Size, false);
     }
 
     /// <summary>True until the first lucky-shot flow of this run.</summary>
@@ -36,21 +36,21 @@ public sealed class LuckyShotButton : Node
     /// <summary>Shows the button once it is unlocked. Always false: there is no unlocking to wait for.</summary>
     public bool CheckUnlockLuckyShot()
     {
-        hasFreeLuckyShot = User.HasFreeLuckyShotToday;
+        _hasFreeLuckyShot = User.HasFreeLuckyShotToday;
         if (LevelsPastUnlock <= 0) return false;
 
         Active = true;
-        if (hasFreeLuckyShot) GuideAnim();
+        if (_hasFreeLuckyShot) GuideAnim();
         return false;
     }
 
     public bool CheckGoLuckyShoot() =>
-        LevelsPastUnlock >= 0 && hasFreeLuckyShot && !User.IsNewUser && !User.HasGuideToLuckyShotThisCircle;
+        LevelsPastUnlock >= 0 && _hasFreeLuckyShot && !User.IsNewUser && !User.HasGuideToLuckyShotThisCircle;
 
     public void DoLuckyShootFlow()
     {
         if (CheckGoLuckyShoot()) DoGoLuckyShoot();
-        if (!hasFreeLuckyShot) DoRefreshCd();
+        if (!_hasFreeLuckyShot) DoRefreshCd();
         FIRST_LAUNCH = false;
     }
 
@@ -81,20 +81,20 @@ public sealed class LuckyShotButton : Node
         Log.Debug(">>> LuckyShot >> DoRefreshCd");
 
         // Removing a timer runs its completion, which must not leave the button beckoning.
-        var wasBeckoning = button.Beckons;
-        TimerHelper.RemoveTimer(timerId);
-        button.Beckons = wasBeckoning;
+        var wasBeckoning = _button.Beckons;
+        TimerHelper.RemoveTimer(_timerId);
+        _button.Beckons = wasBeckoning;
 
         var seconds = (int)Math.Clamp(SecondsLeftInCircle, 0, int.MaxValue);
         ShowTimeLeft(seconds);
-        timerId = TimerHelper.Instance.AddPerSecondCallTimer(seconds, ShowTimeLeft, OnCountDownEnd);
+        _timerId = TimerHelper.Instance.AddPerSecondCallTimer(seconds, ShowTimeLeft, OnCountDownEnd);
     }
 
-    public void GuideAnim() => button.Beckons = true;
+    public void GuideAnim() => _button.Beckons = true;
 
     public void OnButtonClick()
     {
-        if (!clickable) return;
+        if (!_clickable) return;
 
         GuideMaskComponent.Instance.RemoveGuideMask();
         StartBattle();
@@ -107,21 +107,21 @@ public sealed class LuckyShotButton : Node
         DoRefreshCd();
     }
 
-    protected override void OnDestroy() => TimerHelper.RemoveTimer(timerId);
+    protected override void OnDestroy() => TimerHelper.RemoveTimer(_timerId);
 
     private void StartBattle()
     {
-        clickable = false;
+        _clickable = false;
         GameManager.Instance.GoLuckyShotBattle().Detach();
     }
 
-    private void ShowTimeLeft(float seconds) => button.CountDown = TimeUtils.SecondFormatHhMmSs((long)seconds);
+    private void ShowTimeLeft(float seconds) => _button.CountDown = TimeUtils.SecondFormatHhMmSs((long)seconds);
 
     private void OnCountDownEnd()
     {
         // Ids are reused, so a stale one would later end somebody else's timer.
-        timerId = TimerHelper.NoTimer;
-        button.CountDown = null;
+        _timerId = TimerHelper.NoTimer;
+        _button.CountDown = null;
         GuideAnim();
     }
 }

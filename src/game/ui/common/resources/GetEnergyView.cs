@@ -11,6 +11,9 @@ public sealed class GetEnergyView() : AdvertOfferView(AdPlace.REWARD_AD_ENERGY_V
 {
     private const float FlySeconds = 1.5f;
 
+    private int adRewardEnergy;
+    private bool _needCallback;
+
     protected override Node Build() => OfferDialog(
         "Offer_Energy",
         "energy",
@@ -19,18 +22,24 @@ public sealed class GetEnergyView() : AdvertOfferView(AdPlace.REWARD_AD_ENERGY_V
 
     protected override Node BuildBackdrop() => Kit.Scrim().With(new CounterLift<ResEnergyUI>());
 
-    protected override void OnOpen() => Offer(Model<GetEnergyViewModel>().energy);
+    protected override void OnOpen()
+    {
+        var model = Model<GetEnergyViewModel>();
+        (adRewardEnergy, _needCallback) = (model.energy, model.needCallback);
+        Offer(adRewardEnergy);
+    }
 
     protected override void Grant()
     {
-        DataBase.Item.IncreaseEnergy(Reward);
-        EffectManager.PlayEnergyFx(FlyStart, ResEnergyUI.mainUI?.GetIconPos() ?? Vector2.Zero, Reward).Detach();
+        DataBase.Item.IncreaseEnergy(adRewardEnergy);
+        var counter = ResEnergyUI.mainUI?.GetIconPos() ?? Vector2.Zero;
+        EffectManager.PlayEnergyFx(FlyStart, counter, adRewardEnergy).Detach();
         After(FlySeconds, Finish);
     }
 
     private void Finish()
     {
-        if (ViewModel is GetEnergyViewModel { needCallback: true }) EventBus.Dispatch(EventTags.UIGetEnergyCallback);
+        if (_needCallback) EventBus.Dispatch(EventTags.UIGetEnergyCallback);
         Close();
     }
 }

@@ -9,17 +9,19 @@ namespace Tavrino.UI.Common.ResourcesView;
 [Template("GetGoldView")]
 public sealed class GetGoldView() : AdvertOfferView(AdPlace.REWARD_AD_GOLD_VIEW)
 {
+    private int adRewardCoin => Model<GetGoldViewModel>().coin;
+
     protected override Node Build() => OfferDialog(
         "Offer_Coins",
         "coin-pile",
         Palette.Lagoon,
         Kit.AdvertButton("Offer_Watch", OnBtnAd).Reporting(ButtonName.get_coins_pop_get_button, Vid));
 
-    protected override void OnOpen() => Offer(Model<GetGoldViewModel>().coin);
+    protected override void OnOpen() => Offer(adRewardCoin);
 
     protected override void Grant()
     {
-        DataBase.Item.IncreaseCoin(Reward);
+        DataBase.Item.IncreaseCoin(adRewardCoin);
         if (ResCoinUI.mainUI is { } counter) FlyCoinsTo(counter.GetIconPos());
         Close();
     }

@@ -11,8 +11,6 @@ public abstract partial class OfferView : CoinPopupView
 
     protected bool clickable { get; set; }
 
-    protected int Reward { get; private set; }
-
     protected Vector2 FlyStart => adRewardTxt.ScreenPosition + FlyOffset;
 
     public void OnCloseBtnClick()
@@ -24,7 +22,6 @@ public abstract partial class OfferView : CoinPopupView
 
     protected void Offer(int reward)
     {
-        Reward = reward;
         adRewardTxt.Text = $"+{reward}";
         clickable = lightFx.Active = true;
     }

@@ -14,6 +14,8 @@ public sealed partial class TimingGoldView : OfferView
     private TimingGoldViewModel model = new();
     private int refreshTaskId;
 
+    private int adRewardCoin => model.coin;
+
     public void OnNormalBtnClick()
     {
         if (TakeClick()) Grant(rate: 1);
@@ -26,7 +28,7 @@ public sealed partial class TimingGoldView : OfferView
     protected override void OnOpen()
     {
         model = Model<TimingGoldViewModel>();
-        Offer(model.coin);
+        Offer(adRewardCoin);
         doubleCoinsAdButton.Caption.SetTerm("Offer_Multiply", model.adRewardRate);
         Refresh();
         refreshTaskId = this.Every(RefreshMs, Refresh);
@@ -76,7 +78,7 @@ public sealed partial class TimingGoldView : OfferView
     private void Grant(int rate)
     {
         clickable = false;
-        DataBase.Item.IncreaseCoin(rate * Reward);
+        DataBase.Item.IncreaseCoin(rate * adRewardCoin);
         DataBase.Common.GetTimingGold();
         FlyCoinsTo(ResCoinUI.mainUI?.GetIconPos() ?? Vector2.Zero);
         Close();

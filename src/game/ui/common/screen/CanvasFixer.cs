@@ -27,15 +27,16 @@ public sealed class CanvasFixer : Component
     /// <summary>Adapts to the canvas's shape, notch or no notch.</summary>
     public void Fit()
     {
-        var (width, height) = (Owner.Width, Owner.Height);
-        screenType = (Percent(width / height) - Percent(Screen.Width / Screen.Height)) switch
+        var (canvasWeight, canvasHeight) = (Owner.Width, Owner.Height);
+        screenType = (Percent(canvasWeight / canvasHeight) - Percent(Screen.Width / Screen.Height)) switch
         {
             0 => ScreenTypeEnum.DEFAULT,
             > 0 => ScreenTypeEnum.SHORT,
             _ => ScreenTypeEnum.LONG,
         };
         offsetHeight = screenType == ScreenTypeEnum.LONG
-            ? Math.Min((height - Screen.Height) * (height / Screen.Width) / 2, height * LargestOffsetShare)
+            ? Math.Min(
+                (canvasHeight - Screen.Height) * (canvasHeight / Screen.Width) / 2, canvasHeight * LargestOffsetShare)
             : 0;
         Log.Debug($"screenType = {screenType}");
         if (rootLayoutList.Count == 0) return;

@@ -3,16 +3,16 @@ namespace Tavrino.UI.Components;
 /// <summary>Samples the frame rate once a second, and averages the samples since it was told to start.</summary>
 public sealed class FPSGUI : Component
 {
-    private const float Frequency = 1;
+    private const float frequency = 1;
     private const int HighestCredible = 199;
     private const int Smooth = 30;
     private const int Bearable = 11;
 
-    private static readonly string[] FpsString = [.. Enumerable.Range(0, 100).Select(fps => $"{fps:D2}")];
+    private static readonly string[] _fpsString = [.. Enumerable.Range(0, 100).Select(fps => $"{fps:D2}")];
     private static readonly PerHost<Tally> Samples = new(() => new Tally());
 
     private readonly Tally samples = Samples.Value;
-    private float timeLeft = Frequency;
+    private float timeLeft = frequency;
     private double accum;
     private int frames;
 
@@ -26,19 +26,19 @@ public sealed class FPSGUI : Component
     {
         Log.Debug(">>> StartSaveFps >> StartSaveFps ... ");
         Samples.Value.Clear();
-        Samples.Value.IsOn = true;
+        Samples.Value._saveFps = true;
     }
 
     public static void StopSaveFps()
     {
         Log.Debug(">>> StopSaveFps >> StopSaveFps ... ");
-        Samples.Value.IsOn = false;
+        Samples.Value._saveFps = false;
     }
 
     /// <summary>The average to two decimals; without a sample, not a number.</summary>
     public static double GetAveFps()
     {
-        var (total, count) = (Samples.Value.Total, Samples.Value.Count);
+        var (total, count) = (Samples.Value._totalFps, Samples.Value._count);
         var average = Math.Round(total / count, 2);
         Log.Debug($">>> GetAveFps >> aveFps:{average}, totalFps:{total}, Count:{count}");
         return average;
@@ -53,26 +53,27 @@ public sealed class FPSGUI : Component
         timeLeft -= deltaTime;
         accum += 1 / deltaTime;
         frames++;
-        if (samples.IsOn && timeLeft <= 0) Sample((int)(accum / frames));
+        if (samples._saveFps && timeLeft <= 0) Sample((int)(accum / frames));
     }
 
     private void Sample(int fps)
     {
-        sFPS = FpsString[Math.Min(fps, FpsString.Length - 1)];
+        sFPS = _fpsString[Math.Min(fps, _fpsString.Length - 1)];
         color = (fps >= Smooth ? Palette.Leaf : fps >= Bearable ? Palette.Honey : Palette.Coral).Base;
-        (timeLeft, accum, frames) = (Frequency, 0, 0);
-        if (fps <= HighestCredible) (samples.Total, samples.Count) = (samples.Total + fps, samples.Count + 1);
+        (timeLeft, accum, frames) = (frequency, 0, 0);
+        if (fps > HighestCredible) return;
+
+        samples._totalFps += fps;
+        samples._count++;
     }
 
     /// <summary>The samples so far.</summary>
     private sealed class Tally
     {
-        public bool IsOn { get; set; }
+        public bool _saveFps;
+        public double _totalFps;
+        public int _count;
 
-        public double Total { get; set; }
-
-        public int Count { get; set; }
-
-        public void Clear() => (Total, Count) = (0, 0);
+        public void Clear() => (_totalFps, _count) = (0, 0);
     }
 }

@@ -6,13 +6,15 @@ public sealed class RenderScaleComponent : Node
     private const float Lowest = 0.5f;
     private const float Highest = 2;
 
-    private readonly ProgressBar slider;
+    private readonly ProgressBar Slider;
 
     public RenderScaleComponent(float width)
     {
-        slider = Add(new ProgressBar(Palette.Lagoon, width, 40));
-        (Size, Interactive, DragThreshold) = (slider.Size, true, 0);
+        Slider = Add(new ProgressBar(Palette.Lagoon, width, 40));
+        (Size, Interactive, DragThreshold) = (Slider.Size, true, 0);
     }
+
+    private Label CurrentScale => Slider.Caption;
 
     protected override void OnEnable() => ShowScale();
 
@@ -25,6 +27,9 @@ public sealed class RenderScaleComponent : Node
         ShowScale();
     }
 
-    private void ShowScale() =>
-        (slider.Value, slider.Caption.Text) = ((Host.RenderScale - Lowest) / (Highest - Lowest), $"{Host.RenderScale}");
+    private void ShowScale()
+    {
+        Slider.Value = (Host.RenderScale - Lowest) / (Highest - Lowest);
+        CurrentScale.Text = $"{Host.RenderScale}";
+    }
 }

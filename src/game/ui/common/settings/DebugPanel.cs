@@ -34,6 +34,10 @@ public sealed class DebugPanel : Plate
         Add(new RenderScaleComponent(Spacing.ContentWidth));
     }
 
+    private Label skipAdText => skipAd.Caption;
+
+    private Label networkSkipText => skipNetwork.Caption;
+
     public void OnSkipAdClick()
     {
         DataBase.System.SkipAd ^= true;
@@ -67,8 +71,8 @@ public sealed class DebugPanel : Plate
 
     private void ShowSwitches()
     {
-        skipAd.Caption.Text = $"跳过广告:{State(DataBase.System.SkipAd)}";
-        skipNetwork.Caption.Text = $"不检查网络:{State(DataBase.System.SkipNetwork)}";
+        skipAdText.Text = $"跳过广告:{State(DataBase.System.SkipAd)}";
+        networkSkipText.Text = $"不检查网络:{State(DataBase.System.SkipNetwork)}";
         AdMgr.RefreshAdMgr();
     }
 }

@@ -8,15 +8,15 @@ public sealed class LanguageItem : TapButton
     private static readonly Colour UnselectedInk = Colour.Rgb(0xF6D88A);
 
     private readonly Label langText = new(Typography.Strong.Sized(38)) { Y = 1 };
-    private readonly Plate selectedNode = new(Skin.Tag(Palette.Honey)) { Stretch = Axes.Both };
+    private readonly Plate _selectedNode = new(Skin.Tag(Palette.Honey)) { Stretch = Axes.Both };
     private string langCode = "";
 
     public LanguageItem()
     {
         Size = new Vector2(420, 80);
         Clicked += OnItemClick;
-        selectedNode.Add(Kit.Icon("tick", 60).Floating(Align.Right, -52, 2));
-        AddRange([new Plate(Skin.Tag(Palette.Plum)) { Stretch = Axes.Both }, selectedNode, langText]);
+        _selectedNode.Add(Kit.Icon("tick", 60).Floating(Align.Right, -52, 2));
+        AddRange([new Plate(Skin.Tag(Palette.Plum)) { Stretch = Axes.Both }, _selectedNode, langText]);
     }
 
     /// <summary>A language that an update brought without a name goes by its code.</summary>
@@ -35,7 +35,7 @@ public sealed class LanguageItem : TapButton
     public void RefreshSelected() => SetSelected(langCode == LocalizeManager.CurrentLanguage);
 
     public void SetSelected(bool selected) =>
-        (selectedNode.Active, langText.Colour) = (selected, selected ? Colour.Black : UnselectedInk);
+        (_selectedNode.Active, langText.Colour) = (selected, selected ? Colour.Black : UnselectedInk);
 
     public void OnItemClick()
     {

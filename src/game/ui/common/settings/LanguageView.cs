@@ -4,25 +4,25 @@ namespace Tavrino.UI.Setting;
 [Template("LanguageView")]
 public sealed class LanguageView : PopupView
 {
-    private readonly Label selectedLangTxt = new(Typography.Strong.Sized(40));
-    private readonly LanguageList listView = new();
+    private readonly Label _selectedLangTxt = new(Typography.Strong.Sized(40));
+    private readonly LanguageList _listView = new();
 
     protected override Node Build() => new Dialog("Setting_Language", Close, hue: Palette.Lagoon, width: 580)
     {
-        new Row(Spacing.Small) { Kit.Icon("language", 84), selectedLangTxt },
-        listView,
+        new Row(Spacing.Small) { Kit.Icon("language", 84), _selectedLangTxt },
+        _listView,
     };
 
     protected override void OnOpen()
     {
-        listView.SetItems(Host.Terms.Languages);
+        _listView.SetItems(Host.Terms.Languages);
         ShowSelected(LocalizeManager.CurrentLanguage);
         Event.Register<string>(EventTags.SelectedLangChanged, ShowSelected);
     }
 
     private void ShowSelected(string langCode)
     {
-        selectedLangTxt.Text = LanguageItem.NameOf(langCode);
-        listView.RefreshSelected();
+        _selectedLangTxt.Text = LanguageItem.NameOf(langCode);
+        _listView.RefreshSelected();
     }
 }

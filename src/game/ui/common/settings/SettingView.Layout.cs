@@ -4,22 +4,24 @@ namespace Tavrino.UI.Setting;
 
 public sealed partial class SettingView
 {
-    private readonly Label verTxt = new(Typography.Caption) { MaxWidth = Spacing.ContentWidth };
+    private readonly Label _verTxt = new(Typography.Caption) { MaxWidth = Spacing.ContentWidth };
     private readonly DebugPanel backDoor = new() { Active = false };
-    private readonly Switcher bgmSwitcher;
-    private readonly Switcher fxsSwitcher;
-    private readonly Switcher shakeSwitcher;
+    private readonly Switcher _bgmSwitcher;
+    private readonly Switcher _fxsSwitcher;
+    private readonly Switcher _shakeSwitcher;
     private readonly KitButton langButton;
 
     public SettingView()
     {
-        bgmSwitcher = new Switcher(OnBtnBgm).Named("Music");
-        fxsSwitcher = new Switcher(OnBtnSound).Named("Sound");
-        shakeSwitcher = new Switcher(OnBtnOperateArea).Named("LeftHand");
+        _bgmSwitcher = new Switcher(OnBtnBgm).Named("Music");
+        _fxsSwitcher = new Switcher(OnBtnSound).Named("Sound");
+        _shakeSwitcher = new Switcher(OnBtnOperateArea).Named("LeftHand");
         langButton = new KitButton(Palette.Lagoon, ButtonSize.Small, OnBtnLang)
             .Named("Language")
             .Reporting(ButtonName.setting_language_button, ViewId.SettingView);
     }
+
+    private Label _langTxt => langButton.Caption;
 
     protected override Node Build() => new Column(Spacing.Medium)
     {
@@ -27,14 +29,14 @@ public sealed partial class SettingView
         {
             new Column(Spacing.Small)
             {
-                Line("music", "Setting_Music", bgmSwitcher),
-                Line("sound", "Setting_Sound", fxsSwitcher),
-                Line("hand-left", "Setting_LeftHand", shakeSwitcher),
+                Line("music", "Setting_Music", _bgmSwitcher),
+                Line("sound", "Setting_Sound", _fxsSwitcher),
+                Line("hand-left", "Setting_LeftHand", _shakeSwitcher),
                 Line("language", "Setting_Language", langButton.At(0, 2)),
             },
             new KitButton(Palette.Honey, new Vector2(300, 70), OnBtnPrivacy, "Setting_Privacy", "privacy")
                 .Reporting(ButtonName.setting_privacy_button, Vid),
-            new TapButton(OnBtnVersion) { Name = "Version", HitMargin = Spacing.Tight }.With(verTxt),
+            new TapButton(OnBtnVersion) { Name = "Version", HitMargin = Spacing.Tight }.With(_verTxt),
         },
         backDoor,
     };

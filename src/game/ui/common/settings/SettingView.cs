@@ -15,15 +15,15 @@ public sealed partial class SettingView : PopupView
     private static SystemTable Settings => DataBase.System;
 
     public void OnBtnOperateArea() => Switched(
-        shakeSwitcher, Settings.IsOperateAreaInLeft ^= true, ButtonPlace.setting_left_operate_button, "isLeft");
+        _shakeSwitcher, Settings.IsOperateAreaInLeft ^= true, ButtonPlace.setting_left_operate_button, "isLeft");
 
     public void OnBtnShake() =>
-        Switched(shakeSwitcher, Settings.ShakeOn ^= true, ButtonPlace.setting_shake_button, "shake");
+        Switched(_shakeSwitcher, Settings.ShakeOn ^= true, ButtonPlace.setting_shake_button, "shake");
 
-    public void OnBtnBgm() => Switched(bgmSwitcher, Settings.MusicOn ^= true, ButtonPlace.setting_bgm_button, "bgm");
+    public void OnBtnBgm() => Switched(_bgmSwitcher, Settings.MusicOn ^= true, ButtonPlace.setting_bgm_button, "bgm");
 
     public void OnBtnSound() =>
-        Switched(fxsSwitcher, Settings.SoundOn ^= true, ButtonPlace.setting_sound_button, "sound");
+        Switched(_fxsSwitcher, Settings.SoundOn ^= true, ButtonPlace.setting_sound_button, "sound");
 
     /// <summary>The address can come from a download, so only a web page is let through to the system.</summary>
     public void OnBtnPrivacy()
@@ -62,16 +62,16 @@ public sealed partial class SettingView : PopupView
 
     protected override void OnOpen()
     {
-        verTxt.SetTerm("Setting_Version", ("number", VersionUtil.Version + BuildStamp));
+        _verTxt.SetTerm("Setting_Version", ("number", VersionUtil.Version + BuildStamp));
         ShowLanguage();
-        shakeSwitcher.SetSwitched(Settings.IsOperateAreaInLeft, animating: false);
-        bgmSwitcher.SetSwitched(Settings.MusicOn, animating: false);
-        fxsSwitcher.SetSwitched(Settings.SoundOn, animating: false);
+        _shakeSwitcher.SetSwitched(Settings.IsOperateAreaInLeft, animating: false);
+        _bgmSwitcher.SetSwitched(Settings.MusicOn, animating: false);
+        _fxsSwitcher.SetSwitched(Settings.SoundOn, animating: false);
         backDoor.Active = false;
         Event.Register<string>(EventTags.SelectedLangChanged, OnSelectedLang);
     }
 
-    private void ShowLanguage() => langButton.Caption.Text = LanguageItem.NameOf(LocalizeManager.CurrentLanguage);
+    private void ShowLanguage() => _langTxt.Text = LanguageItem.NameOf(LocalizeManager.CurrentLanguage);
 
     private void Switched(Switcher switcher, bool value, string buttonName, string key)
     {

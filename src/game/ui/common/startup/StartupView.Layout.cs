@@ -5,7 +5,7 @@ public sealed partial class StartupView
     private const string LoadingTerm = "Startup_Loading";
 
     // It grows to the right, so that the word stands still while the dots come and go.
-    private readonly Label loadingTxt = new(Typography.Display(36)) { Pivot = Align.Left };
+    private readonly Label _loadingTxt = new(Typography.Display(36)) { Pivot = Align.Left };
     private readonly KitButton startButton;
 
     public StartupView() => startButton = Kit.PrimaryButton("Kit_Play", () => OnStartButtonClick().Detach());
@@ -15,6 +15,6 @@ public sealed partial class StartupView
         new Picture("startup/logo", 720).At(0, 376).Bobbing(height: 8, seconds: 1.6f),
         Kit.Sparkles(640, 300).At(0, 340),
         Kit.WaitingBalls().At(Align.Bottom, 0, 122),
-        loadingTxt.At(Align.Bottom, -70, 58),
+        _loadingTxt.At(Align.Bottom, -70, 58),
         startButton.At(Align.Bottom, 0, 110));
 }

@@ -51,13 +51,13 @@ public sealed partial class StartupView : ViewComp
     private async Task WaitForLauncher()
     {
         startButton.Active = isClose = false;
-        for (var tick = 1; isLoading; tick++)
+        for (var loadingTime = 1; isLoading; loadingTime++)
         {
-            loadingTxt.SetTerm(LoadingTerm, LoadingSuffixes[tick % LoadingSuffixes.Length]);
+            _loadingTxt.SetTerm(LoadingTerm, LoadingSuffixes[loadingTime % LoadingSuffixes.Length]);
             await Delay(TickMs);
         }
 
-        loadingTxt.Active = false;
+        _loadingTxt.Active = false;
         var hasPassedTutorial = DataBase.Battle.GuideLevelPass;
         if (hasPassedTutorial) ClearLastPlayRecord();
         await GoHome(openNext: !hasPassedTutorial);

@@ -8,10 +8,10 @@ public sealed partial class GameToast
     private const float Overhang = 60;
 
     private readonly Label msgText = new(Typography.Light) { MaxWidth = WidestLine, Wraps = true };
-    private readonly Plate background = new(Skin.Plaque) { Floats = true, Stretch = Axes.Both };
+    private readonly Plate msgBgImage = new(Skin.Plaque) { Floats = true, Stretch = Axes.Both };
     private readonly Row layout = new() { Padding = new Insets(Spacing.Large, Spacing.Medium) };
 
-    protected override Node Build() => layout.With(background, msgText);
+    protected override Node Build() => layout.With(msgBgImage, msgText);
 
     private void Dress(GameToastModel model)
     {
@@ -22,11 +22,11 @@ public sealed partial class GameToast
         if (model.fillWidth)
         {
             layout.Padding = new Insets(MathF.Ceiling((Screen.Width - msgText.Width) / 2), Spacing.Medium);
-            background.Inset = new Vector2(-Overhang - Skin.Plaque.Corner, 0);
+            msgBgImage.Inset = new Vector2(-Overhang - Skin.Plaque.Corner, 0);
         }
 
         if (model.bgSprite is null) return;
-        background.Skin = Skin.Plaque with { Key = model.bgSprite.Key };
+        msgBgImage.Skin = Skin.Plaque with { Key = model.bgSprite.Key };
         if (model.bgScale > 0) layout.Zoom = model.bgScale;
     }
 }

@@ -14,10 +14,10 @@ public sealed partial class GameToast : ViewComp
 
         Dress(model);
         Root.ScreenPosition = model.startPos;
-        var showing = this.Sequence()
+        var aniQueue = this.Sequence()
             .Then(Root.FadeTo(1, model.fadeAppearTime, model.fadeAniEase))
             .Then(Root.FlyTo(model.targetPos, model.moveTime, model.moveAniEase));
-        if (model.autoHide) showing.Then(Root.FadeTo(0, model.fadeHideTime, model.fadeAniEase)).OnComplete(Hide);
+        if (model.autoHide) aniQueue.Then(Root.FadeTo(0, model.fadeHideTime, model.fadeAniEase)).OnComplete(Hide);
     }
 
     public void Hide() => Close();

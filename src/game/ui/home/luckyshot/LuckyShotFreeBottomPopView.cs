@@ -7,12 +7,14 @@ namespace Tavrino.UI.Home;
 public sealed class LuckyShotFreeBottomPopView : ViewComp
 {
     private readonly KitButton playButton;
-    private bool isFree;
+    private bool _isFree;
 
     public LuckyShotFreeBottomPopView() =>
         playButton = Kit.AdvertButton("LuckyShot_PlayFree", OnPlayClick).Named("Play");
 
-    public void OnPlayClick() => LuckyShotPlay.Request(this, isFree, tellsFailure: false);
+    private Picture? RvImage => playButton.Icon;
+
+    public void OnPlayClick() => LuckyShotPlay.Request(this, _isFree, tellsFailure: false);
 
     // It has no scrim, so that the panel's way home stays in reach.
     protected override Node Build() => new Plate(Skin.Plaque, Spacing.Large, Spacing.Small)
@@ -24,8 +26,8 @@ public sealed class LuckyShotFreeBottomPopView : ViewComp
 
     protected override void OnOpen()
     {
-        isFree = DataBase.User.HasFreeLuckyShotToday;
-        playButton.Icon?.Active = !isFree;
-        if (isFree) playButton.Hue = Palette.Leaf;
+        _isFree = DataBase.User.HasFreeLuckyShotToday;
+        RvImage?.Active = !_isFree;
+        if (_isFree) playButton.Hue = Palette.Leaf;
     }
 }

@@ -12,7 +12,7 @@ public sealed class LuckyShotStartPopRoot : Node
     private readonly PrizeRings rings;
     private readonly Label note;
     private readonly KitButton btn;
-    private int timerId = TimerHelper.NoTimer;
+    private int _timerId = TimerHelper.NoTimer;
 
     public LuckyShotStartPopRoot(bool isFree, Action onPlay, Action onClose)
     {
@@ -24,13 +24,15 @@ public sealed class LuckyShotStartPopRoot : Node
         Add(new Dialog(title, onClose, hue: hue) { rings, note, btn });
     }
 
+    private Label btnText => btn.Caption;
+
     public void Init()
     {
         rings.Show(isFree ? band => band == BattleLuckyShot.FREE_SHOT_GET_REWARDTYPE : DataBase.User.RewardIsGet);
         if (!isFree) CheckCountDown();
     }
 
-    protected override void OnDestroy() => TimerHelper.RemoveTimer(timerId);
+    protected override void OnDestroy() => TimerHelper.RemoveTimer(_timerId);
 
     private void CheckCountDown()
     {
@@ -42,16 +44,16 @@ public sealed class LuckyShotStartPopRoot : Node
         btn.Enabled = false;
         btn.Icon?.Key = Kit.IconKey("clock");
         ShowTimeLeft(seconds);
-        timerId = TimerHelper.Instance.AddPerSecondCallTimer((int)seconds, ShowTimeLeft, OnCountDownEnd);
+        _timerId = TimerHelper.Instance.AddPerSecondCallTimer((int)seconds, ShowTimeLeft, OnCountDownEnd);
     }
 
-    private void ShowTimeLeft(float seconds) => btn.Caption.Text = TimeUtils.SecondFormatHhMmSs((long)seconds);
+    private void ShowTimeLeft(float seconds) => btnText.Text = TimeUtils.SecondFormatHhMmSs((long)seconds);
 
     private void OnCountDownEnd()
     {
         // The id goes back to the pool, and may be somebody else's by the time this board is destroyed.
-        timerId = TimerHelper.NoTimer;
-        btn.Caption.SetTerm(PlayTerm);
+        _timerId = TimerHelper.NoTimer;
+        btnText.SetTerm(PlayTerm);
         btn.Icon?.Key = Kit.IconKey("advert");
         btn.Enabled = true;
     }

@@ -10,7 +10,7 @@ public sealed class LuckyShotStartPopView : CoinPopupView
     private readonly LuckyShotStartPopRoot root;
     private readonly LuckyShotStartPopRoot goldRoot;
     private readonly TurningCard card;
-    private bool isFree;
+    private bool _isFree;
 
     public LuckyShotStartPopView()
     {
@@ -21,8 +21,8 @@ public sealed class LuckyShotStartPopView : CoinPopupView
 
     public void OnPlayClick()
     {
-        LuckyShotPlay.Request(this, isFree, tellsFailure: true);
-        if (isFree) DataBase.User.HasLuckyShotUnlockAndFirstGuide = true;
+        LuckyShotPlay.Request(this, _isFree, tellsFailure: true);
+        if (_isFree) DataBase.User.HasLuckyShotUnlockAndFirstGuide = true;
     }
 
     public void OnCloseClick()
@@ -35,10 +35,10 @@ public sealed class LuckyShotStartPopView : CoinPopupView
 
     protected override void OnOpen()
     {
-        isFree = DataBase.User.HasFreeLuckyShotToday;
+        _isFree = DataBase.User.HasFreeLuckyShotToday;
         root.Init();
         goldRoot.Init();
-        if (isFree) return;
+        if (_isFree) return;
 
         if (ViewModel is LuckyShotStartViewModel { isRotateCard: true }) card.Turn().Detach();
         else card.ShowBack();

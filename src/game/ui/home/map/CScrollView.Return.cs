@@ -8,13 +8,13 @@ public sealed partial class CScrollView
 {
     private const int LeagueCelebrationMs = 2500;
 
-    private bool hasNewLeague;
+    private bool _hasNewLeague;
 
     /// <summary>Shows what the last battle won: its stars, the chests' progress and the nodes that it opened.</summary>
     public async Task AnimPlay()
     {
         LogScrollState();
-        await Until(() => isScrollToTargetFinish);
+        await Until(() => _isScrollToTargetFinish);
         LogScrollState();
 
         var (level, boss) = (Progress.LastSettlementLevelIndex, Progress.LastSettlementBossLevelIndex);
@@ -29,10 +29,10 @@ public sealed partial class CScrollView
     public async Task CheckNewLeague()
     {
         var newest = Progress.MaxUnlockLevelIndex;
-        hasNewLeague = isNewLeague(newest)
+        _hasNewLeague = isNewLeague(newest)
             && Progress.GetMapLevelRecordByLevelIndex(newest)?.LeagueIndex > Progress.MaxUnlockLeagueIndex;
         Log.Debug($">>> 1 CheckLeagueUnlock >> MaxUnlockLeagueIndex:{Progress.MaxUnlockLeagueIndex}");
-        if (hasNewLeague)
+        if (_hasNewLeague)
         {
             Progress.MaxUnlockLeagueIndex++;
             Log.Debug($">>> 2 CheckLeagueUnlock >> MaxUnlockLeagueIndex:{Progress.MaxUnlockLeagueIndex}");
@@ -40,15 +40,15 @@ public sealed partial class CScrollView
             UIController.Open(ViewId.LeagueUnlockPopView, new LeagueUnlockViewModel(league, this)).Detach();
         }
 
-        Log.Debug($">>> CheckNewLeague >> _hasNewLeague:{hasNewLeague}");
-        await Until(() => !hasNewLeague);
+        Log.Debug($">>> CheckNewLeague >> _hasNewLeague:{_hasNewLeague}");
+        await Until(() => !_hasNewLeague);
     }
 
     public async Task UnlockNewLeague()
     {
         RefreshScrollView();
         await Delay(LeagueCelebrationMs);
-        hasNewLeague = false;
+        _hasNewLeague = false;
     }
 
     /// <summary>Opens the node that comes next, or only points at it. There may be none.</summary>
@@ -57,14 +57,14 @@ public sealed partial class CScrollView
         var (played, newest) = (Progress.CurrentPlayLevelIndex, Progress.MaxUnlockLevelIndex);
         var next = played == 0 ? newest : Math.Min(played + 1, newest);
         var battle = DueBoss(next) ?? (BattleNode?)DueLevel(next);
-        if (!IsOpenNextLevel) battle?.PlayGuideAnim();
+        if (!_isOpenNextLevel) battle?.PlayGuideAnim();
         else if ((DueWheel(played, next) ?? (MapNode?)battle) is { } node) await node.AutoOpen();
 
         await NextFrame();
     }
 
     private void LogScrollState() =>
-        Host.Journal.Info($">>> AnimPlay >> _isScrollToTargetFinish:{isScrollToTargetFinish}");
+        Host.Journal.Info($">>> AnimPlay >> _isScrollToTargetFinish:{_isScrollToTargetFinish}");
 
     private async Task UnlockNewestNodes()
     {
@@ -91,8 +91,8 @@ public sealed partial class CScrollView
         InitContentPosition();
 
         var league = Progress.MaxUnlockLeagueIndex;
-        bigLeagueItemList.Find(banner => banner.LeagueIndex == league)?.UnlockLeague().Detach();
-        littleLeagueItemList.Find(header => header.LeagueIndex == league)
+        _bigLeagueItemList.Find(banner => banner.LeagueIndex == league)?.UnlockLeague().Detach();
+        _littleLeagueItemList.Find(header => header.LeagueIndex == league)
             ?.UnlockLeague(isPlayAnim: !StartsBigLeague(league)).Detach();
     }
 
@@ -103,7 +103,7 @@ public sealed partial class CScrollView
             : null;
 
     private BossLevelItem? DueBoss(int next) =>
-        !finishFormBoss && PageOf(next - 1)?.GetBossChildByLevelIndex(next) is { IsPlayable: true } boss ? boss : null;
+        !_finishFormBoss && PageOf(next - 1)?.GetBossChildByLevelIndex(next) is { IsPlayable: true } boss ? boss : null;
 
     private LevelItem? DueLevel(int next) =>
         PageOf(next)?.GetChildByLevelIndex(next) is { IsPlayable: true } level ? level : null;

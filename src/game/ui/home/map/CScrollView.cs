@@ -13,11 +13,11 @@ public sealed partial class CScrollView : ScrollView
     private const float LookAhead = 200;
 
     private readonly MapContent content;
-    private readonly List<MapItem> mapItemList = [];
-    private readonly List<LittleLeagueItem> littleLeagueItemList = [];
-    private readonly List<BigLeagueItem> bigLeagueItemList = [];
-    private bool isScrollToTargetFinish;
-    private bool finishFormBoss;
+    private readonly List<MapItem> _mapItemList = [];
+    private readonly List<LittleLeagueItem> _littleLeagueItemList = [];
+    private readonly List<BigLeagueItem> _bigLeagueItemList = [];
+    private bool _isScrollToTargetFinish;
+    private bool _finishFormBoss;
     private float? destination;
 
     public CScrollView()
@@ -29,7 +29,7 @@ public sealed partial class CScrollView : ScrollView
         : base(content) => (this.content, Stretch) = (content, Axes.Both);
 
     /// <summary>Whether the return to the map ends with the next node's pop-up, rather than with a hint.</summary>
-    public bool IsOpenNextLevel { get; set; }
+    public bool _isOpenNextLevel { get; set; }
 
     private static BattleTable Progress => DataBase.Battle;
 
@@ -41,7 +41,7 @@ public sealed partial class CScrollView : ScrollView
 
     public void InitView(bool isOpenNextLevel)
     {
-        IsOpenNextLevel = isOpenNextLevel;
+        _isOpenNextLevel = isOpenNextLevel;
 
         // A player who left during a league's celebration must not find that league locked.
         if (Progress.MaxUnlockAnimPlayLeagueIndex < Progress.MaxUnlockLeagueIndex)
@@ -51,9 +51,9 @@ public sealed partial class CScrollView : ScrollView
         InitContentPosition();
     }
 
-    public void RefreshItem() => mapItemList.ForEach(page => page.RefreshData());
+    public void RefreshItem() => _mapItemList.ForEach(page => page.RefreshData());
 
-    public MapItem GetMapItemByIndex(int index) => mapItemList[index];
+    public MapItem GetMapItemByIndex(int index) => _mapItemList[index];
 
     protected override void OnLateUpdate()
     {
@@ -96,7 +96,7 @@ public sealed partial class CScrollView : ScrollView
         foreach (var league in leagueList)
         {
             Announce(league);
-            mapItemList.Add(content.PutOnTop(new MapItem(league)));
+            _mapItemList.Add(content.PutOnTop(new MapItem(league)));
         }
 
         var coming = GetLeagueUnlockModel(Progress.MaxShowLeagueIndex + 1, []);
@@ -107,32 +107,32 @@ public sealed partial class CScrollView : ScrollView
     private void Announce(MapLeagueModel league)
     {
         var banner = StartsBigLeague(league.LeagueIndex) ? content.PutOnTop(new BigLeagueItem(league)) : null;
-        littleLeagueItemList.Add(content.PutOnTop(new LittleLeagueItem(league)));
+        _littleLeagueItemList.Add(content.PutOnTop(new LittleLeagueItem(league)));
         if (banner is null) return;
 
         banner.BringToFront();
-        bigLeagueItemList.Add(banner);
+        _bigLeagueItemList.Add(banner);
     }
 
     /// <summary>A league that has only just come into sight gets its page at the next visit.</summary>
-    private MapItem? PageOf(int levelIndex) => mapItemList.ElementAtOrDefault(LevelSlots.LeagueOf(levelIndex) - 1);
+    private MapItem? PageOf(int levelIndex) => _mapItemList.ElementAtOrDefault(LevelSlots.LeagueOf(levelIndex) - 1);
 
     private void InitContentPosition()
     {
-        isScrollToTargetFinish = false;
-        finishFormBoss |= Progress.LastSettlementBossLevelIndex != 0;
+        _isScrollToTargetFinish = false;
+        _finishFormBoss |= Progress.LastSettlementBossLevelIndex != 0;
         int[] byPriority =
             [Progress.LastSettlementBossLevelIndex, Progress.LastSettlementLevelIndex, Progress.CurrentPlayLevelIndex];
         var target = byPriority.FirstOrDefault(level => level != 0, Progress.MaxUnlockLevelIndex);
         Host.Journal.Info($">>> InitContentPosition >> initLevelIndex:{target}");
-        ScrollToLevel(target, () => isScrollToTargetFinish = true);
+        ScrollToLevel(target, () => _isScrollToTargetFinish = true);
     }
 
     private void ScrollToLevel(int levelIndex, Action onScrollComplete)
     {
         var (league, place) = (Progress.MaxUnlockLeagueIndex, LevelSlots.PlaceInLeague(levelIndex));
         Log.Debug($">>> ScrollToLevel >> MaxUnlockLeagueIndex:{league}, levelIndex:{levelIndex}, place:{place}");
-        if (hasNewLeague) levelIndex = LevelSlots.FirstOf(league);
+        if (_hasNewLeague) levelIndex = LevelSlots.FirstOf(league);
 
         var pagesBelow = LevelSlots.LeagueOf(levelIndex) - 1;
         var height = MapContent.FootHeight + pagesBelow * (PageLayout.Height + LittleLeagueItem.BandHeight)

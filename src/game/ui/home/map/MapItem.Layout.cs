@@ -8,19 +8,22 @@ public sealed partial class MapItem
 
     private GoldLines GoldLines { get; } = new();
 
+    private GoldLines BossGoldLines { get; } = new();
+
     private Picture BadgeImage { get; } = new() { Size = new Vector2(104), Position = PageLayout.Badge };
 
     private static Node Placed(string name, IEnumerable<Node> nodes, Vector2[] spots, Vector2 lift = default) =>
         new Node(name).With(nodes.Zip(spots, (node, spot) => node.Configure(_ => node.Position = spot + lift)));
 
     private Node Build() => new Node("Page") { Anchor = Align.Bottom }.With(
-        Landscape.Of(leagueModel.LeagueIndex),
+        Landscape.Of(_leagueModel.LeagueIndex),
         Placed("Decorations", decorations, PageLayout.Decorations),
         MapLines,
         GoldLines,
+        BossGoldLines,
         Kit.Glow(190).At(PageLayout.Badge.X, PageLayout.Badge.Y),
         BadgeImage,
-        Placed("RwLevels", rwLevels, PageLayout.Wheels),
-        Placed("BossLevels", bossLevels, PageLayout.Bosses, PageLayout.Lift),
-        Placed("Levels", levels, PageLayout.Levels, PageLayout.Lift));
+        Placed("RwLevels", _rwLevels, PageLayout.Wheels),
+        Placed("BossLevels", _bossLevels, PageLayout.Bosses, PageLayout.Lift),
+        Placed("Levels", _levels, PageLayout.Levels, PageLayout.Lift));
 }

@@ -6,20 +6,20 @@ namespace Tavrino.UI.Home;
 /// <summary>One league's page of the map. A boss or a wheel is looked up by the level that follows it.</summary>
 public sealed partial class MapItem : ViewVisibilityCheckBase
 {
-    private readonly MapLeagueModel leagueModel;
-    private readonly LevelItem[] levels;
-    private readonly RewardLevelItem[] rwLevels;
-    private readonly BossLevelItem[] bossLevels;
+    private readonly MapLeagueModel _leagueModel;
+    private readonly LevelItem[] _levels;
+    private readonly RewardLevelItem[] _rwLevels;
+    private readonly BossLevelItem[] _bossLevels;
 
     public MapItem(MapLeagueModel league)
         : base(PageLayout.Height)
     {
         Log.Debug($">>> MapItem >> Init > LeagueIndex:{league.LeagueIndex}");
-        leagueModel = league;
+        _leagueModel = league;
         var indices = league.LevelsList.ConvertAll(level => level.LevelIndex);
-        levels = [.. league.LevelsList.Select(level => new LevelItem(level))];
-        rwLevels = [.. indices.Where(LevelSlots.HasReward).Select(index => new RewardLevelItem(index))];
-        bossLevels = [.. indices.Where(LevelSlots.HasBoss).Select(index => new BossLevelItem(index))];
+        _levels = InitData(league.LevelsList);
+        _rwLevels = InitRewardData(indices);
+        _bossLevels = InitBossData(indices);
         decorations = Decoration.AllOf(league.LeagueIndex);
 
         Add(Build());
@@ -35,16 +35,16 @@ public sealed partial class MapItem : ViewVisibilityCheckBase
     {
         var child = LevelSlots.PlaceInLeague(levelIndex) - 1;
         Log.Debug($">>> MapItem >> GetChildByLevelIndex > child:{child}");
-        return levels[child];
+        return _levels[child];
     }
 
     public BossLevelItem? GetBossChildByLevelIndex(int levelIndex) =>
-        levelIndex > 1 && LevelSlots.HasBoss(levelIndex - 1) ? bossLevels[LevelSlots.StretchOf(levelIndex - 1)] : null;
+        levelIndex > 1 && LevelSlots.HasBoss(levelIndex - 1) ? _bossLevels[LevelSlots.StretchOf(levelIndex - 1)] : null;
 
     public RewardLevelItem? GetRewardChildByLevelIndex(int levelIndex) =>
-        LevelSlots.HasReward(levelIndex - 1) ? rwLevels[LevelSlots.StretchOf(levelIndex - 1)] : null;
+        LevelSlots.HasReward(levelIndex - 1) ? _rwLevels[LevelSlots.StretchOf(levelIndex - 1)] : null;
 
-    public void RefreshData() => Array.ForEach(rwLevels, wheel => wheel.RefreshState());
+    public void RefreshData() => Array.ForEach(_rwLevels, wheel => wheel.RefreshState());
 
     public bool CheckNewSpin() => GetRewardChildByLevelIndex(NewestLevel)?.IsNewUnlock() ?? false;
 
@@ -69,7 +69,7 @@ public sealed partial class MapItem : ViewVisibilityCheckBase
         MapLines.SetLightLineByIndex(NewestLevel);
     }
 
-    public Task PlayBossLevelLightLineAnim() => GoldLines.PlayLightBossLineAnimByLevelIndex(NewestLevel);
+    public Task PlayBossLevelLightLineAnim() => BossGoldLines.PlayLightBossLineAnimByLevelIndex(NewestLevel);
 
     public void UnlockLevel()
     {
@@ -87,11 +87,20 @@ public sealed partial class MapItem : ViewVisibilityCheckBase
         Progress.LastSettlementLevelIndex = 0;
     }
 
+    private static LevelItem[] InitData(List<MapLevelModel> levels) =>
+        [.. levels.Select(level => new LevelItem(level))];
+
+    private static RewardLevelItem[] InitRewardData(List<int> levelIndices) =>
+        [.. levelIndices.Where(LevelSlots.HasReward).Select(index => new RewardLevelItem(index))];
+
+    private static BossLevelItem[] InitBossData(List<int> levelIndices) =>
+        [.. levelIndices.Where(LevelSlots.HasBoss).Select(index => new BossLevelItem(index))];
+
     private async Task SetImages()
     {
-        Log.Debug($">>> MapItem >> SetImages > picture:{Landscape.NumberOf(leagueModel.LeagueIndex)}");
+        Log.Debug($">>> MapItem >> SetImages > picture:{Landscape.NumberOf(_leagueModel.LeagueIndex)}");
         foreach (var decoration in decorations) decoration.Active = NewestLevel >= decoration.FromLevel;
-        BadgeImage.Sprite = await Await(ResourceManager.LoadBadgeByLeagueIndex(leagueModel.LeagueIndex, false));
+        BadgeImage.Sprite = await Await(ResourceManager.LoadBadgeByLeagueIndex(_leagueModel.LeagueIndex, false));
     }
 
     private void UnlockImage() => Array.Find(decorations, decoration => decoration.FromLevel == NewestLevel)?.Appear();

@@ -5,18 +5,18 @@ namespace Tavrino.UI.Home;
 /// <summary>The beads along a page's road: lit as far as the player has come, grey beyond.</summary>
 public sealed class MapLines : Node
 {
-    private readonly BeadLine[] normalLines =
+    private readonly BeadLine[] _normalLines =
         [.. Enumerable.Range(1, LevelSlots.PerLeague - 1).Select(BeadLine.AfterLevel)];
     private readonly BeadLine[] bossLines = [BeadLine.ToBoss(0), BeadLine.ToBoss(1)];
 
-    public MapLines() => AddRange([.. normalLines, .. bossLines]);
+    public MapLines() => AddRange([.. _normalLines, .. bossLines]);
 
     /// <param name="maxIndex">The last level whose unlock the player has seen.</param>
     public void InitLines(int leagueIndex, int maxIndex)
     {
         Log.Debug($">>> MapLines >> InitLines > leagueIndex:{leagueIndex}, maxIndex:{maxIndex}");
         var passed = maxIndex - LevelSlots.FirstOf(leagueIndex);
-        foreach (var (index, line) in normalLines.Index()) line.IsLit = index < passed;
+        foreach (var (index, line) in _normalLines.Index()) line.IsLit = index < passed;
         foreach (var (index, line) in bossLines.Index())
             line.Active = line.IsLit = (index + 1) * LevelSlots.PerStretch <= passed;
     }
@@ -28,7 +28,7 @@ public sealed class MapLines : Node
         if (index <= 1) return;
 
         var passed = index - 1;
-        if (!LevelSlots.StartsNewLeague(index)) normalLines[LevelSlots.PlaceInLeague(passed) - 1].IsLit = true;
+        if (!LevelSlots.StartsNewLeague(index)) _normalLines[LevelSlots.PlaceInLeague(passed) - 1].IsLit = true;
         if (LevelSlots.HasBoss(passed)) bossLines[LevelSlots.StretchOf(passed)].IsLit = true;
     }
 }

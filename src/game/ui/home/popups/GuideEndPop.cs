@@ -7,9 +7,9 @@ namespace Tavrino.UI.Home;
 [Template("GuideEndPop")]
 public sealed class GuideEndPop : PopupView
 {
-    private GuideProcessor? guideProcessor;
+    private GuideProcessor? _guideProcessor;
 
-    protected override void OnOpen() => guideProcessor = (ViewModel as GuideEndViewModel)?.guideProcessor;
+    protected override void OnOpen() => _guideProcessor = (ViewModel as GuideEndViewModel)?.guideProcessor;
 
     protected override Node Build() => new Dialog("Guide_End_Title", crest: Kit.Crest(), hue: Palette.Leaf)
     {
@@ -29,7 +29,7 @@ public sealed class GuideEndPop : PopupView
     {
         Close();
         if (!DataBase.Battle.GuideLevelPass) DataBase.Battle.GuideLevelPass = true;
-        guideProcessor?.StopAllAnim();
+        _guideProcessor?.StopAllAnim();
         GameManager.Instance.GoHome(true).Detach();
     }
 }

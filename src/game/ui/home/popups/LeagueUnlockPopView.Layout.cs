@@ -5,6 +5,7 @@ namespace Tavrino.UI.Home;
 public sealed partial class LeagueUnlockPopView
 {
     private readonly Row leagueName = new(Spacing.Tight);
+    private readonly Label ContentText = Kit.Paragraph("League_Unlock_Des");
 
     public Picture BadgeImage { get; } = new() { Size = new Vector2(290) };
 
@@ -17,7 +18,7 @@ public sealed partial class LeagueUnlockPopView
             BadgeImage.With(new Shine()).PoppingIn(delay: 0.2f, seconds: 0.5f),
         },
         leagueName,
-        Kit.Paragraph("League_Unlock_Des"),
+        ContentText,
         Kit.PrimaryButton("Kit_OK", OnOkBtnClick),
     };
 

@@ -4,17 +4,17 @@ namespace Tavrino.UI.Home;
 [Template("LeagueUnlockView")]
 public sealed partial class LeagueUnlockPopView : PopupView
 {
-    private LeagueUnlockViewModel? unlocked;
+    private LeagueUnlockViewModel? _model;
 
     protected override void OnOpen()
     {
-        unlocked = ViewModel as LeagueUnlockViewModel;
+        _model = ViewModel as LeagueUnlockViewModel;
         InitView().Detach();
     }
 
     private async Task InitView()
     {
-        if (unlocked?.model is not { } league) return;
+        if (_model?.model is not { } league) return;
 
         ShowLeague(league);
         BadgeImage.Sprite = await Await(ResourceManager.LoadBadgeByLeagueIndex(league.LeagueIndex));
@@ -30,7 +30,7 @@ public sealed partial class LeagueUnlockPopView : PopupView
 
     private void RefreshScrollView()
     {
-        unlocked?.scrollView.UnlockNewLeague().Detach();
-        unlocked = null;
+        _model?.scrollView.UnlockNewLeague().Detach();
+        _model = null;
     }
 }

@@ -14,8 +14,8 @@ public sealed partial class SevenDaySignInItem
         : base(Skin.Card, Border, gap: 0)
     {
         (this.day, restingHue) = (day, isGrand ? Palette.Berry : Palette.Lagoon);
-        var title = Add(Kit.Text("SignIn_Day", Typography.Strong.Sized(26), ("value", day)));
-        (title.Height, title.Y) = (34, 3);
+        var titleText = Add(Kit.Text("SignIn_Day", Typography.Strong.Sized(26), ("value", day)));
+        (titleText.Height, titleText.Y) = (34, 3);
         var width = isGrand ? Spacing.ContentWidth : 166;
         showcase = Add(new Showcase(restingHue, width - 2 * Border, 122) { itemLayout });
     }

@@ -15,8 +15,8 @@ public sealed partial class SevenDaySignInItem : Plate
     /// <summary>Lays out the day's gifts. A day without a row stays empty.</summary>
     public void Init()
     {
-        foreach (var reward in SignInConfigAccessor.INSTANCE.GetSignInReward(day) ?? [])
-            itemLayout.Add(new CommonItemUI(ItemZoom)).Init(reward);
+        var configList = SignInConfigAccessor.INSTANCE.GetSignInReward(day) ?? [];
+        foreach (var reward in configList) itemLayout.Add(new CommonItemUI(ItemZoom)).Init(reward);
     }
 
     /// <param name="today">The day to claim next or, once it is claimed, today's.</param>

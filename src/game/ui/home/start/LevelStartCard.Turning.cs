@@ -6,49 +6,49 @@ public sealed partial class LevelStartCard
     private const float EdgeOn = 90;
     private const float FaceUp = 180;
 
-    private bool clickable;
+    private bool _clickable;
     private float angle;
 
     public event Action<LevelStartCard>? onNormalClick;
 
     public event Action<LevelStartCard>? onAdClick;
 
-    public void SetClickable(bool value) => clickable = value;
+    public void SetClickable(bool value) => _clickable = value;
 
     public void OnCardClick()
     {
-        if (clickable) onNormalClick?.Invoke(this);
+        if (_clickable) onNormalClick?.Invoke(this);
     }
 
     public void OnAdBtnClick()
     {
-        if (clickable) onAdClick?.Invoke(this);
+        if (_clickable) onAdClick?.Invoke(this);
     }
 
     /// <summary>Turns the card from its cover to its prop; at once if it is given no time.</summary>
     public Task RotateToShow(float aniTime)
     {
-        (cover.Active, face.Active) = (true, false);
+        (PositiveTrans.Active, ReverseTrans.Active) = (true, false);
         return TurnBy(EdgeOn, aniTime);
     }
 
     /// <summary>Turns the card away and back, changing its face while it cannot be seen.</summary>
     public Task RotateToSelected(float aniTime)
     {
-        (cover.Active, face.Active) = (false, true);
+        (PositiveTrans.Active, ReverseTrans.Active) = (false, true);
         return TurnBy(FaceUp + EdgeOn, aniTime);
     }
 
     public void RefreshCardUI()
     {
-        if (IsRewarded) ShowGotFace();
-        (adBtn.Active, gotMark.Active) = (!IsRewarded, IsRewarded);
+        if (_getReward) ShowGotFace();
+        (AdBtn.Active, IconGetImage.Active) = (!_getReward, _getReward);
     }
 
     private async Task TurnBy(float midway, float seconds)
     {
         if (seconds > 0) await this.Animate(angle, midway, seconds / 2, ShowAngle);
-        (cover.Active, face.Active) = (false, true);
+        (PositiveTrans.Active, ReverseTrans.Active) = (false, true);
         RefreshCardUI();
         if (seconds > 0) await this.Animate(midway, FaceUp, seconds / 2, ShowAngle);
         ShowAngle(FaceUp);

@@ -13,8 +13,8 @@ namespace Tavrino.UI.Home;
 /// <summary>A prop to start a level with, sold for coins or, to a player who lacks them, for an advert.</summary>
 public sealed partial class LevelStartCard : Node
 {
-    private MapInfo mapInfo;
-    private int price;
+    private MapInfo _mapInfo;
+    private int _propPayPrice;
     private Offer offer;
     private bool wantsEffect;
     private Task<Node>? fxSelected;
@@ -30,28 +30,30 @@ public sealed partial class LevelStartCard : Node
         Advert,
     }
 
-    public PropType PropType { get; private set; }
+    public PropType _propType { get; private set; }
 
     /// <summary>Whether this card has put its prop on the list that the next battle starts with.</summary>
-    public bool IsRewarded { get; private set; }
+    public bool _getReward { get; private set; }
+
+    private bool _isPropGet => offer == Offer.Got;
 
     public void Init(PropType type)
     {
-        PropType = type;
+        _propType = type;
         if (type == PropType.NONE) return;
 
-        IsRewarded = false;
+        _getReward = false;
         UIInit();
     }
 
-    public void SetMapInfo(MapInfo map) => mapInfo = map;
+    public void SetMapInfo(MapInfo map) => _mapInfo = map;
 
     public async Task OnCardPayBtnClick()
     {
         if (offer == Offer.Coins)
         {
             LogBtnClickEvent(ButtonPlace.startpop_get_prop_bycoin_button);
-            if (DataBase.Item.DecreaseCoin(price, dynamicCoins: false)) GetAward(byAd: false);
+            if (DataBase.Item.DecreaseCoin(_propPayPrice, dynamicCoins: false)) GetAward(byAd: false);
             else ResCoinUI.OpenNormalGoldView().Detach();
         }
         else if (offer == Offer.Advert)
@@ -63,25 +65,25 @@ public sealed partial class LevelStartCard : Node
 
     public void GetReward()
     {
-        if (IsRewarded) return;
+        if (_getReward) return;
 
-        IsRewarded = true;
-        flipCardPs.Active = true;
-        PropSystem.AddPropToLevelStart(PropType);
+        _getReward = true;
+        FlipCardPs.Active = true;
+        PropSystem.AddPropToLevelStart(_propType);
     }
 
     /// <summary>Shows or hides the effect of a chosen prop, which is fetched when it is first wanted.</summary>
     public async Task SetSelected(bool state)
     {
         wantsEffect = state;
-        if (state && PropSelectedEffect.KeyOf(PropType) is { } key) fxSelected ??= FetchEffect(key);
+        if (state && PropSelectedEffect.KeyOf(_propType) is { } key) fxSelected ??= FetchEffect(key);
         if (fxSelected is not null) (await fxSelected).Active = wantsEffect;
     }
 
     private void UIInit()
     {
         ShowProp();
-        if (PropSystem.CheckLevelStartHadProp(PropType))
+        if (PropSystem.CheckLevelStartHadProp(_propType))
         {
             RefreshView();
             return;
@@ -89,13 +91,13 @@ public sealed partial class LevelStartCard : Node
 
         // The way of paying is settled here; it does not follow the coins while the pop-up is open.
         var tuning = Config.GetDefConfModel();
-        price = PropType == PropType.EXTENDSION_LINE ? tuning.ExtendAimLineCost : tuning.HpCost;
-        InitBtnState(DataBase.Item.GetCoinCount() >= price ? Offer.Coins : Offer.Advert);
+        _propPayPrice = _propType == PropType.EXTENDSION_LINE ? tuning.ExtendAimLineCost : tuning.HpCost;
+        InitBtnState(DataBase.Item.GetCoinCount() >= _propPayPrice ? Offer.Coins : Offer.Advert);
     }
 
     private void GetAward(bool byAd)
     {
-        if (offer == Offer.Got) return;
+        if (_isPropGet) return;
 
         RefreshView();
         onReward?.Invoke(this, byAd);
@@ -112,10 +114,10 @@ public sealed partial class LevelStartCard : Node
     private void InitBtnState(Offer state)
     {
         offer = state;
-        gotMark.Active = state == Offer.Got;
+        IconGetImage.Active = state == Offer.Got;
         coinButton.Active = state == Offer.Coins;
         advertButton.Active = state == Offer.Advert;
-        coinButton.Caption.Text = $"{price}";
+        CoinsText.Text = $"{_propPayPrice}";
     }
 
     private async Task<Node> FetchEffect(string key)
@@ -127,5 +129,5 @@ public sealed partial class LevelStartCard : Node
     }
 
     private void LogBtnClickEvent(string btnName) =>
-        LevelButtonReport.Original.LogBtnClickEvent(btnName, mapInfo.type, mapInfo.index);
+        LevelButtonReport.Original.LogBtnClickEvent(btnName, _mapInfo.type, _mapInfo.index);
 }

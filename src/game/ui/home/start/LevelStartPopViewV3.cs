@@ -27,7 +27,7 @@ public sealed partial class LevelStartPopViewV3(bool isBoss) : PaidLevelStartVie
         HpCard.Init(PropType.HP);
         IterateCardList(card =>
         {
-            card.SetMapInfo(MapInfo);
+            card.SetMapInfo(_mapInfo);
             card.onReward += OnCardReward;
         });
     }
@@ -37,7 +37,7 @@ public sealed partial class LevelStartPopViewV3(bool isBoss) : PaidLevelStartVie
 
     private void OnCardReward(LevelStartCard card, bool byAd)
     {
-        if (byAd) adPropList.Add(card.PropType);
+        if (byAd) adPropList.Add(card._propType);
     }
 
     private void PlayGuideFinger()

@@ -11,7 +11,7 @@ public sealed record LogEventData_GoBattle(string activePropList, string adPropL
 
     public static LogEventData_GoBattle Of(
         IEnumerable<LevelStartCard> cards, IEnumerable<PropType> gotByAdvert, string clickButton) => new(
-        PropTypeHelper.GetListName(cards.Where(card => card.IsRewarded).Select(card => card.PropType)),
+        PropTypeHelper.GetListName(cards.Where(card => card._getReward).Select(card => card._propType)),
         PropTypeHelper.GetListName(gotByAdvert),
         clickButton);
 

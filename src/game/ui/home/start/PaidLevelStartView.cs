@@ -23,13 +23,17 @@ public abstract class PaidLevelStartView : CoinPopupView
 
     protected KitButton PlayButton { get; }
 
-    protected MapLevelModel Level => Model<LevelStartViewModel>().levelModel;
+    protected MapLevelModel _model => Model<LevelStartViewModel>().levelModel;
 
-    protected MapInfo MapInfo => Model<LevelStartViewModel>().mapInfo;
+    protected MapInfo _mapInfo => Model<LevelStartViewModel>().mapInfo;
+
+    private Label TitleText => Dialog.Title;
+
+    private Label? FeeText => PlayButton.Price;
 
     public async Task OnStartBtnClick()
     {
-        var (level, map) = (Level, MapInfo);
+        var (level, map) = (_model, _mapInfo);
         if (!DataBase.Item.DecreaseCoin(level.Fee, dynamicCoins: false))
         {
             ResCoinUI.OpenNormalGoldView().Detach();
@@ -51,9 +55,9 @@ public abstract class PaidLevelStartView : CoinPopupView
 
     protected virtual void InitView()
     {
-        if (Level.BattleType == BattleType.Normal) Dialog.Title.SetTerm("Kit_Level", Level.LevelIndex);
-        if (Level.Fee == 0) StoreDefaultFee(Level);
-        PlayButton.Price?.Text = $"{Level.Fee}";
+        if (_model.BattleType == BattleType.Normal) TitleText.SetTerm("Kit_Level", _model.LevelIndex);
+        if (_model.Fee == 0) StoreDefaultFee(_model);
+        FeeText?.Text = $"{_model.Fee}";
     }
 
     /// <summary>Reports how the player left the pop-up, if it is one that does.</summary>
@@ -67,5 +71,5 @@ public abstract class PaidLevelStartView : CoinPopupView
         else if (level.BattleType == BattleType.Boss) DataBase.Battle.UpdateBossLevelRecord(level.LevelIndex, level);
     }
 
-    private void LogBtnClickEvent(string btnName) => report.LogBtnClickEvent(btnName, MapInfo.type, Level.LevelIndex);
+    private void LogBtnClickEvent(string btnName) => report.LogBtnClickEvent(btnName, _mapInfo.type, _model.LevelIndex);
 }

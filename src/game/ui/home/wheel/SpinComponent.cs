@@ -10,10 +10,10 @@ public sealed class SpinComponent : Picture
 
     private const float FullTurnsAngle = 8 * 360;
     private const float Jitter = 5;
-    private const float FastSeconds = 3;
-    private const int SlowAngle = 50;
+    private const float _speed = 3;
+    private const int _slowTargetAngle = 50;
     private const int FirstSlowStep = 5;
-    private const float SlowStepSeconds = 0.03f;
+    private const float slowRotateTime = 0.03f;
 
     private static readonly Curve[] BuiltInCurves =
     [
@@ -22,20 +22,20 @@ public sealed class SpinComponent : Picture
     ];
 
     private readonly SpinPointer pointer;
-    private readonly IReadOnlyList<Curve> animationCurves;
-    private readonly List<SpinItem> items = [];
-    private List<SpinItemModel> rewards = [];
+    private readonly IReadOnlyList<Curve> AnimationCurves;
+    private readonly List<SpinItem> _items = [];
+    private List<SpinItemModel> _rewards = [];
 
     /// <param name="curves">The first paces the fast part of a spin; without any, a plain ease in and out does.</param>
     public SpinComponent(string picture, SpinPointer pointer, IReadOnlyList<Curve> curves)
-        : base(picture) => (this.pointer, animationCurves) = (pointer, curves.Count > 0 ? curves : BuiltInCurves);
+        : base(picture) => (this.pointer, AnimationCurves) = (pointer, curves.Count > 0 ? curves : BuiltInCurves);
 
     public event Action<SpinItemModel>? OnSpinComplete;
 
-    public bool HasPrizes => items.Count > 0;
+    public bool HasPrizes => _items.Count > 0;
 
     /// <summary>The sector that was drawn for the latest spin.</summary>
-    public int TargetIndex { get; private set; }
+    public int _targetIndex { get; private set; }
 
     /// <summary>The sector that a roll from 1 to 100 wins. A roll beyond all the rates wins the first.</summary>
     public static int GetTargetIndex(IReadOnlyList<SpinItemModel> prizes, int roll)
@@ -53,33 +53,33 @@ public sealed class SpinComponent : Picture
     public void Init(bool isFree)
     {
         var wheels = LuckySpinConfigAccessor.INSTANCE;
-        rewards = (isFree ? wheels.GetFreeSpinConfig() : wheels.GetAdSpinConfig()) ?? [];
-        if (rewards.Count == 0) Log.Error($"The {(isFree ? "free" : "advert")} wheel has no prizes.");
+        _rewards = (isFree ? wheels.GetFreeSpinConfig() : wheels.GetAdSpinConfig()) ?? [];
+        if (_rewards.Count == 0) Log.Error($"The {(isFree ? "free" : "advert")} wheel has no prizes.");
         else InitRewardItems();
     }
 
     public void Reset()
     {
         StopTweens();
-        TargetIndex = GetTargetIndex(rewards, RandomUtil.GenerateInt(1, 100));
+        _targetIndex = GetTargetIndex(_rewards, RandomUtil.GenerateInt(1, 100));
     }
 
     public void SpinRotate()
     {
         var jitter = MathF.Round(RandomUtil.GenerateFloat(-Jitter, Jitter), 2);
-        var (start, rest) = (Rotation, -(items[TargetIndex].InitAnglesZ + FullTurnsAngle + jitter));
+        var (start, rest) = (Rotation, -(_items[_targetIndex].InitAnglesZ + FullTurnsAngle + jitter));
         EventBus.Dispatch(EventTags.Audio_Spin_Play);
 
-        var spin = this.Sequence().Then(this.Animate(FastSeconds, Coast, Ease.Linear));
-        for (int left = SlowAngle, step = FirstSlowStep; left > 0; step = Math.Max(step - 1, 1))
+        var spin = this.Sequence().Then(this.Animate(_speed, Coast, Ease.Linear));
+        for (int left = _slowTargetAngle, slowUnit = FirstSlowStep; left > 0; slowUnit = Math.Max(slowUnit - 1, 1))
         {
-            left -= step;
-            spin.Then(this.RotateTo(rest + left, SlowStepSeconds, Ease.OutCirc));
+            left -= slowUnit;
+            spin.Then(this.RotateTo(rest + left, slowRotateTime, Ease.OutCirc));
         }
 
         spin.OnComplete(OnRotateComplete);
 
-        void Coast(float time) => Rotation = float.Lerp(start, rest + SlowAngle, animationCurves[0].At(time));
+        void Coast(float time) => Rotation = float.Lerp(start, rest + _slowTargetAngle, AnimationCurves[0].At(time));
     }
 
     protected override void OnLateUpdate() => pointer.Follow(Rotation);
@@ -88,12 +88,12 @@ public sealed class SpinComponent : Picture
     private void InitRewardItems()
     {
         for (var index = 0; index < ItemCount; index++)
-            items.Add(Add(new SpinItem(index, rewards[index % rewards.Count])));
+            _items.Add(Add(new SpinItem(index, _rewards[index % _rewards.Count])));
     }
 
     private void OnRotateComplete()
     {
-        var won = items.First(item => item.IsUnderPointer(Rotation));
+        var won = _items.First(item => item.IsUnderPointer(Rotation));
         won.Celebrate();
         pointer.SpinStop();
         OnSpinComplete?.Invoke(won.Data);

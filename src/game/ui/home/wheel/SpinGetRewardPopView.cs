@@ -9,8 +9,8 @@ namespace Tavrino.UI.Home;
 [Template("SpinGetRewardPopView")]
 public sealed class SpinGetRewardPopView : CoinPopupView
 {
-    private readonly Picture rewardImage = new() { Size = new Vector2(190) };
-    private readonly Label rewardText = new(Typography.Prize);
+    private readonly Picture RewardImage = new() { Size = new Vector2(190) };
+    private readonly Label RewardText = new(Typography.Prize);
 
     public async Task CollectClick()
     {
@@ -20,20 +20,20 @@ public sealed class SpinGetRewardPopView : CoinPopupView
         EventManager.INSTANCE.LogButtonClick(
             ButtonPlace.spin_get_reward_button, Vid, $"type:{won.model.ItemType}, count:{won.model.ItemCount}");
 
-        if (won.model.ItemType == ItemType.COIN) await Await(CoinFlight.From(rewardImage));
+        if (won.model.ItemType == ItemType.COIN) await Await(CoinFlight.From(RewardImage));
         if (!won.root.IsFree) UIController.Close(ViewId.SpinPopView);
         Close();
     }
 
     protected override Node Build() =>
-        PrizeDialog.Of("Wheel_Won", rewardImage, rewardText, () => CollectClick().Detach());
+        PrizeDialog.Of("Wheel_Won", RewardImage, RewardText, () => CollectClick().Detach());
 
     protected override void OnOpen()
     {
         var prize = Model<SpinGetRewardViewModel>().model;
         EventBus.Dispatch(EventTags.Audio_Spin_Reward);
-        rewardImage.Showing(SpriteManager.GetItemIcon(prize.ItemType, prize.ItemId));
-        rewardText.Text = $"× {prize.ItemCount}";
+        RewardImage.Showing(SpriteManager.GetItemIcon(prize.ItemType, prize.ItemId));
+        RewardText.Text = $"× {prize.ItemCount}";
 
         if (prize.ItemType == ItemType.COIN) DataBase.Item.IncreaseCoin(prize.ItemCount, dynamicCoins: false);
         else DataBase.Item.IncreaseItem(prize.ItemType, prize.ItemId, prize.ItemCount);

@@ -6,10 +6,13 @@ namespace Tavrino.UI.Home;
 /// <summary>The prize on one sector of a wheel.</summary>
 public sealed class SpinItem : Node
 {
-    /// <summary>How far from the sector's middle, in degrees, the pointer still counts as on it.</summary>
-    private const float Reach = 16.36f;
+    // How far from the sector's middle, in degrees, the pointer still counts as on it.
+    private const float _targetMin = -16.36f;
+    private const float _targetMax = 16.36f;
+
     private const float AimLineScale = 0.56f;
 
+    private readonly Picture RewardImage = new() { Size = new Vector2(112), Zoom = 0.63f };
     private readonly Node prize;
 
     public SpinItem(int index, SpinItemModel data)
@@ -17,11 +20,12 @@ public sealed class SpinItem : Node
         Data = data;
         Rotation = SpinComponent.SingleAngle * (0.5f - index);
 
-        var icon = new Picture { Size = new Vector2(112), Zoom = 0.63f };
-        icon.Showing(SpriteManager.GetItemIcon(data.ItemType, data.ItemId));
-        if ((data.ItemType, (PropType)data.ItemId) is (ItemType.PROP, PropType.AIM_LINE)) icon.Zoom = AimLineScale;
+        RewardImage.Showing(SpriteManager.GetItemIcon(data.ItemType, data.ItemId));
+        if ((data.ItemType, (PropType)data.ItemId) is (ItemType.PROP, PropType.AIM_LINE))
+            RewardImage.Zoom = AimLineScale;
         var count = data.ItemType == ItemType.COIN ? $"{data.ItemCount}" : $"×{data.ItemCount}";
-        prize = Add(new Node { icon.At(0, -24), new Label(count, Typography.Display(35)).At(0, 32) }.At(0, 146));
+        var countText = new Label(count, Typography.Display(35));
+        prize = Add(new Node { RewardImage.At(0, -24), countText.At(0, 32) }.At(0, 146));
     }
 
     public SpinItemModel Data { get; }
@@ -30,7 +34,7 @@ public sealed class SpinItem : Node
     public float InitAnglesZ => Rotation < 0 ? Rotation : Rotation - 360;
 
     public bool IsUnderPointer(float discDegrees) =>
-        MathF.IEEERemainder(InitAnglesZ + discDegrees, 360) is > -Reach and <= Reach;
+        MathF.IEEERemainder(InitAnglesZ + discDegrees, 360) is > _targetMin and <= _targetMax;
 
     public void Celebrate() => prize.ScaleTo(1.2f, 0.12f, Ease.InOutSine).Loop(4, yoyo: true);
 }

@@ -11,9 +11,11 @@ public sealed partial class SpinRoot
     private static readonly Curve Coasting = new((0, 0), (0.12f, 0.17f), (1, 1)) { Slopes = [0, 1.95f, 0.17f] };
 
     private readonly KitButton spinButton;
-    private readonly Label? adTimesText;
-    private readonly HintHand guideTip = new HintHand().At(186, 56);
+    private readonly Label? AdTimesText;
+    private readonly HintHand GuideTip = new HintHand().At(186, 56);
     private readonly Emitter winnerGlints = Kit.Glints(speed: 700);
+    private readonly SpinLight[] _lights =
+        [.. Enumerable.Range(0, LampArcs).Select(arc => new SpinLight { Rotation = -360f / LampArcs * arc })];
 
     public SpinRoot(bool isFree)
     {
@@ -31,15 +33,15 @@ public sealed partial class SpinRoot
             new Picture("wheel/stand").At(0, -290),
             SpinComponent,
             new Picture($"wheel/rim-{look}"),
-            .. Enumerable.Range(0, LampArcs).Select(arc => new SpinLight { Rotation = -360f / LampArcs * arc }),
+            .. _lights,
             new Picture("wheel/hub"),
             SpinPointer.At(0, 282),
             winnerGlints.At(0, 150),
         ]));
         Add(new Ribbon(isFree ? "Wheel_Title" : "Wheel_BonusTitle", isFree ? Palette.Coral : Palette.Berry).At(0, 472));
         Add(spinButton.At(0, -460));
-        if (!isFree) adTimesText = Add(new Label(Typography.Light).At(0, -552));
-        Add(new Node { guideTip }.At(34, -622));
+        if (!isFree) AdTimesText = Add(new Label(Typography.Light).At(0, -552));
+        Add(new Node { GuideTip }.At(34, -622));
     }
 
     public SpinComponent SpinComponent { get; }

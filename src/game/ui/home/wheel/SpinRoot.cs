@@ -10,22 +10,22 @@ public sealed partial class SpinRoot : Node
 {
     private const int PauseBeforePrizeMs = 500;
 
-    private int levelIndex;
+    private int _levelIndex;
 
     public bool IsFree { get; }
 
     /// <summary>From the tap until the prize has been handed over, or the advert has come to nothing.</summary>
     public bool IsPlaying { get; private set; }
 
-    public void Init(int level)
+    public void Init(int levelIndex)
     {
-        levelIndex = level;
+        _levelIndex = levelIndex;
         SpinComponent.Init(IsFree);
         SpinComponent.OnSpinComplete += prize => OnSpinComplete(prize).Detach();
         spinButton.Enabled = SpinComponent.HasPrizes;
-        if (SpinComponent.HasPrizes) guideTip.Show(GuideTarget);
-        foreach (var light in Descendants().OfType<SpinLight>()) light.Start();
-        adTimesText?.Text = "(1/1)";
+        if (SpinComponent.HasPrizes) GuideTip.Show(GuideTarget);
+        foreach (var light in _lights) light.Start();
+        AdTimesText?.Text = "(1/1)";
     }
 
     public void OnSpinClick()
@@ -52,7 +52,7 @@ public sealed partial class SpinRoot : Node
         }
 
         spinButton.Enabled = false;
-        guideTip.Hide();
+        GuideTip.Hide();
         SpinComponent.Reset();
         SpinComponent.SpinRotate();
     }
@@ -63,8 +63,8 @@ public sealed partial class SpinRoot : Node
         await Delay(PauseBeforePrizeMs);
         await UIController.Open(ViewId.SpinGetRewardPopView, new SpinGetRewardViewModel { model = prize, root = this });
         IsPlaying = false;
-        adTimesText?.Text = "(0/1)";
-        DataBase.Battle.UpdateRwLevelRecordByLevelIndex(levelIndex);
-        EventManager.INSTANCE.LogSpinCompleteEvent(levelIndex, IsFree, prize);
+        AdTimesText?.Text = "(0/1)";
+        DataBase.Battle.UpdateRwLevelRecordByLevelIndex(_levelIndex);
+        EventManager.INSTANCE.LogSpinCompleteEvent(_levelIndex, IsFree, prize);
     }
 }

@@ -9,16 +9,17 @@ public sealed class BigLeagueItem : LeagueSign
 
     private const int TrophyCount = 4;
 
+    private readonly Label LeagueNameText = new(Typography.Gold(28)) { MaxWidth = 206 };
+    private readonly Picture LeagueImage = new() { Zoom = 0.8f };
     private readonly Node banner;
 
     public BigLeagueItem(MapLeagueModel league)
         : base(league, height: 0)
     {
-        var trophy = LeagueIndex / LeaguesEach % TrophyCount + 1;
-        Host.Journal.Info($">>> BigLeagueItem >> SetLeagueInfo > picture:{trophy}, LeagueIndex:{LeagueIndex}");
+        SetLeagueInfo(league);
         banner = new Plate(Skin.Plaque) { Size = new Vector2(330, 82) }.With(
-            Kit.Text(league.BigLeagueName ?? "", Typography.Gold(28)).At(30, 0).Configure(name => name.MaxWidth = 206),
-            new Picture($"home/zhuye_saiji_jiangp_{trophy}") { Zoom = 0.8f }.Floating(Align.Left, 18, 4).With(Shine));
+            LeagueNameText.At(30, 0),
+            LeagueImage.Floating(Align.Left, 18, 4).With(Shine));
         AddRange([Ps.At(0, -76), banner.At(12, -76)]);
     }
 
@@ -26,5 +27,13 @@ public sealed class BigLeagueItem : LeagueSign
     {
         Log.Debug($">>> BigLeagueItem >> UnlockLeague > LeagueIndex:{LeagueIndex}");
         return Celebrate(banner);
+    }
+
+    private void SetLeagueInfo(MapLeagueModel league)
+    {
+        var trophy = LeagueIndex / LeaguesEach % TrophyCount + 1;
+        Host.Journal.Info($">>> BigLeagueItem >> SetLeagueInfo > picture:{trophy}, LeagueIndex:{LeagueIndex}");
+        LeagueNameText.SetTerm(league.BigLeagueName ?? "");
+        LeagueImage.Key = $"home/zhuye_saiji_jiangp_{trophy}";
     }
 }

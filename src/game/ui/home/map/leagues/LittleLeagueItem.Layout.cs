@@ -8,8 +8,11 @@ public sealed partial class LittleLeagueItem
 
     private readonly Node sign = new("Sign");
     private readonly Ribbon ribbon = new() { Zoom = 0.8f };
-    private readonly Picture lockImage = Kit.Icon("lock", 56).At(47, 1);
-    private readonly Node starsRow = new("Stars") { Position = new Vector2(106, -5) };
+    private readonly Picture LockImage = Kit.Icon("lock", 56).At(47, 1);
+    private readonly Label StarsText = new(Typography.Display(28));
+    private readonly Node StarsTransform = new("Stars") { Position = new Vector2(106, -5) };
+
+    private Label LeagueNameText => ribbon.Title;
 
     /// <summary>The league's own crest, or the club's shield for a league that a newer table has added.</summary>
     public static Picture CrestOf(MapLeagueModel league) =>
@@ -19,12 +22,11 @@ public sealed partial class LittleLeagueItem
 
     private Node Build(MapLeagueModel league)
     {
-        ribbon.Title.SetTerm(league.LeagueName ?? "");
-        starsRow.Add(Kit.Amount("star", new Label($"{league.Stars}", Typography.Display(28))));
+        StarsTransform.Add(Kit.Amount("star", StarsText));
         sign.With(
             ribbon,
             CrestOf(league).At(0, 82).With(Shine),
-            new Node("Requirement").At(-12, 54).With(lockImage, starsRow));
+            new Node("Requirement").At(-12, 54).With(LockImage, StarsTransform));
 
         // The first league's landscape runs on under its header; the others are parted by clouds.
         Node[] parts = LeagueIndex == 1 ? [Ps, sign] : [new Picture(Clouds), Ps, sign];

@@ -20,10 +20,10 @@ public sealed partial class LittleLeagueItem : LeagueSign
         }
 
         Add(Build(league));
-        ShowLock(LeagueIndex > DataBase.Battle.MaxUnlockAnimPlayLeagueIndex);
+        SetLeagueInfo(league);
     }
 
-    public bool IsLocked => lockImage.Active;
+    public bool IsLocked => LockImage.Active;
 
     public async Task UnlockLeague(bool isPlayAnim)
     {
@@ -41,13 +41,20 @@ public sealed partial class LittleLeagueItem : LeagueSign
     // A league is reached by its levels alone, so the star target never stays on show.
     protected override void SetViewShow(bool isShow)
     {
-        starsRow.Active = false;
+        StarsTransform.Active = false;
         base.SetViewShow(isShow);
+    }
+
+    private void SetLeagueInfo(MapLeagueModel league)
+    {
+        LeagueNameText.SetTerm(league.LeagueName ?? "");
+        StarsText.Text = $"{league.Stars}";
+        ShowLock(LeagueIndex > DataBase.Battle.MaxUnlockAnimPlayLeagueIndex);
     }
 
     private void ShowLock(bool isLocked)
     {
-        lockImage.Active = starsRow.Active = isLocked;
+        LockImage.Active = StarsTransform.Active = isLocked;
         ribbon.Hue = isLocked ? Palette.Stone : Palette.Coral;
     }
 }

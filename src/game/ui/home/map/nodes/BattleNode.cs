@@ -16,36 +16,36 @@ public abstract class BattleNode : MapNode
     private static readonly Vector2 GuideTo = new(45.2f, -42.5f);
 
     private readonly ViewId startView;
-    private Picture? guide;
+    private Picture? GuideTrans;
 
     protected BattleNode(string look, string kind, MapLevelModel model, int starCount, ViewId startView)
         : base(look, $"{kind}_{model.LevelIndex}")
     {
-        (Name, Model, this.startView) = ($"{kind} {model.LevelIndex}", model, startView);
+        (Name, _model, this.startView) = ($"{kind} {model.LevelIndex}", model, startView);
         Stars = Add(new StarTray(starCount).At(0, -44));
         CrownImage = Add(new Picture("icons/crown", 46) { Position = CrownPlace, Rotation = 18 });
     }
 
-    public bool IsPlayable => Active && Model.Type != LevelUnlockType.Lock;
+    public bool IsPlayable => Active && _model.Type != LevelUnlockType.Lock;
 
-    public bool IsHinted => guide is not null;
+    public bool IsHinted => GuideTrans is not null;
 
     public StarTray Stars { get; }
 
     public Picture CrownImage { get; }
 
     /// <summary>The battle table's own record, so that a change made there shows here.</summary>
-    protected MapLevelModel Model { get; }
+    protected MapLevelModel _model { get; }
 
-    private bool IsFirstWin => Model.PlayTimes == 1;
+    private bool IsFirstWin => _model.PlayTimes == 1;
 
     public async Task PlayStarAndCrownAnim()
     {
         if (!IsFirstWin) return;
 
-        var hasCrown = Model.Type == LevelUnlockType.GetAll;
+        var hasCrown = _model.Type == LevelUnlockType.GetAll;
         if (!hasCrown) EventBus.Dispatch(EventTags.Audio_GetStarsInLevelItem);
-        for (var star = 0; star < Model.Stars; star++)
+        for (var star = 0; star < _model.Stars; star++)
         {
             Stars.FlyIn(star);
             await DelaySeconds(StarGapSeconds);
@@ -57,9 +57,9 @@ public abstract class BattleNode : MapNode
     /// <summary>Points a hand at the node from now on.</summary>
     public void PlayGuideAnim()
     {
-        guide?.Destroy();
-        guide = Add(new Picture("icons/hand", 84) { Position = GuideFrom, Rotation = 24 });
-        guide.MoveTo(GuideTo, GuideSeconds, Ease.Linear).Loop(yoyo: true);
+        GuideTrans?.Destroy();
+        GuideTrans = Add(new Picture("icons/hand", 84) { Position = GuideFrom, Rotation = 24 });
+        GuideTrans.MoveTo(GuideTo, GuideSeconds, Ease.Linear).Loop(yoyo: true);
     }
 
     protected override void SetLevelBtnState(MapLevelModel model)
@@ -71,17 +71,17 @@ public abstract class BattleNode : MapNode
     /// <param name="lastSettled">The last battle of this kind, whose first stars are yet to fly in.</param>
     protected void SetStarsAndCrownShow(int lastSettled)
     {
-        var awaitsStars = Model.LevelIndex == lastSettled && IsFirstWin;
-        Stars.Active = awaitsStars || Model.Type >= LevelUnlockType.Record;
-        Stars.Show(awaitsStars ? 0 : Model.Stars);
-        CrownImage.Active = !awaitsStars && Model.Type == LevelUnlockType.GetAll;
+        var awaitsStars = _model.LevelIndex == lastSettled && IsFirstWin;
+        Stars.Active = awaitsStars || _model.Type >= LevelUnlockType.Record;
+        Stars.Show(awaitsStars ? 0 : _model.Stars);
+        CrownImage.Active = !awaitsStars && _model.Type == LevelUnlockType.GetAll;
     }
 
     protected override async Task OpenPopUp()
     {
-        var mapInfo = await Await(MapLoader.LoadMapInfo(Model.LevelId));
-        CommonUtil.InitExtraData(ref mapInfo, Model);
-        await UIController.Open(startView, new LevelStartV3ViewModel { levelModel = Model, mapInfo = mapInfo });
+        var mapInfo = await Await(MapLoader.LoadMapInfo(_model.LevelId));
+        CommonUtil.InitExtraData(ref mapInfo, _model);
+        await UIController.Open(startView, new LevelStartV3ViewModel { levelModel = _model, mapInfo = mapInfo });
     }
 
     private async Task FlyCrown()

@@ -13,18 +13,18 @@ public sealed class BossLevelItem : BattleNode
     {
         Log.Debug($">>> BossLevelItem >> Init > levelIndex:{levelIndex}");
         Active = IsReached(levelIndex);
-        SetLevelBtnState(Model);
+        SetLevelBtnState(_model);
         SetStarsAndCrownShow(DataBase.Battle.LastSettlementBossLevelIndex);
         if (!Stars.Active) Add(new Tag(Palette.Coral, "Home_Boss").At(0, -50));
     }
 
     public override void UnlockLevel()
     {
-        if (Model.Type != LevelUnlockType.Lock) return;
+        if (_model.Type != LevelUnlockType.Lock) return;
 
-        (Active, Model.Type) = (true, LevelUnlockType.None);
-        DataBase.Battle.UpdateMapBossLevelTypeByLevelIndex(Model.LevelIndex, LevelUnlockType.None);
-        SetLevelBtnState(Model);
+        (Active, _model.Type) = (true, LevelUnlockType.None);
+        DataBase.Battle.UpdateMapBossLevelTypeByLevelIndex(_model.LevelIndex, LevelUnlockType.None);
+        SetLevelBtnState(_model);
         Celebrate();
     }
 

@@ -11,12 +11,12 @@ public sealed class LevelItem : BattleNode
     private static readonly Colour LockedTint = new(0.52f, 0.52f, 0.52f, 0.4f);
     private static readonly Colour OpenTint = new(1, 0.91f, 0.7f);
 
-    private readonly Label levelText;
+    private readonly Label LevelText;
 
     public LevelItem(MapLevelModel model)
         : base("level", "Level", model, StarCount, ViewId.LevelStartPopViewV3)
     {
-        levelText = LevelImage.Add(new Label($"{model.LevelIndex}", new TextStyle(33, Palette.Ink)) { MaxWidth = 38 });
+        LevelText = LevelImage.Add(new Label($"{model.LevelIndex}", new TextStyle(33, Palette.Ink)) { MaxWidth = 38 });
         SetLevelBtnState(model);
         SetStarsAndCrownShow(DataBase.Battle.LastSettlementLevelIndex);
     }
@@ -26,11 +26,11 @@ public sealed class LevelItem : BattleNode
 
     public override void UnlockLevel()
     {
-        Host.Journal.Info($">>> LevelItem >> UnlockLevel > Type:{Model.Type}");
-        if (Model.Type != LevelUnlockType.Lock) return;
+        Host.Journal.Info($">>> LevelItem >> UnlockLevel > Type:{_model.Type}");
+        if (_model.Type != LevelUnlockType.Lock) return;
 
         DataBase.Battle.UpdateUnlockData();
-        SetLevelBtnState(Model);
+        SetLevelBtnState(_model);
         Celebrate();
     }
 
@@ -39,8 +39,8 @@ public sealed class LevelItem : BattleNode
         base.SetLevelBtnState(model);
 
         // The number is printed on the ball's white spot, so the tints colour its ink.
-        levelText.Colour = Palette.Ink * (model.Type == LevelUnlockType.Lock ? LockedTint : OpenTint);
-        levelText.Zoom = model.Type switch
+        LevelText.Colour = Palette.Ink * (model.Type == LevelUnlockType.Lock ? LockedTint : OpenTint);
+        LevelText.Zoom = model.Type switch
         {
             LevelUnlockType.Lock => 0.92f,
             LevelUnlockType.None => 1.22f,

@@ -14,8 +14,8 @@ public abstract class MapNode : Button
 
     private readonly string look;
     private readonly string reportName;
-    private Node? effect;
-    private bool isAutoOpen;
+    private Node? Effect;
+    private bool _isAutoOpen;
 
     /// <param name="look">What the keys of its pictures start with.</param>
     /// <param name="reportName">What its clicks are reported as.</param>
@@ -30,7 +30,7 @@ public abstract class MapNode : Button
 
     public Task AutoOpen()
     {
-        isAutoOpen = true;
+        _isAutoOpen = true;
         return OnLevelBtnClick();
     }
 
@@ -45,9 +45,9 @@ public abstract class MapNode : Button
             _ => $"home/{look}-passed",
         };
 
-        effect?.Destroy();
-        effect = model.Type == LevelUnlockType.None ? Add(BuildEffect()) : null;
-        effect?.SiblingIndex = 0;
+        Effect?.Destroy();
+        Effect = model.Type == LevelUnlockType.None ? Add(BuildEffect()) : null;
+        Effect?.SiblingIndex = 0;
     }
 
     /// <summary>The light behind a node that is open and not yet played.</summary>
@@ -70,7 +70,7 @@ public abstract class MapNode : Button
     private Task OnLevelBtnClick()
     {
         FPSGUI.StopSaveFps();
-        if (!isAutoOpen)
+        if (!_isAutoOpen)
         {
             EventBus.Dispatch(EventTags.Audio_BtnClick);
             EventManager.INSTANCE.LogButtonClick(ButtonPlace.map_item_button, ViewId.HomeView, reportName);

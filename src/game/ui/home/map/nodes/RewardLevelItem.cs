@@ -8,7 +8,7 @@ namespace Tavrino.UI.Home;
 public sealed class RewardLevelItem : MapNode
 {
     private readonly int levelIndex;
-    private readonly MapLevelModel? levelModel;
+    private readonly MapLevelModel? _levelModel;
     private readonly Node tag = new Tag(Palette.Berry, "Home_Spin").At(0, -62);
     private bool windowRequire;
 
@@ -17,8 +17,8 @@ public sealed class RewardLevelItem : MapNode
         : base("wheel", $"Reward_{normalLevelIndex}")
     {
         (Name, levelIndex) = ($"Wheel {normalLevelIndex}", normalLevelIndex);
-        levelModel = DataBase.Battle.GetRwLevelRecordByLevelIndex(levelIndex) ?? CreateForUnlockAll();
-        Active = levelModel is not null;
+        _levelModel = DataBase.Battle.GetRwLevelRecordByLevelIndex(levelIndex) ?? CreateForUnlockAll();
+        Active = _levelModel is not null;
         Add(tag);
         RefreshState();
     }
@@ -26,16 +26,16 @@ public sealed class RewardLevelItem : MapNode
     /// <summary>Whether its wheel has been asked for during this visit to the map.</summary>
     public bool HasShow { get; private set; }
 
-    public bool IsNewUnlock() => levelModel is { Type: LevelUnlockType.Lock };
+    public bool IsNewUnlock() => _levelModel is { Type: LevelUnlockType.Lock };
 
     public void RefreshState()
     {
-        if (levelModel is not null) SetLevelBtnState(levelModel);
+        if (_levelModel is not null) SetLevelBtnState(_levelModel);
     }
 
     public override void UnlockLevel()
     {
-        Host.Journal.Info($">>> RewardLevelItem >> UnlockLevel > Type:{levelModel?.Type}");
+        Host.Journal.Info($">>> RewardLevelItem >> UnlockLevel > Type:{_levelModel?.Type}");
         if (!IsNewUnlock()) return;
 
         DataBase.Battle.UpdateRwLevelTypeByLevelIndex(levelIndex, LevelUnlockType.None);

@@ -9,13 +9,13 @@ namespace Tavrino.UI.Home;
 [Template("BossLevelStartPopView")]
 public sealed class BossLevelStartPopView() : PropCardViewBase(isBoss: true)
 {
-    private MapLevelModel Level => Model<BossLevelStartViewModel>().levelModel;
+    private MapLevelModel _model => Model<BossLevelStartViewModel>().levelModel;
 
     public override Task OnStartBtnClick()
     {
         if (!panelClickable) return Task.CompletedTask;
 
-        DataBase.Battle.UpdateBossLevelRecord(Level.LevelIndex, Level);
+        DataBase.Battle.UpdateBossLevelRecord(_model.LevelIndex, _model);
         Close();
         return Task.CompletedTask;
     }
@@ -27,13 +27,13 @@ public sealed class BossLevelStartPopView() : PropCardViewBase(isBoss: true)
 
     protected override async Task InitView()
     {
-        var level = Level;
+        var level = _model;
         var map = await Await(InitMapInfo(level));
 
         // Gifts dealt after the closing would never be taken back.
         if (OPEN_VIEW != this) return;
 
-        Dialog.Title.SetTerm("Kit_Level", level.LevelIndex);
+        TitleText.SetTerm("Kit_Level", level.LevelIndex);
         var goals = DynamicLevelUtil.GetLevelPassCondition(map);
         Log.Debug($">>> LevelStartPopView >> InitView > passList:{goals.Count}");
         DealFor(level);

@@ -49,8 +49,8 @@ public sealed class LevelStartPopView : PropCardViewBase
     {
         var model = Model<LevelStartViewModel>();
         var level = model.levelModel;
-        if (level.BattleType == BattleType.Normal) Dialog.Title.SetTerm("Kit_Level", level.LevelIndex);
-        else Dialog.Title.SetTerm(level.BattleType == BattleType.Boss ? "Start_Boss" : "Goal_RewardTitle");
+        if (level.BattleType == BattleType.Normal) TitleText.SetTerm("Kit_Level", level.LevelIndex);
+        else TitleText.SetTerm(level.BattleType == BattleType.Boss ? "Start_Boss" : "Goal_RewardTitle");
         DealFor(level);
 
         var goals = DynamicLevelUtil.GetLevelPassCondition(model.mapInfo);

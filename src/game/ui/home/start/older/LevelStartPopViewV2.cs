@@ -17,9 +17,9 @@ public sealed class LevelStartPopViewV2(bool isBoss) : PaidLevelStartView(isBoss
 
     protected override void OnOpen()
     {
-        energyCost = DefaultConfigAccessor.INSTANCE.GetLevelStartEnergyCost(MapInfo.type);
+        energyCost = DefaultConfigAccessor.INSTANCE.GetLevelStartEnergyCost(_mapInfo.type);
         InitView();
-        Log.Debug($">>> InitView >> Fee:{Level.Fee}");
-        offer.Init(MapInfo);
+        Log.Debug($">>> InitView >> Fee:{_model.Fee}");
+        offer.Init(_mapInfo);
     }
 }

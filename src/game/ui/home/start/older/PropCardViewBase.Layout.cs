@@ -21,6 +21,8 @@ public abstract partial class PropCardViewBase
 
     protected KitButton PlayButton { get; }
 
+    protected Label TitleText => Dialog.Title;
+
     protected sealed override Node Build() => Dialog.With(
         goalRow,
         cardTable.With(Kit.Divider("Start_PickBoost"), new Row(Spacing.Small + 2).With(CardList)),

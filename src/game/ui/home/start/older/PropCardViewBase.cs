@@ -58,7 +58,7 @@ public abstract partial class PropCardViewBase : PopupView
 
     public async Task SelectCard(LevelStartCard card)
     {
-        if (card.IsRewarded) return;
+        if (card._getReward) return;
 
         SetCardClickable(panelClickable = false);
         card.GetReward();
@@ -69,14 +69,14 @@ public abstract partial class PropCardViewBase : PopupView
 
     public void OnCardNormalClick(LevelStartCard card)
     {
-        if (card.PropType == PropType.NONE) GameTipsManager.INSTANCE.ShowPropIsLockTips();
+        if (card._propType == PropType.NONE) GameTipsManager.INSTANCE.ShowPropIsLockTips();
     }
 
     public async Task OnCardAdClick(LevelStartCard card)
     {
         if (!await Root.WatchAdvert(AdPlace.REWARD_AD_DUNGEON_ENTER_VIEW, tellsFailure: false)) return;
 
-        adPropList.Add(card.PropType);
+        adPropList.Add(card._propType);
         await SelectCard(card);
     }
 

@@ -2,7 +2,9 @@ namespace Tavrino.UI.Home;
 
 public sealed partial class RwLevelStartPopView
 {
-    private readonly Label coinsText = new(Typography.Display(60, Palette.Honey));
+    private readonly Label CoinsText = new(Typography.Display(60, Palette.Honey));
+    private readonly Picture LimitImage = Kit.Icon("cue", 64);
+    private readonly Label LimitText = new(Typography.Strong.Sized(36));
     private readonly Row limit = new(Spacing.Small) { Active = false };
 
     protected override Node Build() =>
@@ -14,17 +16,18 @@ public sealed partial class RwLevelStartPopView
                 {
                     Kit.Icon("balls", 130),
                     Kit.Icon("arrow-right", 60),
-                    Kit.Amount("coin", coinsText),
+                    Kit.Amount("coin", CoinsText),
                 },
             },
             Kit.Paragraph("Goal_RewardDes"),
-            limit,
+            limit.With(LimitImage, LimitText),
             StartLook.PlayButton(() => OnStartBtnClick().Detach()),
         };
 
     private void ShowLimit(string icon, string term, string amount)
     {
         limit.Active = true;
-        limit.AddRange([Kit.Icon(icon, 64), new Label(Host.Terms.Get(term) + amount, Typography.Strong.Sized(36))]);
+        LimitImage.Key = Kit.IconKey(icon);
+        LimitText.Text = Host.Terms.Get(term) + amount;
     }
 }

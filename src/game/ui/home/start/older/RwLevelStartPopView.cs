@@ -8,14 +8,14 @@ namespace Tavrino.UI.Home;
 [Template("RwLevelStartPopView")]
 public sealed partial class RwLevelStartPopView : PopupView
 {
-    private MapInfo mapInfo;
+    private MapInfo _mapInfo;
 
     public async Task OnStartBtnClick()
     {
         Close();
         LogBtnClickEvent(ButtonPlace.go_battle_button);
-        DataBase.Battle.CurrentPlayLevelIndex = mapInfo.index;
-        await GameManager.Instance.GoBattle(mapInfo, feePaid: 0);
+        DataBase.Battle.CurrentPlayLevelIndex = _mapInfo.index;
+        await GameManager.Instance.GoBattle(_mapInfo, feePaid: 0);
     }
 
     public void OnCloseBtnClick()
@@ -26,12 +26,14 @@ public sealed partial class RwLevelStartPopView : PopupView
 
     protected override void OnOpen()
     {
-        mapInfo = Model<RwLevelStartViewModel>().mapInfo;
-        if (mapInfo.timeLimitEnabled) ShowLimit("clock", "TIMES:", TimeUtils.SecondFormatMmSs((long)mapInfo.timeLimit));
-        else if (mapInfo.shootLimitEnabled) ShowLimit("cue", "CUE STEPS:", $"{mapInfo.shootLimit}");
-        coinsText.Text = $"{mapInfo.ballCoins}";
+        _mapInfo = Model<RwLevelStartViewModel>().mapInfo;
+        if (_mapInfo.timeLimitEnabled)
+            ShowLimit("clock", "TIMES:", TimeUtils.SecondFormatMmSs((long)_mapInfo.timeLimit));
+        else if (_mapInfo.shootLimitEnabled)
+            ShowLimit("cue", "CUE STEPS:", $"{_mapInfo.shootLimit}");
+        CoinsText.Text = $"{_mapInfo.ballCoins}";
     }
 
     private void LogBtnClickEvent(string btnName) =>
-        EventManager.INSTANCE.LogButtonClick(btnName, Vid, $"Reward_{mapInfo.index}");
+        EventManager.INSTANCE.LogButtonClick(btnName, Vid, $"Reward_{_mapInfo.index}");
 }
