@@ -35,10 +35,11 @@ build_if_needed() {
   if [[ -f $stamp && -z $(find "$@" Directory.*.props -newer "$stamp" -print -quit) ]]; then return 0; fi
 
   mkdir -p .build
-  touch "$stamp.new"
+  touch "$stamp.$$"
   if ! output=$(dotnet build "$project" -c Release -v quiet 2>&1); then
     echo "$output" >&2
+    rm -f "$stamp.$$"
     exit 1
   fi
-  mv -f "$stamp.new" "$stamp"
+  mv -f "$stamp.$$" "$stamp"
 }

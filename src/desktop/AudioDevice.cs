@@ -17,7 +17,8 @@ internal sealed unsafe class AudioDevice : IDisposable
     {
         handle = new GCHandle<Mixer>(Mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(handle));
+        var mixerHandle = GCHandle<Mixer>.ToIntPtr(handle);
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, mixerHandle);
     }
 
     public Mixer Mixer { get; } = new();
@@ -47,7 +48,9 @@ internal sealed unsafe class AudioDevice : IDisposable
         handle.Dispose();
     }
 
-    /// <summary>Linux's sound library prints a page to the console for a missing card, which is no error to us.</summary>
+    /// <summary>
+    /// Linux's sound library prints a page to the console for a missing card, which is no error to us.
+    /// </summary>
     private static void HushAlsa()
     {
         if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;

@@ -1,6 +1,8 @@
 namespace Marvolen.Desktop;
 
-/// <summary>Keeps a second copy of the game away from the saves. The system lifts the lock however the process ends.</summary>
+/// <summary>
+/// Keeps a second copy of the game away from the saves. The system lifts the lock however the process ends.
+/// </summary>
 internal static class DataFolderClaim
 {
     public static IDisposable Take(string folder)

@@ -31,14 +31,30 @@ public static class DesktopApp
 
             CompanionLibrary.Install();
             start();
-            FrameLoop.Run(window, host, signals);
-            return host.ExitCode ?? 0;
+            return Play(window, host, signals);
         }
-        catch (CannotStartException reason)
+        catch (Exception error) when (error is CannotStartException or DirectoryNotFoundException)
         {
-            Console.Error.WriteLine(reason.Message);
+            UserDesktop.Complain(error.Message);
             return 1;
         }
+    }
+
+    /// <summary>A failure of the window itself is logged, and the game still gets its last save.</summary>
+    private static int Play(GameWindow window, Host host, QuitSignals signals)
+    {
+        try
+        {
+            FrameLoop.Run(window, host, signals);
+        }
+        catch (Exception error)
+        {
+            host.Journal.Error(error);
+            host.RequestQuit(exitCode: 1);
+            host.Quit();
+        }
+
+        return host.ExitCode ?? 0;
     }
 
     private static HostOptions OptionsFor(GameWindow window, string dataFolder) => window.Equip(new HostOptions

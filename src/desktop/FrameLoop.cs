@@ -2,7 +2,9 @@ using static SDL.SDL3;
 
 namespace Marvolen.Desktop;
 
-/// <summary>Takes events, steps the host and shows the result, at the host's frame rate whatever the monitor's.</summary>
+/// <summary>
+/// Takes events, steps the host and shows the result, at the host's frame rate whatever the monitor's.
+/// </summary>
 public static class FrameLoop
 {
     public const string FirstFrameLine = "First frame shown";
@@ -39,10 +41,11 @@ public static class FrameLoop
     {
         var (due, now) = (lastDue + period, SDL_GetTicksNS());
 
-        // A late frame is not made up for: the balls move a fixed amount each frame and would be seen to hurry.
-        if (now >= due) return now;
+        // A stall is not made up for: the balls move a fixed amount each frame and would be seen to hurry. Less than
+        // a frame is, or the waits for a monitor of another rate would add up to a slower game.
+        if (now >= due + period) return now;
 
-        SDL_DelayNS(due - now);
+        if (now < due) SDL_DelayNS(due - now);
         return due;
     }
 }

@@ -121,7 +121,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_GetDisplayUsableBounds(display, &usable)) return Screen.Size / 2;
 
         var natural = Math.Max(SDL_GetDisplayContentScale(display), 1);
-        return Vector2.Round(Screen.Size * Math.Min(ScaleToFit(new Vector2(usable.w, usable.h) * ShareOfDisplay), natural));
+        var fitting = ScaleToFit(new Vector2(usable.w, usable.h) * ShareOfDisplay);
+        return Vector2.Round(Screen.Size * Math.Min(fitting, natural));
     }
 
     private Vector2 ToScreen(Vector2 windowPoint) => (windowPoint - Size / 2) / ScaleToFit(Size) * new Vector2(1, -1);
@@ -147,7 +148,8 @@ public sealed unsafe class GameWindow : IDisposable
         var info = new SKImageInfo(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var full = SKBitmap.Decode(Sprite.Load("app/icon").Path);
         using var bitmap = full.Resize(info, new SKSamplingOptions(SKFilterMode.Linear));
-        var icon = SDL_CreateSurfaceFrom(info.Width, info.Height, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), info.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            info.Width, info.Height, SDL_PIXELFORMAT_RGBA32, bitmap.GetPixels(), info.RowBytes);
         SDL_SetWindowIcon(window, icon);
         SDL_DestroySurface(icon);
     }

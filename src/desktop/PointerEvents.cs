@@ -31,9 +31,13 @@ internal sealed class PointerEvents(Func<Vector2, Vector2> toScreen, Func<Vector
             case SDL_EventType.SDL_EVENT_FINGER_MOTION when touch.fingerID == finger:
                 input.Move(At(touch));
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED when touch.fingerID == finger:
+            case SDL_EventType.SDL_EVENT_FINGER_UP when touch.fingerID == finger:
                 finger = null;
                 input.Release(At(touch));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED when touch.fingerID == finger:
+                finger = null;
+                input.Cancel();
                 break;
         }
     }

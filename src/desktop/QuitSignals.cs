@@ -2,14 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace Marvolen.Desktop;
 
-/// <summary>Turns SIGTERM and SIGINT into a request that the frame loop answers with an orderly quit.</summary>
+/// <summary>Turns the signals that end a process into a request that the frame loop answers with a quit.</summary>
 public sealed class QuitSignals : IDisposable
 {
+    private static readonly PosixSignal[] Signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+
     private readonly PosixSignalRegistration[] registrations;
     private volatile bool received;
 
-    public QuitSignals() => registrations =
-        [PosixSignalRegistration.Create(PosixSignal.SIGTERM, Note), PosixSignalRegistration.Create(PosixSignal.SIGINT, Note)];
+    public QuitSignals() => registrations = [.. Signals.Select(signal => PosixSignalRegistration.Create(signal, Note))];
 
     public bool Received => received;
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SDL;
 using static SDL.SDL3;
 
 namespace Marvolen.Desktop;
@@ -10,6 +11,15 @@ internal static unsafe class UserDesktop
     public static void OpenInBrowser(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri)) Host.Current.Journal.Warning($"Cannot open {address}: {SDL_GetError()}");
+    }
+
+    /// <summary>Says why the game has not started. Windows gives it no console, so there a box says it too.</summary>
+    public static void Complain(string line)
+    {
+        Console.Error.WriteLine(line);
+        if (!OperatingSystem.IsWindows()) return;
+
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Marvolen", line, null);
     }
 
     public static string PreferredLanguage()

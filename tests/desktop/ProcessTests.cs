@@ -8,6 +8,7 @@ public sealed class ProcessTests : IDisposable
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
+    [InlineData("HUP")]
     public void A_signal_is_an_orderly_quit(string signal)
     {
         using var game = new GameProcess(userData.Path, display.Name);
@@ -25,6 +26,16 @@ public sealed class ProcessTests : IDisposable
 
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains("no display", Assert.Single(game.Complaints));
+    }
+
+    [Fact]
+    public void Without_OpenGL_it_says_so_in_one_line()
+    {
+        using var plain = new VirtualDisplay(hasOpenGl: false);
+        using var game = new GameProcess(userData.Path, plain.Name);
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("needs OpenGL", Assert.Single(game.Complaints));
     }
 
     [Fact]

@@ -7,10 +7,11 @@ public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process server;
 
-    public VirtualDisplay()
+    public VirtualDisplay(bool hasOpenGl = true)
     {
         // The server picks a free display number and prints it once it is ready.
         string[] arguments = ["-displayfd", "1", "-screen", "0", "800x730x24", "-nolisten", "tcp", "-noreset"];
+        if (!hasOpenGl) arguments = [.. arguments, "-extension", "GLX"];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         Name = $":{server.StandardOutput.ReadLine()}";
     }
@@ -48,7 +49,8 @@ public sealed class VirtualDisplay : IDisposable
 
     private string Xdotool(params string[] arguments)
     {
-        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = Name;
         using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();

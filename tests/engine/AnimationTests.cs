@@ -80,6 +80,36 @@ public sealed class AnimationTests
     }
 
     [Fact]
+    public void A_call_may_complete_its_own_sequence()
+    {
+        using var rig = new Rig();
+        var node = rig.Root.Add(new Node());
+        node.Sequence().Call(() => node.StopTweens(complete: true)).Then(node.MoveXTo(10, 5));
+        rig.Step();
+        Assert.Equal(10, node.X);
+    }
+
+    [Fact]
+    public void A_tween_that_fails_hands_its_own_error_to_code_that_tidies_up()
+    {
+        using var rig = new Rig();
+
+        async Task Play()
+        {
+            try
+            {
+                await rig.Root.Animate(1, _ => throw new ArithmeticException());
+            }
+            finally
+            {
+                rig.Root.StopTweens();
+            }
+        }
+
+        Assert.Throws<ArithmeticException>(() => rig.Run(Play()));
+    }
+
+    [Fact]
     public void Every_ease_runs_from_0_to_1_without_a_jump()
     {
         const int Steps = 2000;

@@ -26,7 +26,8 @@ public sealed class HostTests
             return [.. Notes.Value];
         }
 
-        Task<string[]> OnItsOwnThread(string name) => Task.Factory.StartNew(() => Play(name), TaskCreationOptions.LongRunning);
+        Task<string[]> OnItsOwnThread(string name) =>
+            Task.Factory.StartNew(() => Play(name), TaskCreationOptions.LongRunning);
 
         Assert.Equal([["left"], ["right"]], await Task.WhenAll(OnItsOwnThread("left"), OnItsOwnThread("right")));
     }
@@ -67,6 +68,37 @@ public sealed class HostTests
         Assert.Equal(["create", "enable", "start", "update", "quitting", "saved", "disable", "destroy"], node.Entries);
     }
 
+    [Theory]
+    [InlineData(false, "create")]
+    [InlineData(true, "create enable")]
+    public void A_node_that_is_switched_while_it_is_created_hears_only_the_outcome(bool endsActive, string expected)
+    {
+        using var rig = new Rig();
+        var node = rig.Root.Add(new Diarist { SwitchesOnCreate = [false, endsActive] });
+        Assert.Equal(expected, string.Join(' ', node.Entries));
+    }
+
+    [Fact]
+    public void A_child_that_is_moved_away_while_its_parent_is_destroyed_lives_on()
+    {
+        using var rig = new Rig();
+        var (first, second) = (new Node(), new Node());
+        first.Destroyed += () => rig.Root.Add(second);
+        rig.Root.Add(new Node { first, second }).Destroy();
+        Assert.True(second.IsActiveInTree);
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_no_draft_behind()
+    {
+        using var folder = new TemporaryFolder();
+        var files = new FileStore(folder.Path);
+        Directory.CreateDirectory(files.PathOf("taken"));
+
+        Assert.NotNull(Record.Exception(() => files.WriteText("taken", "text")));
+        Assert.Empty(Directory.GetFiles(folder.Path));
+    }
+
     [Fact]
     public void Preferences_survive_a_restart_and_a_damaged_file()
     {
@@ -74,12 +106,14 @@ public sealed class HostTests
         using (var first = new Rig(dataFolder: folder.Path))
         {
             first.Host.Preferences.Set("runs", 3);
+            first.Host.Preferences.Set("since", "2026-03-02T09:00:00Z");
             first.Host.Quit();
         }
 
         using (var second = new Rig(dataFolder: folder.Path))
         {
             Assert.Equal(3, second.Host.Preferences.Get("runs", 0));
+            Assert.Equal("2026-03-02T09:00:00Z", second.Host.Preferences.Get("since", ""));
             second.Host.Storage.WriteText("Preferences", "{\"runs\":");
         }
 
@@ -105,11 +139,17 @@ public sealed class HostTests
     {
         public List<string> Entries { get; } = [];
 
+        public bool[] SwitchesOnCreate { get; init; } = [];
+
         protected internal override void OnStart() => Entries.Add("start");
 
         protected internal override void OnUpdate(float deltaTime) => Entries.Add("update");
 
-        protected override void OnCreate() => Entries.Add("create");
+        protected override void OnCreate()
+        {
+            Entries.Add("create");
+            foreach (var active in SwitchesOnCreate) Active = active;
+        }
 
         protected override void OnEnable() => Entries.Add("enable");
 

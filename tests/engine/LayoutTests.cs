@@ -12,7 +12,8 @@ public sealed class LayoutTests
         var wide = new Node { Size = new Vector2(200, 50) };
         var narrow = new Node { Size = new Vector2(100, 30), Anchor = Align.Right };
         var hidden = new Node { Size = new Vector2(900), Active = false };
-        rig.Root.Add(new Column(gap: 10) { Padding = new Insets(5), Dock = Align.TopLeft }.With(background, wide, hidden, narrow));
+        var column = new Column(gap: 10) { Padding = new Insets(5), Dock = Align.TopLeft };
+        rig.Root.Add(column.With(background, wide, hidden, narrow));
 
         Assert.Equal(new Rect(-375, 572, 210, 100), background.ScreenBounds);
         Assert.Equal(new Rect(-370, 617, 200, 50), wide.ScreenBounds);
@@ -34,6 +35,17 @@ public sealed class LayoutTests
         Assert.InRange(wrapped.Height / oneLine, 2, 4.01);
         Assert.Equal(300, shrunk.Width, 0.01);
         Assert.True(shrunk.Height < oneLine);
+    }
+
+    [Theory]
+    [InlineData(FontWeight.Medium)]
+    [InlineData(FontWeight.SemiBold)]
+    [InlineData(FontWeight.Bold)]
+    public void Letters_that_fit_together_stand_closer(FontWeight weight)
+    {
+        using var rig = new Rig();
+        float WidthOf(string text) => new Label(text, Plain with { Weight = weight, LetterSpacing = 0 }).Width;
+        Assert.InRange(WidthOf("To") - WidthOf("T") - WidthOf("o"), -6, -0.5);
     }
 
     [Fact]

@@ -25,7 +25,8 @@ public sealed class PointerTests
         var holder = rig.Root.Add(obstacle == "a mask elsewhere" ? new Mask { Size = new Vector2(50) } : new Node());
         holder.Zoom = 2;
         holder.InputLocked = obstacle == "a lock";
-        holder.Add(new Button(() => clicked = true) { Size = new Vector2(20), Position = Spot / 2, Enabled = obstacle != "being disabled" });
+        var button = holder.Add(new Button(() => clicked = true) { Size = new Vector2(20), Position = Spot / 2 });
+        button.Enabled = obstacle != "being disabled";
         rig.Root.Add(new Node
         {
             Stretch = Axes.Both,
@@ -60,6 +61,40 @@ public sealed class PointerTests
         rig.Host.Input.Scroll(Vector2.Zero, notches: 1);
         rig.Advance(1);
         Assert.InRange(button.Y, 440, 460);
+    }
+
+    [Fact]
+    public void Neither_a_press_beside_the_screen_nor_a_cancelled_one_clicks()
+    {
+        using var rig = new Rig();
+        var clicks = 0;
+        rig.Root.Add(new Button(() => clicks++) { Size = 2 * Screen.Size });
+
+        rig.TapAt(new Vector2(Screen.Bounds.Right + 10, 0));
+        rig.Host.Input.Press(Spot);
+        rig.Host.Input.Cancel();
+        rig.Host.Input.Release(Spot);
+        rig.TapAt(Spot);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void What_a_drag_moved_while_input_was_off_is_not_made_up_for()
+    {
+        using var rig = new Rig();
+        var content = new Node { Size = new Vector2(400, 1000), Dock = Align.Top };
+        rig.Root.Add(new ScrollView(content) { Size = new Vector2(400, 400) });
+        rig.Drag(Vector2.Zero, new Vector2(0, 50), release: false);
+
+        foreach (var (enabled, y) in new[] { (false, 150), (true, 160) })
+        {
+            rig.Host.Input.Enabled = enabled;
+            rig.Host.Input.Move(new Vector2(0, y));
+            rig.Step();
+        }
+
+        Assert.Equal(60, content.Y, 0.01);
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 namespace Marvolen.Workbench;
 
 /// <summary>One thing the workbench can do.</summary>
-/// <param name="Usage">The words that select the command, then its arguments in capitals, optional ones in brackets.</param>
+/// <param name="Usage">
+/// The words that select the command, then its arguments in capitals, optional ones in brackets.
+/// </param>
 /// <param name="Run">Takes the arguments and returns the exit code.</param>
 internal sealed record Command(string Usage, string Summary, Func<string[], int> Run)
 {

@@ -1,11 +1,12 @@
 using Framework.Net;
+using Marvolen.Desktop;
 using Marvolen.Workbench.Authoring;
 using Marvolen.Workbench.Benchmarks;
 using Marvolen.Workbench.Gallery;
-using Marvolen.Workbench.Sockets;
-using Marvolen.Workbench.Scenes;
 using Marvolen.Workbench.Levels;
 using Marvolen.Workbench.Roaming;
+using Marvolen.Workbench.Scenes;
+using Marvolen.Workbench.Sockets;
 using Marvolen.Workbench.Sounds;
 
 namespace Marvolen.Workbench;
@@ -32,15 +33,27 @@ internal static class Program
         new("monkey SEED HOURS [SEEDS]", "taps at random, and reports what breaks", MonkeyCommand.Run),
         new("bench [FILTER]", "runs the benchmarks", BenchCommand.Run),
         new("bench frames", "times the start and the frames of the real window", FrameBench.Run),
-        new("echo tcp PORT", "sends every socket message back, over TCP", args => EchoCommand.Run(NetworkProtocol.TCP, args[0])),
+        new("echo tcp PORT", "sends every socket message back, over TCP",
+            args => EchoCommand.Run(NetworkProtocol.TCP, args[0])),
         new("echo ws PORT", "the same over WebSocket", args => EchoCommand.Run(NetworkProtocol.WebSocket, args[0])),
     ];
 
     private static int Main(string[] args)
     {
         var command = Commands.Where(command => command.Accepts(args)).MaxBy(command => command.Words.Length);
-        if (command is not null) return command.Run(args[command.Words.Length..]);
+        try
+        {
+            return command?.Run(args[command.Words.Length..]) ?? ListCommands();
+        }
+        catch (CannotStartException reason)
+        {
+            Console.Error.WriteLine(reason.Message);
+            return 1;
+        }
+    }
 
+    private static int ListCommands()
+    {
         Console.Error.WriteLine("usage: ./workbench COMMAND");
         foreach (var known in Commands) Console.Error.WriteLine($"  {known.Usage,-28}{known.Summary}");
         return 2;

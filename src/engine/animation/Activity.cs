@@ -22,7 +22,9 @@ public abstract class Activity
         get
         {
             if (!HasEnded) return (completion ??= new TaskCompletionSource()).Task;
-            return hasFinished ? Task.CompletedTask : Task.FromCanceled(new CancellationToken(canceled: true));
+            return hasFinished && !Owner.IsDestroyed
+                ? Task.CompletedTask
+                : Task.FromCanceled(new CancellationToken(canceled: true));
         }
     }
 
@@ -44,9 +46,11 @@ public abstract class Activity
 
     internal void Fail(Exception error)
     {
-        if (HasEnded || completion is null) Owner.Host.Journal.Error(error);
-        else completion.SetException(error);
+        // Ended first: the code that awaits it resumes within this call, and may well kill it.
+        var awaited = HasEnded ? null : completion;
         HasEnded = true;
+        if (awaited is null) Owner.Host.Journal.Error(error);
+        else awaited.SetException(error);
     }
 
     private protected void Finish(Action? callback = null)

@@ -1,6 +1,8 @@
 namespace Marvolen.Engine.Animation;
 
-/// <summary>The curves behind <see cref="Ease"/>. Only the in-curves are written out; the others are their mirror images.</summary>
+/// <summary>
+/// The curves behind <see cref="Ease"/>. Only the in-curves are written out; the others are their mirror images.
+/// </summary>
 public static class Easing
 {
     private const float Overshoot = 1.70158f;
@@ -34,7 +36,9 @@ public static class Easing
         _ => 1 - Bounce(1 - t),
     };
 
-    /// <summary>A fall and three rebounds, each a quarter as high as the last, over 2.75 times the fall's time.</summary>
+    /// <summary>
+    /// A fall and three rebounds, each a quarter as high as the last, over 2.75 times the fall's time.
+    /// </summary>
     private static float Bounce(float t)
     {
         var time = t * 2.75f;

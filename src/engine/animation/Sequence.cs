@@ -33,11 +33,10 @@ public sealed class Sequence(Node owner) : Tween(owner, 0, Ease.Linear, () => _ 
 
     private protected override void Show(int lap, float progress)
     {
-        if (lap != shownLap)
+        for (; shownLap < lap; shownLap++)
         {
             Play(Duration);
             foreach (var step in steps) step.IsOver = false;
-            shownLap = lap;
         }
 
         Play(progress * Duration);
@@ -47,8 +46,11 @@ public sealed class Sequence(Node owner) : Tween(owner, 0, Ease.Linear, () => _ 
     {
         foreach (var step in steps)
         {
-            if (step.IsOver || !IsRunning) continue;
-            step.IsOver = step.Tween.PlayAsStep(seconds - step.Start);
+            if (step.IsOver || !IsRunning || !step.Tween.PlayAsStep(seconds - step.Start)) continue;
+
+            // Marked first: a call that completes its own sequence comes back here.
+            step.IsOver = true;
+            step.Tween.AnnounceEndOfStep();
         }
     }
 

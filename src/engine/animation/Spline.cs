@@ -43,9 +43,13 @@ public sealed class Spline(params Vector2[] points)
         return (segment, position - segment);
     }
 
-    private (Vector2, Vector2, Vector2, Vector2) Controls(int segment) =>
-        (points[segment], points[segment] + Handle(segment), points[segment + 1] - Handle(segment + 1), points[segment + 1]);
+    private (Vector2, Vector2, Vector2, Vector2) Controls(int segment)
+    {
+        var (from, to) = (points[segment], points[segment + 1]);
+        return (from, from + Handle(segment), to - Handle(segment + 1), to);
+    }
 
     /// <summary>Runs parallel to the chord between a point's neighbours, which makes the joins smooth.</summary>
-    private Vector2 Handle(int point) => (points[Math.Min(point + 1, points.Length - 1)] - points[Math.Max(point - 1, 0)]) / 6;
+    private Vector2 Handle(int point) =>
+        (points[Math.Min(point + 1, points.Length - 1)] - points[Math.Max(point - 1, 0)]) / 6;
 }

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Marvolen.Engine.Animation;
 
-/// <summary>A change spread over time. It starts by itself and can be awaited; <see cref="Tweens"/> makes the usual ones.</summary>
+/// <summary>
+/// A change spread over time. It starts by itself and can be awaited; <see cref="Tweens"/> makes the usual ones.
+/// </summary>
 public class Tween : Activity
 {
     public const int Forever = -1;
@@ -16,7 +18,9 @@ public class Tween : Activity
     private int laps = 1;
     private bool yoyo;
 
-    /// <param name="begin">Called when the tween first moves, to read its start values; returns what shows a progress.</param>
+    /// <param name="begin">
+    /// Called when the tween first moves, to read its start values; returns what shows a progress.
+    /// </param>
     public Tween(Node owner, float seconds, Ease ease, Func<Action<float>> begin)
         : base(owner)
     {
@@ -65,14 +69,9 @@ public class Tween : Activity
     }
 
     /// <summary>Shows a moment on behalf of a sequence, which may play the tween many times. True at the end.</summary>
-    internal bool PlayAsStep(double seconds)
-    {
-        if (Owner.IsDestroyed) return true;
-        if (!Seek(seconds)) return false;
+    internal bool PlayAsStep(double seconds) => IsRunning && Seek(seconds);
 
-        completed?.Invoke();
-        return true;
-    }
+    internal void AnnounceEndOfStep() => completed?.Invoke();
 
     private protected virtual void Show(int lap, float progress) => (apply ??= begin())(ease.At(progress));
 

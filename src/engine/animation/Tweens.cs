@@ -22,7 +22,8 @@ public static class Tweens
                 return t => write(float.Lerp(from, to, t));
             });
 
-        public Tween Animate(Func<Vector2> read, Action<Vector2> write, Vector2 to, float seconds, Ease ease = DefaultEase) =>
+        public Tween Animate(
+            Func<Vector2> read, Action<Vector2> write, Vector2 to, float seconds, Ease ease = DefaultEase) =>
             new(node, seconds, ease, () =>
             {
                 var from = read();
@@ -42,7 +43,9 @@ public static class Tweens
         public Tween FlyTo(Vector2 screenPoint, float seconds, Ease ease = DefaultEase) =>
             node.JumpTo(screenPoint, height: 0, seconds, ease);
 
-        /// <summary>Moves to a point of the screen in an arc whose height is given in <see cref="Screen.WorldUnit"/>s.</summary>
+        /// <summary>
+        /// Moves to a point of the screen in an arc whose height is given in <see cref="Screen.WorldUnit"/>s.
+        /// </summary>
         public Tween JumpTo(Vector2 screenPoint, float height, float seconds, Ease ease = DefaultEase) =>
             new(node, seconds, ease, () =>
             {
@@ -56,9 +59,6 @@ public static class Tweens
 
         public Tween ScaleTo(Vector2 scale, float seconds, Ease ease = DefaultEase) =>
             node.Animate(() => node.Scale, value => node.Scale = value, scale, seconds, ease);
-
-        public Tween ResizeTo(Vector2 size, float seconds, Ease ease = DefaultEase) =>
-            node.Animate(() => node.Size, value => node.Size = value, size, seconds, ease);
 
         public Tween RotateTo(float degrees, float seconds, Ease ease = DefaultEase) =>
             node.Animate(() => node.Rotation, value => node.Rotation = value, degrees, seconds, ease);

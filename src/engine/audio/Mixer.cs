@@ -5,7 +5,9 @@ public sealed class Mixer
 {
     public const int SampleRate = 44100;
 
-    /// <summary>Above this level the sum is bent towards 1 instead of clipping, as in a break with many balls.</summary>
+    /// <summary>
+    /// Above this level the sum is bent towards 1 instead of clipping, as in a break with many balls.
+    /// </summary>
     private const float Knee = 0.75f;
 
     private readonly Lock gate = new();

@@ -11,10 +11,6 @@ internal sealed class Voice(Sound sound, bool loops)
 
     public float Volume { get; set; } = 1;
 
-    public float Pitch { get; set; } = 1;
-
-    public bool IsPaused { get; set; }
-
     public bool IsStopped { get; set; }
 
     /// <summary>Adds the next stretch to the output. False once there is nothing more to come.</summary>
@@ -22,13 +18,12 @@ internal sealed class Voice(Sound sound, bool loops)
     {
         if (sound.Decoded is not { } samples) return !IsStopped && !sound.Prefetch().IsFaulted;
 
-        var target = IsStopped || IsPaused ? 0 : Volume;
-        var step = (double)samples.Rate / Mixer.SampleRate * Pitch;
+        var target = IsStopped ? 0 : Volume;
+        var step = (double)samples.Rate / Mixer.SampleRate;
         foreach (ref var frame in output)
         {
             gain = gain is { } last ? last + Math.Clamp(target - last, -GainStep, GainStep) : target;
-            if (gain == 0 && (IsStopped || IsPaused)) return !IsStopped;
-            if (position >= samples.Frames) return false;
+            if ((gain == 0 && IsStopped) || position >= samples.Frames) return false;
 
             var index = (int)position;
             var next = loops ? (index + 1) % samples.Frames : Math.Min(index + 1, samples.Frames - 1);

@@ -16,7 +16,9 @@ public sealed class Bridge(Host host)
     public T Call<T>(string className, string method, params object?[] arguments) =>
         (T)Invoke(Find(className), method, arguments)!;
 
-    /// <summary>Calls a method of the node of that name with one text, on the next frame. Any thread may send.</summary>
+    /// <summary>
+    /// Calls a method of the node of that name with one text, on the next frame. Any thread may send.
+    /// </summary>
     public void SendMessage(string nodeName, string method, string message) => host.Post(() =>
     {
         if (host.Root.Find(nodeName) is { } receiver) Invoke(receiver, method, [message]);

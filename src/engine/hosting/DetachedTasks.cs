@@ -3,7 +3,9 @@ namespace Marvolen.Engine;
 /// <summary>The one way to start work without waiting for it.</summary>
 public static class DetachedTasks
 {
-    /// <summary>Lets a task run on by itself. A failure is logged; being cancelled with its node is no failure.</summary>
+    /// <summary>
+    /// Lets a task run on by itself. A failure is logged; being cancelled with its node is no failure.
+    /// </summary>
     public static void Detach(this Task task)
     {
         if (task.IsCompletedSuccessfully) return;

@@ -29,7 +29,7 @@ public sealed class Host : IDisposable
         startTimestamp = frameTimestamp = Clock.GetTimestamp();
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Settings = JObject.Parse(File.ReadAllText(Path.Combine(options.AssetFolder, "settings.json")));
-        Settings.Merge(options.Settings ?? [], new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace });
+        Settings.Merge(options.Settings ?? [], new() { MergeArrayHandling = MergeArrayHandling.Replace });
         Storage = new FileStore(options.DataFolder);
         Preferences = new KeyValueFile(Storage, "Preferences");
         Catalogue = new Catalogue(this);
@@ -62,7 +62,9 @@ public sealed class Host : IDisposable
 
     public FileStore Storage { get; }
 
-    /// <summary>Small settings that are kept between runs. They are written on a pause, on quitting and on request.</summary>
+    /// <summary>
+    /// Small settings that are kept between runs. They are written on a pause, on quitting and on request.
+    /// </summary>
     public KeyValueFile Preferences { get; }
 
     public Catalogue Catalogue { get; }
@@ -76,7 +78,9 @@ public sealed class Host : IDisposable
     /// <summary>The screen-sized node that everything else hangs from.</summary>
     public Node Root { get; }
 
-    /// <summary>The name of the scene that was started, for code that behaves differently in a developer's scene.</summary>
+    /// <summary>
+    /// The name of the scene that was started, for code that behaves differently in a developer's scene.
+    /// </summary>
     public string SceneName { get; set; } = "Game";
 
     public int TargetFrameRate { get; set; } = 60;
@@ -101,7 +105,9 @@ public sealed class Host : IDisposable
 
     public bool IsPaused { get; private set; }
 
-    /// <summary>Set once the application has asked to end; whoever runs the loop then calls <see cref="Quit"/>.</summary>
+    /// <summary>
+    /// Set once the application has asked to end; whoever runs the loop then calls <see cref="Quit"/>.
+    /// </summary>
     public int? ExitCode { get; private set; }
 
     /// <summary>How many tweens and waits are under way.</summary>
@@ -113,7 +119,9 @@ public sealed class Host : IDisposable
 
     internal HostSlots Slots { get; } = new();
 
-    /// <summary>Makes this the current host on this thread. Needed only where one thread takes turns with several.</summary>
+    /// <summary>
+    /// Makes this the current host on this thread. Needed only where one thread takes turns with several.
+    /// </summary>
     public void Enter()
     {
         if (Ambient.Value != this) Ambient.Value = this;

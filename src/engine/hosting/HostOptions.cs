@@ -23,7 +23,9 @@ public sealed record HostOptions
     /// <summary>Whether every frame is drawn, which makes it worth decoding pictures ahead of their use.</summary>
     public bool HasDisplay { get; init; }
 
-    /// <summary>The mixer that the audio device plays. Without one, sounds keep their timing but are never decoded.</summary>
+    /// <summary>
+    /// The mixer that the audio device plays. Without one, sounds keep their timing but are never decoded.
+    /// </summary>
     public Mixer? Mixer { get; init; }
 
     /// <summary>The operating system's language as a code such as "en" or "zh-CN".</summary>

@@ -13,7 +13,9 @@ public sealed class Journal
 
     public void Error(Exception exception) => Error(exception.ToString());
 
-    /// <summary>Runs a callback and logs its failure, so that one faulty callback does not stop those after it.</summary>
+    /// <summary>
+    /// Runs a callback and logs its failure, so that one faulty callback does not stop those after it.
+    /// </summary>
     public void Guard(Action action) => Guard(action, static action => action());
 
     /// <inheritdoc cref="Guard(Action)"/>

@@ -1,6 +1,8 @@
 namespace Marvolen.Engine.Input;
 
-/// <summary>The one pointer, mouse or finger. Its events are queued as they happen and reach the nodes once a frame.</summary>
+/// <summary>
+/// The one pointer, mouse or finger. Its events are queued as they happen and reach the nodes once a frame.
+/// </summary>
 public sealed class PointerInput(Host host)
 {
     private readonly Queue<Action> queued = new();
@@ -17,8 +19,6 @@ public sealed class PointerInput(Host host)
 
     public Vector2 Position { get; private set; }
 
-    public bool IsDown { get; private set; }
-
     private PointerEvent Now => new(Position, pressPosition, Position - lastDragPosition);
 
     public void Press(Vector2 point) => queued.Enqueue(() => OnPress(point));
@@ -31,11 +31,17 @@ public sealed class PointerInput(Host host)
         queued.Enqueue(() => EndPress(mayClick: true));
     }
 
+    /// <summary>Ends a press that the system has taken away, without a click.</summary>
+    public void Cancel() => queued.Enqueue(() => EndPress(mayClick: false));
+
     public void Scroll(Vector2 point, float notches) => queued.Enqueue(() => OnScroll(point, notches));
 
     /// <summary>The frontmost interactive node at a point of the screen.</summary>
     public Node? HitTest(Vector2 point)
     {
+        // A window of another shape has margins, and whatever lies there is not drawn.
+        if (!Screen.Bounds.Contains(point)) return null;
+
         var layers = host.Root.Layers();
         for (var i = layers.Count - 1; i >= 0; i--)
         {
@@ -49,7 +55,7 @@ public sealed class PointerInput(Host host)
     }
 
     /// <summary>The node that would hear a press at a point now.</summary>
-    public Node? TargetAt(Vector2 point) => Enabled && HitTest(point) is { } hit && Listens(hit) ? hit : null;
+    public Node? TargetAt(Vector2 point) => HitTest(point) is { } hit && Listens(hit) ? hit : null;
 
     internal void Dispatch()
     {
@@ -63,13 +69,14 @@ public sealed class PointerInput(Host host)
         host.Journal.Guard(() => EndPress(mayClick: false));
     }
 
-    private static bool Listens(Node node) =>
-        node.IsActiveInTree && node.Lineage().All(above => above is { InputEnabled: true, InputLocked: false });
+    private bool Listens(Node node) =>
+        Enabled
+        && node.IsActiveInTree
+        && node.Lineage().All(above => above is { InputEnabled: true, InputLocked: false });
 
     private void OnPress(Vector2 point)
     {
         EndPress(mayClick: false);
-        IsDown = true;
         Position = pressPosition = lastDragPosition = point;
         pressed = TargetAt(point);
         pressed?.OnPointerDown(Now);
@@ -81,11 +88,12 @@ public sealed class PointerInput(Host host)
 
         Position = point;
         if (dragged is null) TryStartDrag();
-        if (dragged is null || !Enabled || !Listens(dragged)) return;
+        if (dragged is null) return;
 
+        // Movement that goes unheard is dropped, or it would arrive later as one jump.
         var pointer = Now;
         lastDragPosition = point;
-        dragged.OnDrag(pointer);
+        if (Listens(dragged)) dragged.OnDrag(pointer);
     }
 
     private void TryStartDrag()
@@ -108,7 +116,6 @@ public sealed class PointerInput(Host host)
     {
         var (released, dropped) = (pressed, dragged);
         pressed = dragged = null;
-        IsDown = false;
 
         // Decided first: a button changes its shape as it is let go.
         var clicks = mayClick && released is not null && dropped is null && TargetAt(Position) == released;

@@ -12,7 +12,9 @@ public sealed partial class Terms(Journal journal)
     /// <summary>Raised when the language or the table changes.</summary>
     public event Action? Changed;
 
-    /// <summary>The language codes of the table. The first stands in for a text or a language that is missing.</summary>
+    /// <summary>
+    /// The language codes of the table. The first stands in for a text or a language that is missing.
+    /// </summary>
     public IReadOnlyList<string> Languages => languages;
 
     public IReadOnlyCollection<string> All => texts.Keys;

@@ -122,12 +122,13 @@ public class Emitter(string spriteKey) : Node
             var size = shape * particle.Size * SizeOverLife.At(life);
             if (Tumble != 0) size.X *= Math.Abs(MathF.Cos((particle.Age * Tumble + particle.Lifetime * 7) * MathF.PI));
             var colour = particle.Colour * ColourAt(life);
-            var heading = FacesMotion ? float.RadiansToDegrees(MathF.Atan2(particle.Velocity.Y, particle.Velocity.X)) : 0;
+            colour = colour.WithAlpha(colour.A * AlphaOverLife.At(life));
+            var heading = FacesMotion ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : 0;
 
             painter.Canvas.Save();
             painter.Canvas.Translate(particle.Position);
-            painter.Canvas.RotateDegrees(particle.Rotation + heading);
-            painter.DrawSprite(Sprite, Rect.Centred(default, size), colour.WithAlpha(colour.A * AlphaOverLife.At(life)), null, Additive);
+            painter.Canvas.RotateDegrees(particle.Rotation + float.RadiansToDegrees(heading));
+            painter.DrawSprite(Sprite, Rect.Centred(default, size), colour, additive: Additive);
             painter.Canvas.Restore();
         }
     }
@@ -147,7 +148,8 @@ public class Emitter(string spriteKey) : Node
     {
         var position = life * (ColourOverLife.Length - 1);
         var key = (int)position;
-        return Colour.Lerp(ColourOverLife[key], ColourOverLife[Math.Min(key + 1, ColourOverLife.Length - 1)], position - key);
+        var next = Math.Min(key + 1, ColourOverLife.Length - 1);
+        return Colour.Lerp(ColourOverLife[key], ColourOverLife[next], position - key);
     }
 
     private void Stream(float deltaTime)
@@ -180,9 +182,10 @@ public class Emitter(string spriteKey) : Node
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Direction.Draw(random)));
         var direction = new Vector2(cos, sin);
+        var origin = Bounds.At(new Vector2(random.NextSingle(), random.NextSingle()));
         return new Particle
         {
-            Position = Bounds.At(new Vector2(random.NextSingle(), random.NextSingle())) + direction * Radius.Draw(random),
+            Position = origin + direction * Radius.Draw(random),
             Velocity = direction * Speed.Draw(random),
             Size = ParticleSize.Draw(random),
             Rotation = StartRotation.Draw(random),

@@ -1,6 +1,8 @@
 namespace Marvolen.Engine.Scene;
 
-/// <summary>Shows its children, which are placed in world units, on the screen. Add it to a screen-sized node.</summary>
+/// <summary>
+/// Shows its children, which are placed in world units, on the screen. Add it to a screen-sized node.
+/// </summary>
 public sealed class Camera(string? name = null) : Node(name)
 {
     /// <summary>Half the screen's height in world units.</summary>

@@ -93,7 +93,8 @@ public partial class Node
     protected float? GivenWidth => Stretch.HasFlag(Axes.X) && Parent is not null ? Parent.Width - 2 * Inset.X : width;
 
     /// <summary>The height that was set or comes from stretching, if any.</summary>
-    protected float? GivenHeight => Stretch.HasFlag(Axes.Y) && Parent is not null ? Parent.Height - 2 * Inset.Y : height;
+    protected float? GivenHeight =>
+        Stretch.HasFlag(Axes.Y) && Parent is not null ? Parent.Height - 2 * Inset.Y : height;
 
     /// <summary>The size that the content asks for.</summary>
     protected virtual Vector2 NaturalSize => Vector2.Zero;

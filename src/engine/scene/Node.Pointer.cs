@@ -20,7 +20,9 @@ public partial class Node
     /// </summary>
     public float? DragThreshold { get; set; }
 
-    /// <summary>Whether a branch lets the pointer reach its children at a point; a mask does so only inside itself.</summary>
+    /// <summary>
+    /// Whether a branch lets the pointer reach its children at a point; a mask does so only inside itself.
+    /// </summary>
     protected virtual bool RevealsChildrenAt(Vector2 localPoint) => true;
 
     /// <summary>The shape that the pointer can hit.</summary>
@@ -52,7 +54,9 @@ public partial class Node
     {
     }
 
-    /// <summary>Hears the mouse wheel, positive away from the player. Answering false passes it to the parent.</summary>
+    /// <summary>
+    /// Hears the mouse wheel, positive away from the player. Answering false passes it to the parent.
+    /// </summary>
     protected internal virtual bool OnWheel(float notches) => false;
 
     /// <summary>The frontmost interactive node of this branch at a point of this node's space.</summary>

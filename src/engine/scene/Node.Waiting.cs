@@ -41,7 +41,7 @@ public partial class Node
     }
 
     /// <summary>Calls an action later, unless the returned tween is killed first.</summary>
-    public Tween After(float seconds, Action action) => new Tween(this, seconds, Ease.Linear, () => _ => { }).OnComplete(action);
+    public Tween After(float seconds, Action action) => this.Animate(seconds, _ => { }).OnComplete(action);
 
     /// <summary>Starts a routine that can be stopped by itself. It must wait on the routine that it is given.</summary>
     public Routine Run(Func<Routine, Task> body) => Add(new Routine()).Begin(body);

@@ -2,12 +2,13 @@ using System.Collections;
 
 namespace Marvolen.Engine.Scene;
 
-/// <summary>Anything in the scene. This file is its place in the tree and its life; the others are named by concern.</summary>
+/// <summary>Anything in the scene. This file is its place in the tree and its life.</summary>
 public partial class Node : IEnumerable
 {
     private readonly List<Node> children = [];
     private bool isInTree;
     private bool isCreated;
+    private bool hasHeardEnable;
 
     public Node(string? name = null) => Name = name ?? GetType().Name;
 
@@ -23,7 +24,9 @@ public partial class Node : IEnumerable
     /// <summary>The children, back to front.</summary>
     public IReadOnlyList<Node> Children => children;
 
-    /// <summary>An inactive node and its children are not updated, drawn or hit. Their tweens and waits go on.</summary>
+    /// <summary>
+    /// An inactive node and its children are not updated, drawn or hit. Their tweens and waits go on.
+    /// </summary>
     public bool Active
     {
         get;
@@ -55,7 +58,9 @@ public partial class Node : IEnumerable
 
     internal bool HasStarted { get; set; }
 
-    /// <summary>Puts a child in front of the others, taking it from its old parent and keeping its local placement.</summary>
+    /// <summary>
+    /// Puts a child in front of the others, taking it from its old parent and keeping its local placement.
+    /// </summary>
     public T Add<T>(T child)
         where T : Node
     {
@@ -72,14 +77,6 @@ public partial class Node : IEnumerable
     public void AddRange(IEnumerable<Node> nodes)
     {
         foreach (var node in nodes) Add(node);
-    }
-
-    /// <summary>Moves under another parent without moving on the screen.</summary>
-    public void MoveUnder(Node parent)
-    {
-        var place = ScreenPosition;
-        parent.Add(this);
-        ScreenPosition = place;
     }
 
     public void BringToFront() => SiblingIndex = int.MaxValue;
@@ -101,7 +98,11 @@ public partial class Node : IEnumerable
 
     public void DestroyChildren()
     {
-        foreach (var child in children.ToArray()) child.Destroy();
+        foreach (var child in children.ToArray())
+        {
+            // A hook of an earlier child may have given this one another home, such as a pool.
+            if (child.Parent == this) child.Destroy();
+        }
     }
 
     /// <summary>Everything below this node, active or not, in drawing order.</summary>
@@ -161,12 +162,14 @@ public partial class Node : IEnumerable
     {
     }
 
-    /// <summary>Called whenever <see cref="IsActiveInTree"/> becomes false, also on the way to being destroyed.</summary>
+    /// <summary>Follows each <see cref="OnEnable"/>, also on the way to being destroyed.</summary>
     protected virtual void OnDisable()
     {
     }
 
-    /// <summary>Called when the application quits, before its last save: the place to hand over what the player is owed.</summary>
+    /// <summary>
+    /// Called when the application quits, before its last save: the place to hand over what the player is owed.
+    /// </summary>
     protected virtual void OnQuitting()
     {
     }
@@ -183,7 +186,6 @@ public partial class Node : IEnumerable
         var active = Active && !IsDestroyed && (Parent?.IsActiveInTree ?? isInTree);
         if (inTree == isInTree && active == IsActiveInTree) return;
 
-        var wasActive = IsActiveInTree;
         isInTree = inTree;
         IsActiveInTree = active;
         foreach (var child in children.ToArray()) child.Refresh();
@@ -194,10 +196,11 @@ public partial class Node : IEnumerable
             Host.Journal.Guard(OnCreate);
         }
 
-        // A hook above may have switched this node again, and that call has then reported the final state.
-        if (active == wasActive || active != IsActiveInTree) return;
+        // A hook above may have switched this node again. It hears only of a change from what it last heard.
+        if (hasHeardEnable == IsActiveInTree) return;
 
-        if (active) Host.Updates.Add(this);
-        Host.Journal.Guard(active ? OnEnable : OnDisable);
+        hasHeardEnable = IsActiveInTree;
+        if (IsActiveInTree) Host.Updates.Add(this);
+        Host.Journal.Guard(IsActiveInTree ? OnEnable : OnDisable);
     }
 }

@@ -6,7 +6,9 @@ namespace Marvolen.Engine.Scene;
 /// <summary>The active nodes that have per-frame hooks, so that a frame never walks the whole tree.</summary>
 internal sealed class UpdateList
 {
-    private static readonly string[] HookNames = [nameof(Node.OnStart), nameof(Node.OnUpdate), nameof(Node.OnLateUpdate)];
+    private static readonly string[] HookNames =
+        [nameof(Node.OnStart), nameof(Node.OnUpdate), nameof(Node.OnLateUpdate)];
+
     private static readonly ConcurrentDictionary<Type, bool> HasHooks = new();
 
     private readonly List<Node> nodes = [];
@@ -33,7 +35,8 @@ internal sealed class UpdateList
                 node.Host.Journal.Guard(node.OnStart);
             }
 
-            if (node.IsActiveInTree) node.Host.Journal.Guard((node, deltaTime), static s => s.node.OnUpdate(s.deltaTime));
+            if (!node.IsActiveInTree) continue;
+            node.Host.Journal.Guard((node, deltaTime), static s => s.node.OnUpdate(s.deltaTime));
         }
     }
 
@@ -41,7 +44,8 @@ internal sealed class UpdateList
     {
         for (var i = 0; i < nodes.Count; i++)
         {
-            if (nodes[i] is { IsActiveInTree: true } node) node.Host.Journal.Guard(node, static node => node.OnLateUpdate());
+            var node = nodes[i];
+            if (node.IsActiveInTree) node.Host.Journal.Guard(node, static node => node.OnLateUpdate());
         }
     }
 

@@ -25,13 +25,23 @@ public sealed class FileStore(string folder)
         var path = PathOf(name);
         var draft = path + ".writing";
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using (var stream = File.Create(draft))
+        var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+            using (stream)
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, path, overwrite: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            // On a full disk the torn draft would take the room that the next file needs.
+            File.Delete(draft);
+            throw;
+        }
     }
 
     public void Delete(string name)

@@ -19,7 +19,8 @@ public sealed class KeyValueFile(FileStore store, string name)
         {
             return Values[key] is { } value ? value.ToObject<T>() ?? fallback : fallback;
         }
-        catch (Exception error) when (error is JsonException or ArgumentException or FormatException or OverflowException)
+        catch (Exception error)
+            when (error is JsonException or ArgumentException or FormatException or OverflowException)
         {
             return fallback;
         }
@@ -46,7 +47,10 @@ public sealed class KeyValueFile(FileStore store, string name)
     {
         try
         {
-            return store.ReadText(name) is { } text ? JObject.Parse(text) : [];
+            // By default a text that looks like a date would come back reworded.
+            var verbatim = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
+            return JsonConvert.DeserializeObject<JToken>(store.ReadText(name) ?? "{}", verbatim) as JObject
+                ?? throw new JsonException("It holds no object.");
         }
         catch (JsonException error)
         {

@@ -1,49 +1,51 @@
+using System.Text;
+
 namespace Marvolen.Engine.Storage;
 
 /// <summary>A file of lines that never grows without bound: when it is full it becomes <c>NAME.old</c>.</summary>
 public sealed class RollingFile(string path, long capacityBytes) : IDisposable
 {
     private readonly Lock gate = new();
-    private StreamWriter? writer;
+    private FileStream? stream;
 
-    /// <summary>Appends a line, from any thread. A line that the disk refuses is lost rather than made an error.</summary>
+    /// <summary>
+    /// Appends a line, from any thread. A line that the disk refuses is lost rather than made an error.
+    /// </summary>
     public void Append(string line)
     {
         lock (gate)
         {
             try
             {
-                writer ??= Open();
-                writer.WriteLine(line);
-                if (writer.BaseStream.Position >= capacityBytes) Roll(writer);
+                stream ??= Open();
+                stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
+                if (stream.Position < capacityBytes) return;
+
+                Close();
+                File.Move(path, path + ".old", overwrite: true);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                writer = null;
+                Close();
             }
         }
     }
 
     public void Dispose()
     {
-        lock (gate)
-        {
-            writer?.Dispose();
-            writer = null;
-        }
+        lock (gate) Close();
     }
 
-    private StreamWriter Open()
+    // Unbuffered, so that a crash loses no line and closing has nothing left to fail on.
+    private FileStream Open()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        return new StreamWriter(stream) { AutoFlush = true, NewLine = "\n" };
+        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
     }
 
-    private void Roll(StreamWriter full)
+    private void Close()
     {
-        full.Dispose();
-        writer = null;
-        File.Move(path, path + ".old", overwrite: true);
+        stream?.Dispose();
+        stream = null;
     }
 }

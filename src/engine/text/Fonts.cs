@@ -9,8 +9,7 @@ public sealed class Fonts(string folder) : IDisposable
 
     private readonly Dictionary<string, SKTypeface> typefaces = [];
     private readonly Dictionary<(FontWeight, int), Glyph> glyphs = [];
-
-    public SKTypeface Typeface(FontWeight weight) => Load($"Fredoka-{weight}");
+    private readonly Dictionary<FontWeight, Kerning> kernings = [];
 
     public bool CanShow(string text) =>
         text.EnumerateRunes().All(rune => rune.Value == '\n' || GlyphFor(rune.Value, FontWeight.SemiBold).Id != 0);
@@ -20,14 +19,36 @@ public sealed class Fonts(string folder) : IDisposable
         foreach (var typeface in typefaces.Values) typeface.Dispose();
     }
 
-    internal static SKFont Sized(SKTypeface typeface, float size) =>
-        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, BaselineSnap = false };
+    internal static SKFont Sized(SKTypeface typeface, float size) => new(typeface, size)
+    {
+        Subpixel = true,
+        LinearMetrics = true,
+        Hinting = SKFontHinting.None,
+        BaselineSnap = false,
+    };
 
-    internal Glyph GlyphFor(int codePoint, FontWeight weight)
+    /// <summary>The glyphs of a text without line breaks, each advancing as far as suits the next.</summary>
+    internal Glyph[] Shape(string text, FontWeight weight)
+    {
+        var latin = Latin(weight);
+        if (!kernings.TryGetValue(weight, out var kerning)) kerning = kernings[weight] = new Kerning(latin);
+
+        Glyph[] shaped = [.. text.EnumerateRunes().Select(rune => GlyphFor(rune.Value, weight))];
+        for (var i = 1; i < shaped.Length; i++)
+        {
+            var (left, right) = (shaped[i - 1], shaped[i]);
+            if (left.Typeface != latin || right.Typeface != latin) continue;
+            shaped[i - 1] = left with { Advance = left.Advance + kerning.Between(left.Id, right.Id) };
+        }
+
+        return shaped;
+    }
+
+    private Glyph GlyphFor(int codePoint, FontWeight weight)
     {
         if (glyphs.TryGetValue((weight, codePoint), out var known)) return known;
 
-        var glyph = Measure(Typeface(weight), codePoint);
+        var glyph = Measure(Latin(weight), codePoint);
         return glyphs[(weight, codePoint)] = glyph.Id != 0 ? glyph : Measure(Load(Chinese), codePoint);
     }
 
@@ -38,6 +59,8 @@ public sealed class Fonts(string folder) : IDisposable
         var id = font.GetGlyph(codePoint);
         return new Glyph(codePoint, typeface, id, font.MeasureText([id]) / MeasuringSize);
     }
+
+    private SKTypeface Latin(FontWeight weight) => Load($"Fredoka-{weight}");
 
     private SKTypeface Load(string name) =>
         typefaces.TryGetValue(name, out var typeface)

@@ -22,9 +22,7 @@ internal sealed class TextBlock : IDisposable
     public TextBlock(Fonts fonts, string text, TextStyle style, Vector2 room, bool wraps)
     {
         this.style = style;
-        var paragraphs = text.Split('\n')
-            .Select(paragraph => paragraph.EnumerateRunes().Select(rune => fonts.GlyphFor(rune.Value, style.Weight)).ToArray())
-            .ToList();
+        var paragraphs = text.Split('\n').Select(paragraph => fonts.Shape(paragraph, style.Weight)).ToList();
 
         fontSize = style.Size;
         lines = wraps ? Wrap(paragraphs, room.X) : paragraphs;
@@ -104,7 +102,8 @@ internal sealed class TextBlock : IDisposable
         for (var end = 1; end < paragraph.Length; end++)
         {
             if (paragraph[end - 1].MayBreakBefore(paragraph[end])) lastBreak = end;
-            if (paragraph[end].IsSpace || lastBreak <= start || EmsOf(paragraph.AsSpan(start..(end + 1))) <= ems) continue;
+            if (paragraph[end].IsSpace || lastBreak <= start) continue;
+            if (EmsOf(paragraph.AsSpan(start..(end + 1))) <= ems) continue;
 
             yield return paragraph[start..(paragraph[lastBreak - 1].IsSpace ? lastBreak - 1 : lastBreak)];
             start = lastBreak;
@@ -121,7 +120,7 @@ internal sealed class TextBlock : IDisposable
             using var font = Fonts.Sized(run.Key, fontSize);
             var ids = CollectionsMarshal.AsSpan(run.Select(placed => placed.Glyph.Id).ToList());
             if (ArchRadius == 0) builder.AddPositionedRun(ids, font, [.. run.Select(placed => placed.Origin)]);
-            else builder.AddRotationScaleRun(ids, font, [.. run.Select(placed => OntoArch(placed.Glyph, placed.Origin))]);
+            else builder.AddRotationScaleRun(ids, font, [.. run.Select(OntoArch)]);
         }
 
         return builder.Build();
@@ -143,8 +142,9 @@ internal sealed class TextBlock : IDisposable
     }
 
     /// <summary>Stands the middle of a glyph on a circle whose top touches the middle of the straight line.</summary>
-    private SKRotationScaleMatrix OntoArch(Glyph glyph, SKPoint origin)
+    private SKRotationScaleMatrix OntoArch((Glyph, SKPoint) placed)
     {
+        var (glyph, origin) = placed;
         var (middle, half) = (Size.X / 2, glyph.Advance * fontSize / 2);
         var (sin, cos) = MathF.SinCos((origin.X + half - middle) / ArchRadius);
         return new SKRotationScaleMatrix(

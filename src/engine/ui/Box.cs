@@ -29,9 +29,13 @@ public class Box(Colour colour) : Node
             painter.Canvas.DrawRoundRect(bounds, radius, radius, paint);
         }
 
-        if (BorderWidth > 0) painter.Canvas.DrawRoundRect(bounds, radius, radius, painter.Stroke(BorderColour, BorderWidth));
+        if (BorderWidth <= 0) return;
+        painter.Canvas.DrawRoundRect(bounds, radius, radius, painter.Stroke(BorderColour, BorderWidth));
     }
 
     private SKShader Shade(Rect bounds, Colour foot) => SKShader.CreateLinearGradient(
-        new SKPoint(0, bounds.Top), new SKPoint(0, bounds.Bottom), [(SKColor)Colour, (SKColor)foot], SKShaderTileMode.Clamp);
+        new SKPoint(0, bounds.Top),
+        new SKPoint(0, bounds.Bottom),
+        [(SKColor)Colour, (SKColor)foot],
+        SKShaderTileMode.Clamp);
 }

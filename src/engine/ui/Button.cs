@@ -1,6 +1,8 @@
 namespace Marvolen.Engine.UI;
 
-/// <summary>Something to press. It has no look of its own: its children are that, and it dips while it is held.</summary>
+/// <summary>
+/// Something to press. It has no look of its own: its children are that, and it dips while it is held.
+/// </summary>
 public class Button : Node
 {
     private const float PressedZoom = 0.94f;
@@ -57,7 +59,9 @@ public class Button : Node
         base.OnDrawChildren(painter);
     }
 
-    /// <summary>Shows <see cref="IsPressed"/> and <see cref="Enabled"/>. Override for another look than the dip.</summary>
+    /// <summary>
+    /// Shows <see cref="IsPressed"/> and <see cref="Enabled"/>. Override for another look than the dip.
+    /// </summary>
     protected virtual void OnStateChanged()
     {
         dipping?.Kill();

@@ -8,6 +8,7 @@ public class Frost : Node
     /// <summary>The blur is made on a copy this many screen units to the pixel, which costs next to nothing.</summary>
     private const float Coarseness = 4;
     private const float BlurUnits = 6;
+    private const float BlurPixels = BlurUnits / Coarseness;
 
     public Frost() => Size = Screen.Size;
 
@@ -41,12 +42,15 @@ public class Frost : Node
         surface.Canvas.DrawImage(behind, pixels, area, new SKSamplingOptions(SKFilterMode.Linear));
 
         using var small = surface.Snapshot();
-        using var blur = SKImageFilter.CreateBlur(BlurUnits / Coarseness, BlurUnits / Coarseness, SKShaderTileMode.Clamp, null, area);
+        using var blur = SKImageFilter.CreateBlur(BlurPixels, BlurPixels, SKShaderTileMode.Clamp, null, area);
         using var blurring = new SKPaint { ImageFilter = blur };
         surface.Canvas.DrawImage(small, area, SKSamplingOptions.Default, blurring);
 
         using var vignette = SKShader.CreateRadialGradient(
-            new SKPoint(area.MidX, area.MidY), size.Length() / 2, [(SKColor)Tint, (SKColor)(EdgeTint ?? Tint)], SKShaderTileMode.Clamp);
+            new SKPoint(area.MidX, area.MidY),
+            size.Length() / 2,
+            [(SKColor)Tint, (SKColor)(EdgeTint ?? Tint)],
+            SKShaderTileMode.Clamp);
         using var tinting = new SKPaint { Shader = vignette };
         surface.Canvas.DrawPaint(tinting);
         return surface.Snapshot();

@@ -46,12 +46,16 @@ public class Label(string text, TextStyle style) : Node
     {
         get
         {
-            var room = new Vector2(GivenWidth ?? MaxWidth, Wraps && GivenHeight is { } height ? height : float.PositiveInfinity);
+            var room = new Vector2(GivenWidth ?? MaxWidth, (Wraps ? GivenHeight : null) ?? float.PositiveInfinity);
             var request = new Request(Text, Style, room, Wraps, Alignment.X, ArchRadius);
             if (laidOut is { } last && last.Request == request) return last.Block;
 
             laidOut?.Block.Dispose();
-            var block = new TextBlock(Host.Catalogue.Fonts, Text, Style, room, Wraps) { Justify = Alignment.X, ArchRadius = ArchRadius };
+            var block = new TextBlock(Host.Catalogue.Fonts, Text, Style, room, Wraps)
+            {
+                Justify = Alignment.X,
+                ArchRadius = ArchRadius,
+            };
             laidOut = (request, block);
             return block;
         }
@@ -92,5 +96,6 @@ public class Label(string text, TextStyle style) : Node
         if (Term is not null) literal = Host.Terms.Get(Term, arguments);
     }
 
-    private readonly record struct Request(string Text, TextStyle Style, Vector2 Room, bool Wraps, float Justify, float Arch);
+    private readonly record struct Request(
+        string Text, TextStyle Style, Vector2 Room, bool Wraps, float Justify, float Arch);
 }

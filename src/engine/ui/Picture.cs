@@ -83,8 +83,9 @@ public class Picture(Sprite? sprite = null) : Node
             return;
         }
 
-        var share = FillMode is FillMode.FromLeft or FillMode.FromRight ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount);
-        var shown = area.Size * share;
-        canvas.ClipRect(new Rect(FillMode is FillMode.FromRight or FillMode.FromTop ? area.Max - shown : area.Min, shown));
+        var isSideways = FillMode is FillMode.FromLeft or FillMode.FromRight;
+        var shown = area.Size * (isSideways ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount));
+        var corner = FillMode is FillMode.FromRight or FillMode.FromTop ? area.Max - shown : area.Min;
+        canvas.ClipRect(new Rect(corner, shown));
     }
 }

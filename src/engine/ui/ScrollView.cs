@@ -13,7 +13,9 @@ public class ScrollView : Mask
     private float friction = Friction;
     private float draggedThisFrame;
 
-    /// <param name="content">Anchor and pivot it to the edge where it should start, such as <see cref="Align.Top"/>.</param>
+    /// <param name="content">
+    /// Anchor and pivot it to the edge where it should start, such as <see cref="Align.Top"/>.
+    /// </param>
     public ScrollView(Node content)
     {
         Content = Add(content);
@@ -42,7 +44,8 @@ public class ScrollView : Mask
 
     protected internal override void OnPointerDown(PointerEvent pointer) => Velocity = 0;
 
-    protected internal override void OnDragStart(PointerEvent pointer) => (IsDragging, Velocity, friction) = (true, 0, Friction);
+    protected internal override void OnDragStart(PointerEvent pointer) =>
+        (IsDragging, Velocity, friction) = (true, 0, Friction);
 
     protected internal override void OnDrag(PointerEvent pointer)
     {
@@ -64,7 +67,8 @@ public class ScrollView : Mask
     {
         if (deltaTime <= 0) return;
 
-        if (IsDragging) Velocity = float.Lerp(draggedThisFrame / deltaTime, Velocity, MathF.Exp(-VelocitySmoothing * deltaTime));
+        var remembered = MathF.Exp(-VelocitySmoothing * deltaTime);
+        if (IsDragging) Velocity = float.Lerp(draggedThisFrame / deltaTime, Velocity, remembered);
         else Coast(deltaTime);
         draggedThisFrame = 0;
     }

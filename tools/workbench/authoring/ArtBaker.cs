@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace Marvolen.Workbench.Authoring;
 
-/// <summary>Bakes <c>art/KEY.svg</c> into <c>assets/images/KEY@2x.webp</c>, the picture that the game loads as KEY.</summary>
+/// <summary>
+/// Bakes <c>art/KEY.svg</c> into <c>assets/images/KEY@2x.webp</c>, the picture that the game loads as KEY.
+/// </summary>
 /// <remarks>
 /// An SVG is drawn in screen units. On its root, <c>data-scale</c> chooses another density, and
 /// <c>data-tile-height</c> cuts a tall picture into KEY/0, KEY/1 and so on from the top down.

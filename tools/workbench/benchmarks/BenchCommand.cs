@@ -19,6 +19,7 @@ internal static class BenchCommand
         var summaries = BenchmarkSwitcher.FromAssembly(typeof(BenchCommand).Assembly)
             .Run(["--filter", $"*{args.FirstOrDefault()}*"], config)
             .ToList();
-        return summaries.Count > 0 && summaries.TrueForAll(summary => summary.Reports.All(report => report.Success)) ? 0 : 1;
+        var reports = summaries.SelectMany(summary => summary.Reports).ToList();
+        return reports.Count > 0 && reports.TrueForAll(report => report.Success) ? 0 : 1;
     }
 }

@@ -66,7 +66,8 @@ internal sealed class FrameBench
     {
         samples.Sort();
         double At(double share) => samples[(int)Math.Round(share * (samples.Count - 1))];
-        Console.WriteLine($"{what,-28} median {At(0.5),7:0.0} {unit}   99th {At(0.99),7:0.0} {unit}   of {samples.Count}");
+        Console.WriteLine(
+            $"{what,-28} median {At(0.5),7:0.0} {unit}   99th {At(0.99),7:0.0} {unit}   of {samples.Count}");
     }
 
     private void MeasureHome()
@@ -114,7 +115,9 @@ internal sealed class FrameBench
         return [.. frames];
     }
 
-    /// <summary>A frame's work is its update and its drawing, until the driver has finished; not the wait to show it.</summary>
+    /// <summary>
+    /// A frame's work is its update and its drawing, until the driver has finished; not the wait to show it.
+    /// </summary>
     private void ShowFrame()
     {
         window.Draw(game.Host);

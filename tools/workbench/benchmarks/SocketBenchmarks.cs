@@ -5,7 +5,9 @@ using Marvolen.Workbench.Harness;
 
 namespace Marvolen.Workbench.Benchmarks;
 
-/// <summary>The cost of one small message over a TCP session on loopback: packed, sent, received, parsed and unpacked.</summary>
+/// <summary>
+/// The cost of one small message over a TCP session on loopback: packed, sent, received, parsed and unpacked.
+/// </summary>
 public class SocketBenchmarks
 {
     private const int Messages = 1_000_000;

@@ -22,7 +22,8 @@ internal sealed class Exhibit(ExhibitAttribute mark, Action<Player> arrange)
     /// <summary>A new game that shows the view, with its opening animation over.</summary>
     public Player Stage(string language, Func<HostOptions, HostOptions>? configure = null)
     {
-        var game = Player.Start(configure: options => (configure?.Invoke(options) ?? options) with { SystemLanguage = language });
+        var game = Player.Start(
+            configure: options => (configure?.Invoke(options) ?? options) with { SystemLanguage = language });
         if (!mark.FromStart) game.ReachMap();
         arrange(game);
         game.RunUntil(() => UIController.IsOpen(View), what: $"{View} to open");

@@ -27,7 +27,8 @@ internal static class GalleryCommands
     {
         if (Exhibit.All.FirstOrDefault(exhibit => exhibit.Name == args[0]) is not { } chosen)
         {
-            Console.Error.WriteLine($"No view {args[0]}. There are: {string.Join(", ", Exhibit.All.Select(exhibit => exhibit.Name))}");
+            var names = string.Join(", ", Exhibit.All.Select(exhibit => exhibit.Name));
+            Console.Error.WriteLine($"No view {args[0]}. There are: {names}");
             return 2;
         }
 

@@ -23,10 +23,9 @@ public sealed class GameProcess : IDisposable
         Files.Delete(DesktopApp.LogName);
         Files.Delete(EventHelper.FileName);
 
-        var start = throughScript
-            ? new ProcessStartInfo(Repository.PathOf("play"))
-            : new ProcessStartInfo("dotnet", [typeof(DesktopApp).Assembly.Location]);
-        start.RedirectStandardError = true;
+        // A background job, or one under nohup, would hand down the signals that it ignores.
+        string[] game = throughScript ? [Repository.PathOf("play")] : ["dotnet", typeof(DesktopApp).Assembly.Location];
+        var start = new ProcessStartInfo("env", ["--default-signal", .. game]) { RedirectStandardError = true };
         start.Environment["XDG_DATA_HOME"] = userData;
         start.Environment["LANG"] = "en_US.UTF-8";
         if (display is not null) (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, "");
@@ -120,7 +119,8 @@ public sealed class GameProcess : IDisposable
     {
         if (!Files.Exists(name)) return "";
 
-        using var reader = new StreamReader(File.Open(Files.PathOf(name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        using var file = File.Open(Files.PathOf(name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(file);
         return reader.ReadToEnd();
     }
 }

@@ -38,7 +38,9 @@ public sealed partial class Player : Rig
         return game;
     }
 
-    /// <summary>Waits until a node can be pressed, as a player would, and presses it where it is on the screen.</summary>
+    /// <summary>
+    /// Waits until a node can be pressed, as a player would, and presses it where it is on the screen.
+    /// </summary>
     /// <param name="what">The node's name, or the text or term of a label on it.</param>
     public Player Tap(string what)
     {
@@ -96,13 +98,16 @@ public sealed partial class Player : Rig
     public Player WaitFor(ViewId view, float seconds = TapPatienceSeconds) =>
         WaitFor(() => UIController.IsOpen(view) && !UIRoot.Instance.blackOverLayer.Active, view.ToString(), seconds);
 
-    /// <summary>Waits for the home screen, and closes the pop-up that it greets a new or a returning player with.</summary>
+    /// <summary>
+    /// Waits for the home screen, and closes the pop-up that it greets a new or a returning player with.
+    /// </summary>
     public Player ReachMap()
     {
         ViewId[] greetings = [ViewId.LevelStartPopViewV3, ViewId.SevenDaySignInView];
         bool IsGreeted() => greetings.Any(UIController.IsOpen);
 
-        WaitFor(ViewId.HomeView).WaitFor(() => IsGreeted() || !CameraManager.Instance.IsInputBlocked, "the map to settle");
+        WaitFor(ViewId.HomeView);
+        WaitFor(() => IsGreeted() || !CameraManager.Instance.IsInputBlocked, "the map to settle");
         return IsGreeted() ? Tap("Close").WaitUntilGone<Frost>() : this;
     }
 
@@ -140,8 +145,8 @@ public sealed partial class Player : Rig
         return found;
     }
 
-    private IEnumerable<Node> Showing(string what) =>
-        ActiveBelow(Root).Where(node => node.Name == what || (node is Label label && (label.Text == what || label.Term == what)));
+    private IEnumerable<Node> Showing(string what) => ActiveBelow(Root)
+        .Where(node => node.Name == what || (node is Label label && (label.Text == what || label.Term == what)));
 
     private Player WaitFor(Func<bool> condition, string what, float seconds = TapPatienceSeconds)
     {
@@ -152,7 +157,8 @@ public sealed partial class Player : Rig
         }
         catch (TimeoutException timeout)
         {
-            throw new TimeoutException($"{timeout.Message} Open: {string.Join(", ", UIController.Instance.OpenViews)}.");
+            var open = string.Join(", ", UIController.Instance.OpenViews);
+            throw new TimeoutException($"{timeout.Message} Open: {open}.");
         }
     }
 }

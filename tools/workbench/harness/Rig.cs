@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using Marvolen.Companion;
 using Microsoft.Extensions.Time.Testing;
@@ -7,16 +6,16 @@ using SkiaSharp;
 
 namespace Marvolen.Workbench.Harness;
 
-/// <summary>A host without a window: a manual clock, a seed and a temporary folder. An unexpected error line fails it.</summary>
+/// <summary>
+/// A host without a window: a manual clock, a seed and a temporary folder. An unexpected error line fails it.
+/// </summary>
 public class Rig : IDisposable
 {
     public static readonly DateTimeOffset DefaultStart = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
 
     private const float DefaultPatienceSeconds = 60;
 
-    private readonly ConcurrentQueue<(Severity Severity, string Text)> lines = new();
-    private readonly ConcurrentQueue<string> errors = new();
-    private readonly List<string> expectedErrors = [];
+    private readonly Transcript transcript = new();
     private readonly TemporaryFolder? ownFolder;
 
     /// <param name="dataFolder">A folder that outlives the rig, for a restart on the same files.</param>
@@ -31,7 +30,7 @@ public class Rig : IDisposable
         Clock = clock ?? new FakeTimeProvider(DefaultStart);
         var options = new HostOptions { DataFolder = dataFolder ?? ownFolder!.Path, Clock = Clock, Seed = seed };
         Host = new Host(WithoutTimePages(configure?.Invoke(options) ?? options));
-        Host.Journal.Written += Record;
+        Host.Journal.Written += transcript.Record;
         Companion = CompanionLibrary.Install();
     }
 
@@ -51,14 +50,14 @@ public class Rig : IDisposable
     public TimeSpan FrameTime { get; set; } = TimeSpan.FromSeconds(1) / 60;
 
     /// <summary>The latest lines of the journal.</summary>
-    public IEnumerable<string> Lines => lines.Select(line => line.Text);
+    public IEnumerable<string> Lines => transcript.Lines();
 
-    public IEnumerable<string> Warnings => lines.Where(line => line.Severity == Severity.Warning).Select(line => line.Text);
+    public IEnumerable<string> Warnings => transcript.Lines(Severity.Warning);
 
-    public IEnumerable<string> Errors => lines.Where(line => line.Severity == Severity.Error).Select(line => line.Text);
+    public IEnumerable<string> Errors => transcript.Lines(Severity.Error);
 
     /// <summary>Allows error lines that contain a text.</summary>
-    public void ExpectError(string fragment) => expectedErrors.Add(fragment);
+    public void ExpectError(string fragment) => transcript.ExpectError(fragment);
 
     public void Step(int frames = 1)
     {
@@ -67,7 +66,7 @@ public class Rig : IDisposable
             Clock.Advance(FrameTime);
             Host.Step();
             Stepped?.Invoke();
-            ThrowOnErrors();
+            transcript.ThrowOnErrors();
         }
     }
 
@@ -87,7 +86,9 @@ public class Rig : IDisposable
         }
     }
 
-    /// <summary>Plays frames at a real pace until a condition holds: for work on other threads, such as the network.</summary>
+    /// <summary>
+    /// Plays frames at a real pace until a condition holds: for work on other threads, such as the network.
+    /// </summary>
     public void RunInRealTimeUntil(Func<bool> condition)
     {
         Host.Enter();
@@ -143,7 +144,7 @@ public class Rig : IDisposable
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Black);
         Host.Draw(surface, info.Rect);
-        ThrowOnErrors();
+        transcript.ThrowOnErrors();
         return surface.Snapshot();
     }
 
@@ -154,13 +155,15 @@ public class Rig : IDisposable
         image.SavePng(path);
     }
 
-    /// <summary>Ends the host without a quit notification; call <see cref="Host.Quit"/> first for an orderly end.</summary>
+    /// <summary>
+    /// Ends the host without a quit notification; call <see cref="Host.Quit"/> first for an orderly end.
+    /// </summary>
     public void Dispose()
     {
         Host.Dispose();
         ownFolder?.Dispose();
         GC.SuppressFinalize(this);
-        ThrowOnErrors();
+        transcript.ThrowOnErrors();
     }
 
     // The packaged pages are on the internet. A rig asks only those that its own settings name.
@@ -169,24 +172,5 @@ public class Rig : IDisposable
         var settings = JObject.Parse("""{ "networkTime": { "domestic": [], "overseas": [] } }""");
         settings.Merge(options.Settings);
         return options with { Settings = settings };
-    }
-
-    private void Record(Severity severity, string text)
-    {
-        const int LinesKept = 2000;
-        lines.Enqueue((severity, text));
-        if (lines.Count > LinesKept) lines.TryDequeue(out _);
-        if (severity == Severity.Error) errors.Enqueue(text);
-    }
-
-    private void ThrowOnErrors()
-    {
-        while (errors.TryDequeue(out var error))
-        {
-            if (expectedErrors.Exists(error.Contains)) continue;
-
-            errors.Clear();
-            throw new InvalidOperationException($"Unexpected error line: {error}");
-        }
     }
 }
