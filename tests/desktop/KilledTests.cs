@@ -14,7 +14,7 @@ public sealed class KilledTests : IDisposable
     {
         var folder = Directory.CreateDirectory(GameProcess.FolderIn(userData.Path));
         watcher = new FileSystemWatcher(folder.FullName, "*.writing");
-        watcher.Created += (_, _) => writesBegun.Release();
+        watcher.Changed += (_, _) => writesBegun.Release();
         watcher.EnableRaisingEvents = true;
     }
 
@@ -63,7 +63,7 @@ public sealed class KilledTests : IDisposable
         Assert.All(saves, text => JObject.Parse(text));
     }
 
-    /// <summary>Kills the game the moment that it begins to write its nth file.</summary>
+    /// <summary>Kills the game as soon as it is seen to write the draft of its nth file.</summary>
     private void KillAtWrite(GameProcess game, int nth, Action provoke)
     {
         bool HasBegunAnother()

@@ -1,4 +1,3 @@
-using Tavrino.Configs;
 using Tavrino.DB;
 
 namespace Marvolen.Tests.Desktop;
@@ -28,6 +27,6 @@ public sealed class WindowTests
 
         using var saved = Player.Start(dataFolder: second.Files.Folder).WaitFor(ViewId.HomeView);
         Assert.Equal(1, DataBase.Battle.GetMapLevelRecordByLevelIndex(1)?.EnterTimes);
-        Assert.NotEqual(DefaultConfigAccessor.INSTANCE.GetDefaultCoin(), DataBase.Item.GetCoinCount());
+        Assert.Equal(1, DataBase.Battle.GetBattleCount());
     }
 }
