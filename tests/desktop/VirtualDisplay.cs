@@ -12,7 +12,11 @@ public sealed class VirtualDisplay : IDisposable
         // The server picks a free display number and prints it once it is ready.
         string[] arguments = ["-displayfd", "1", "-screen", "0", "800x730x24", "-nolisten", "tcp", "-noreset"];
         if (!hasOpenGl) arguments = [.. arguments, "-extension", "GLX"];
-        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        server = Process.Start(
+            new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+
+        // It complains of every number that it finds taken.
+        server.BeginErrorReadLine();
         Name = $":{server.StandardOutput.ReadLine()}";
     }
 
