@@ -49,6 +49,17 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void Chinese_breaks_between_clauses_when_that_takes_no_more_lines()
+    {
+        using var rig = new Rig();
+        var firstClause = new Label("从球桌上拿走一颗球，", Plain);
+        var room = 1.2f * firstClause.Width;
+        var wrapped = new Label($"{firstClause.Text}视为进球。", Plain) { MaxWidth = room, Wraps = true };
+
+        Assert.Equal(firstClause.Width, wrapped.Width, 0.01);
+    }
+
+    [Fact]
     public void A_label_follows_the_language_and_fills_in_its_parameters()
     {
         using var rig = new Rig();

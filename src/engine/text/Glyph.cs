@@ -7,9 +7,12 @@ internal readonly record struct Glyph(int CodePoint, SKTypeface Typeface, ushort
 {
     private const int FirstIdeograph = 0x2E80;
     private const string Closing = "，。、！？；：）》”’…%,.!?;:)";
+    private const string ClauseEnds = "，。！？；：";
     private const string Opening = "（《“‘(";
 
     public bool IsSpace => CodePoint == ' ';
+
+    public bool EndsChineseClause => ClauseEnds.Contains((char)CodePoint);
 
     /// <summary>Latin lines break at spaces; Chinese ones anywhere that leaves no punctuation stranded.</summary>
     public bool MayBreakBefore(Glyph next) =>

@@ -76,6 +76,9 @@ internal sealed class TextBlock : IDisposable
     {
         var ems = 0f;
         foreach (var glyph in glyphs) ems += glyph.Advance + style.LetterSpacing;
+
+        // The right half of a full-width mark is blank, and would push a centred line to the left.
+        if (glyphs is [.., { EndsChineseClause: true } mark]) ems -= mark.Advance / 2;
         return Math.Max(ems - style.LetterSpacing, 0);
     }
 
@@ -86,6 +89,11 @@ internal sealed class TextBlock : IDisposable
     private List<Glyph[]> WrapEvenly(Glyph[] paragraph, float ems)
     {
         var best = Wrap(paragraph, ems).ToList();
+
+        // Nothing marks where Chinese words end, so a break between two clauses is the only kind sure to split none.
+        var byClause = Wrap(paragraph, ems, onlyAfterClauses: true).ToList();
+        if (byClause.Count == best.Count && byClause.TrueForAll(line => EmsOf(line) <= ems)) return byClause;
+
         for (var narrower = ems * ShrinkStep; best.Count > 1 && narrower > ems / 2; narrower *= ShrinkStep)
         {
             var attempt = Wrap(paragraph, narrower).ToList();
@@ -96,12 +104,14 @@ internal sealed class TextBlock : IDisposable
         return best;
     }
 
-    private IEnumerable<Glyph[]> Wrap(Glyph[] paragraph, float ems)
+    private IEnumerable<Glyph[]> Wrap(Glyph[] paragraph, float ems, bool onlyAfterClauses = false)
     {
         var (start, lastBreak) = (0, 0);
         for (var end = 1; end < paragraph.Length; end++)
         {
-            if (paragraph[end - 1].MayBreakBefore(paragraph[end])) lastBreak = end;
+            var before = paragraph[end - 1];
+            var isCandidate = before.EndsChineseClause || !onlyAfterClauses;
+            if (isCandidate && before.MayBreakBefore(paragraph[end])) lastBreak = end;
             if (paragraph[end].IsSpace || lastBreak <= start) continue;
             if (EmsOf(paragraph.AsSpan(start..(end + 1))) <= ems) continue;
 

@@ -1,4 +1,5 @@
 using Tavrino.DB;
+using Tavrino.UI.Battle;
 
 namespace Tavrino.UI.Home;
 
@@ -20,7 +21,7 @@ public sealed class LuckyShotFreeBottomPopView : ViewComp
     protected override Node Build() => new Plate(Skin.Plaque, Spacing.Large, Spacing.Small)
     {
         Anchor = Align.Bottom,
-        Y = 170,
+        Position = HudLayout.Plaque with { Y = 170 },
         Interactive = true,
     }.With(Kit.Text("LuckyShot_StillToWin", Typography.Light), playButton);
 

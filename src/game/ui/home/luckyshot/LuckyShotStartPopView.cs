@@ -1,11 +1,10 @@
 using Tavrino.DB;
-using Tavrino.UI.Common.ResUI;
 
 namespace Tavrino.UI.Home;
 
 /// <summary>Comes before each lucky shot: a card with the free board in front and the advert board behind.</summary>
 [Template("LuckyShotStartPopView")]
-public sealed class LuckyShotStartPopView : CoinPopupView
+public sealed class LuckyShotStartPopView : PopupView
 {
     private readonly LuckyShotStartPopRoot root;
     private readonly LuckyShotStartPopRoot goldRoot;
