@@ -18,6 +18,17 @@ public class PlayingTests
         hp = 5,
     };
 
+    [Fact]
+    public void The_plaque_shows_the_targets_left_when_other_balls_are_in_the_way()
+    {
+        using var game = Player.Launch().Enter(ThreeBalls with { targetBall = [1, 3] });
+        string[] Shown() => [.. game.Find<BallRow>()!.Children.Select(socket => ((Picture)socket.Children[0]).Key!)];
+
+        Assert.Equal(["SmallBallIcon/icon_ball_1", "SmallBallIcon/icon_ball_3"], Shown());
+        game.PotABall();
+        Assert.Single(Shown());
+    }
+
     [Theory]
     [InlineData(false, CallPocketType.None)]
     [InlineData(true, CallPocketType.None)]

@@ -1,12 +1,18 @@
+using Tavrino.Map;
+using Tavrino.PlayCore.Physics;
+
 namespace Tavrino.UI.Battle;
 
 public sealed partial class BattlePanel
 {
+    private const int TargetsShown = 3;
     private const float HeartFlightSeconds = 0.7f;
 
     private readonly CounterPill hpCounter = new("heart", 104) { Name = "HitPoints" };
     private readonly Label coinRewardShow = new(Typography.Gold(38)) { Active = false };
     private readonly Row allBallHolder = new(Spacing.Tight);
+    private readonly Picture anyBallsIcon = Kit.Icon("balls", 46);
+    private readonly BallRow nextTargets = new() { Active = false, Gap = -3 };
     private readonly BallRow targetBallHolder = new();
     private readonly Node allComboEffect = new AllComboBanner { Active = false };
 
@@ -40,7 +46,7 @@ public sealed partial class BattlePanel
     [
         HudLayout.PlaqueWith(
             starProgress.At(0, -83),
-            allBallHolder.With(Kit.Icon("balls", 46), ballProgressLabel).At(0, -31),
+            allBallHolder.With(anyBallsIcon, nextTargets, ballProgressLabel).At(0, -31),
             targetBallHolder.At(0, -43)),
         Love2StarsPs,
         resCoinUI.InCounterRow(0).With(new Node("CoinReward").At(40, -44).With(coinRewardShow)),
@@ -50,6 +56,20 @@ public sealed partial class BattlePanel
         allComboEffect.At(HudLayout.Plaque.X, 120),
         EffectLayer,
     ];
+
+    /// <summary>Where not just any ball will do, the count's icon gives way to the next few targets.</summary>
+    private void ShowNextTargets(List<BallBase> ballsLeft)
+    {
+        var ids = ballsLeft.Take(TargetsShown).Select(ball => ball.ballId).ToList();
+        var hasBlockers = mapInfo.targetBall.Count < mapInfo.ball.Count - 1;
+        var isChoosy = mapInfo.battleMode == BattleMode.TargetBall && (hasBlockers || mapInfo.shotOrderEnabled);
+        nextTargets.Active = isChoosy && ids.Count > 0;
+        anyBallsIcon.Active = !nextTargets.Active;
+
+        // The wider row needs the room below the outer stars.
+        allBallHolder.Y = isChoosy ? -42 : -31;
+        if (nextTargets.Active) nextTargets.Show(ids, ids.Count);
+    }
 
     private void AimHeartsAtStars()
     {

@@ -146,6 +146,7 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
 
     private void OnBallLeftChange(List<BallBase> ballsLeft, int count)
     {
+        ShowNextTargets(ballsLeft);
         if (isClearAllBall) ballProgressLabel.Text = $"{Math.Max(count - ballsLeft.Count, 0)}/{count}";
         else targetBallHolder.Show(ballsLeft.ConvertAll(ball => ball.ballId), count);
     }
