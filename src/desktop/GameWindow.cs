@@ -91,6 +91,9 @@ public sealed unsafe class GameWindow : IDisposable
         var surface = target.Surface;
         var pixels = new Vector2(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
         var size = Vector2.Round(Screen.Size * ScaleToFit(pixels));
+
+        // A window of the screen's own shape gets no margin from rounding.
+        if (Vector2.Distance(size, pixels) <= 2) size = pixels;
         var corner = Vector2.Truncate((pixels - size) / 2);
         surface.Canvas.Clear(Surround);
         host.Draw(surface, SKRect.Create(corner.X, corner.Y, size.X, size.Y));

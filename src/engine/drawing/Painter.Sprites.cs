@@ -53,7 +53,7 @@ public sealed partial class Painter
     private void DrawPart(Sprite sprite, SKRect from, SKRect to, bool isCell = false)
     {
         // Mipmaps are slow in software, and make no difference until a picture is shrunk this many times.
-        const float ShrinkThatNeedsMipmaps = 1.4f;
+        const float ShrinkThatNeedsMipmaps = 2;
         if (to.Width <= 0 || to.Height <= 0) return;
 
         var pixelsPerUnit = PixelsPerUnit * (isCell ? 1 : Math.Max(to.Width / from.Width, to.Height / from.Height));
@@ -63,9 +63,25 @@ public sealed partial class Painter
         // A part squeezed along one axis would get a coarser mipmap, and be blurred along the other too.
         var isSqueezed = isCell && (from.Width > 1.5f * to.Width || from.Height > 1.5f * to.Height);
         var usesMipmaps = !isSqueezed && held.X > ShrinkThatNeedsMipmaps * pixelsPerUnit;
-        var pixels = new SKRect(from.Left * held.X, from.Top * held.Y, from.Right * held.X, from.Bottom * held.Y);
-        Canvas.DrawImage(image, pixels, to, usesMipmaps ? sprite.Sampling : new(SKFilterMode.Linear), paint);
+
+        // Blending transparent pixels costs as much as blending any others.
+        var shown = SKRect.Intersect(from, sprite.Ink);
+        if (shown.Width <= 0 || shown.Height <= 0) return;
+
+        var stretch = new Vector2(to.Width / from.Width, to.Height / from.Height);
+        Canvas.DrawImage(
+            image,
+            Mapped(shown, held, Vector2.Zero),
+            Mapped(shown, stretch, (Vector2)to.Location - (Vector2)from.Location * stretch),
+            usesMipmaps ? sprite.Sampling : new(SKFilterMode.Linear),
+            paint);
     }
+
+    private static SKRect Mapped(SKRect rect, Vector2 scale, Vector2 offset) => new(
+        rect.Left * scale.X + offset.X,
+        rect.Top * scale.Y + offset.Y,
+        rect.Right * scale.X + offset.X,
+        rect.Bottom * scale.Y + offset.Y);
 
     /// <summary>One of the four lines around two borders and a middle. Borders that do not fit shrink.</summary>
     private static float Cut(int line, float length, float first, float last)

@@ -35,6 +35,9 @@ public sealed class Sprite
     public SKSamplingOptions Sampling =>
         new(SKFilterMode.Linear, HasMipmaps ? SKMipmapMode.Nearest : SKMipmapMode.None);
 
+    /// <summary>The part that is not transparent, in units from the top left. Known once it has been decoded.</summary>
+    internal SKRect Ink { get; private set; }
+
     internal double LastUsed { get; private set; }
 
     /// <summary>Four bytes for each pixel, and about one more for its share of the mipmaps.</summary>
@@ -113,6 +116,7 @@ public sealed class Sprite
         var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, alpha);
         using var bitmap = SKBitmap.Decode(codec, info) ?? throw new InvalidDataException($"{Path} is damaged.");
+        Ink = bitmap.VisiblePart(Size);
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }

@@ -113,6 +113,9 @@ public sealed class Host : IDisposable
     /// <summary>How many tweens and waits are under way.</summary>
     public int ActivityCount => Scheduler.Count;
 
+    /// <summary>Changes whenever a node is shown or hidden.</summary>
+    internal long SceneVersion { get; set; }
+
     internal Scheduler Scheduler { get; } = new();
 
     internal UpdateList Updates { get; } = new();

@@ -188,6 +188,7 @@ public partial class Node : IEnumerable
 
         isInTree = inTree;
         IsActiveInTree = active;
+        Host.SceneVersion++;
         foreach (var child in children.ToArray()) child.Refresh();
 
         if (!isCreated && !IsDestroyed)

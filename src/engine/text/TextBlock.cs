@@ -9,14 +9,16 @@ internal sealed class TextBlock : IDisposable
     private const float ShrinkStep = 0.95f;
     private const float SmallestWrappedShare = 0.4f;
 
+    /// <summary>How far a letter may reach out of its line, as a share of the size.</summary>
+    private const float Overhang = 0.14f;
+
     /// <summary>From the middle of a line down to its baseline: half the height of a capital.</summary>
     private const float BaselineDrop = 0.345f;
 
     private readonly TextStyle style;
     private readonly List<Glyph[]> lines;
     private readonly float fontSize;
-    private SKTextBlob? blob;
-    private SKShader? shading;
+    private Imprint? imprint;
 
     /// <param name="room">The most that the text may take; infinite on an axis without a limit.</param>
     public TextBlock(Fonts fonts, string text, TextStyle style, Vector2 room, bool wraps)
@@ -26,16 +28,17 @@ internal sealed class TextBlock : IDisposable
 
         fontSize = style.Size;
         lines = wraps ? Wrap(paragraphs, room.X) : paragraphs;
-        while (wraps && Size.Y > room.Y && fontSize > style.Size * SmallestWrappedShare)
+        while (wraps && Measure().Y > room.Y && fontSize > style.Size * SmallestWrappedShare)
         {
             fontSize *= ShrinkStep;
             lines = Wrap(paragraphs, room.X);
         }
 
-        if (Size.X > room.X) fontSize *= Math.Max(room.X, 0) / Size.X;
+        if (Measure().X > room.X) fontSize *= Math.Max(room.X, 0) / Measure().X;
+        Size = Measure();
     }
 
-    public Vector2 Size => new Vector2(lines.Max(line => EmsOf(line)), lines.Count * style.LineHeight) * fontSize;
+    public Vector2 Size { get; }
 
     /// <summary>Where shorter lines sit within the widest: 0 at the left, 1 at the right.</summary>
     public float Justify { get; init; }
@@ -45,32 +48,48 @@ internal sealed class TextBlock : IDisposable
 
     private float LinePitch => style.LineHeight * fontSize;
 
+    /// <summary>The block's rectangle with all that reaches out of it: outline, lip and the ends of an arch.</summary>
+    private SKRect InkBounds
+    {
+        get
+        {
+            var margin = (Overhang + (style.Outline is null ? 0 : style.OutlineWidth)) * fontSize;
+            var sag = ArchRadius == 0 ? 0 : Size.X * Size.X / (8 * ArchRadius) + Overhang * fontSize;
+            var bottom = Size.Y + margin + style.Lip * fontSize + Math.Max(sag, 0);
+            return new SKRect(-margin, Math.Min(sag, 0) - margin, Size.X + margin, bottom);
+        }
+    }
+
     /// <summary>Draws the block with its top left corner at a point.</summary>
     public void Draw(Painter painter, Vector2 topLeft)
     {
-        if ((blob ??= BuildBlob()) is null) return;
+        painter.Canvas.Save();
+        painter.Canvas.Translate(topLeft.X, topLeft.Y);
+        painter.Canvas.Scale(1, -1);
+        (imprint ??= new Imprint(InkBounds, DrawLetters)).Draw(painter);
+        painter.Canvas.Restore();
+    }
 
-        var canvas = painter.Canvas;
-        canvas.Save();
-        canvas.Translate(topLeft.X, topLeft.Y);
-        canvas.Scale(1, -1);
+    /// <summary>Gives up the block's pixels; they come back when it is next drawn.</summary>
+    public void Dispose() => imprint?.Dispose();
+
+    private void DrawLetters(Painter painter)
+    {
+        using var blob = BuildBlob();
+        if (blob is null) return;
+
         if (style.Outline is { } outline)
         {
             var pen = painter.Stroke(outline, 2 * style.OutlineWidth * fontSize);
-            if (style.Lip > 0) canvas.DrawText(blob, 0, style.Lip * fontSize, pen);
-            canvas.DrawText(blob, 0, 0, pen);
+            if (style.Lip > 0) painter.Canvas.DrawText(blob, 0, style.Lip * fontSize, pen);
+            painter.Canvas.DrawText(blob, 0, 0, pen);
         }
 
-        var ink = style.FootColour is { } foot ? painter.Fill(shading ??= Shade(foot)) : painter.Fill(style.Colour);
-        canvas.DrawText(blob, 0, 0, ink);
-        canvas.Restore();
+        using var shading = style.FootColour is { } foot ? Shade(foot) : null;
+        painter.Canvas.DrawText(blob, 0, 0, shading is null ? painter.Fill(style.Colour) : painter.Fill(shading));
     }
 
-    public void Dispose()
-    {
-        blob?.Dispose();
-        shading?.Dispose();
-    }
+    private Vector2 Measure() => new Vector2(lines.Max(line => EmsOf(line)), lines.Count * style.LineHeight) * fontSize;
 
     private float EmsOf(ReadOnlySpan<Glyph> glyphs)
     {

@@ -3,12 +3,16 @@ using SkiaSharp;
 namespace Marvolen.Engine.UI;
 
 /// <summary>Frosted glass over the whole screen: blurs and tints everything behind it.</summary>
+/// <remarks>Little movement would show through it, so it looks afresh only when a node has come or gone.</remarks>
 public class Frost : Node
 {
     /// <summary>The blur is made on a copy this many screen units to the pixel, which costs next to nothing.</summary>
     private const float Coarseness = 4;
     private const float BlurUnits = 6;
     private const float BlurPixels = BlurUnits / Coarseness;
+
+    private SKImage? frosted;
+    private long seenVersion;
 
     public Frost() => Size = Screen.Size;
 
@@ -22,16 +26,29 @@ public class Frost : Node
     {
         var canvas = painter.Canvas;
         var pixels = canvas.DeviceClipBounds;
-        using var behind = painter.Surface.Snapshot();
-        using var frosted = Blur(painter, behind, pixels);
+        var isOpaque = painter.Alpha >= 1;
+        if (frosted is null || !isOpaque || seenVersion != Host.SceneVersion)
+        {
+            using var behind = painter.Surface.Snapshot();
+            frosted?.Dispose();
+            (frosted, seenVersion) = (Blur(painter, behind, pixels), Host.SceneVersion);
+        }
 
+        // Clearing the whole surface has Skia drop all that it was still to draw there.
+        if (isOpaque) canvas.Clear();
         var paint = painter.Fill(Colour.White);
         paint.IsAntialias = false;
-        if (painter.Alpha >= 1) paint.BlendMode = SKBlendMode.Src;
+        if (isOpaque) paint.BlendMode = SKBlendMode.Src;
         canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(frosted, pixels, new SKSamplingOptions(SKFilterMode.Linear), paint);
         canvas.Restore();
+    }
+
+    protected override void OnDisable()
+    {
+        frosted?.Dispose();
+        frosted = null;
     }
 
     private SKImage Blur(Painter painter, SKImage behind, SKRectI pixels)

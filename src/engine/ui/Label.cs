@@ -84,6 +84,8 @@ public class Label(string text, TextStyle style) : Node
         Translate();
     }
 
+    protected override void OnDisable() => laidOut?.Block.Dispose();
+
     protected override void OnDestroy()
     {
         Host.Terms.Changed -= Translate;
