@@ -1,4 +1,5 @@
 using Tavrino.ConfigModels;
+using Tavrino.DB;
 
 namespace Tavrino.PlayCore.Props;
 
@@ -9,6 +10,7 @@ public sealed partial class PropSystem
     private List<PropType> startProps = [];
     private List<PropType> gifts = [];
     private bool isUsingStartProps;
+    private int paidForStartProps;
 
     /// <summary>The props on this battle's prop bar.</summary>
     public static List<PropType> levelActiveList => INSTANCE.offered;
@@ -40,6 +42,22 @@ public sealed partial class PropSystem
         return true;
     }
 
+    /// <summary>Takes the price of a prop for the next battle. False when the coins do not reach it.</summary>
+    public static bool PayForStartProp(int price)
+    {
+        if (!DataBase.Item.DecreaseCoin(price)) return false;
+
+        INSTANCE.paidForStartProps += price;
+        return true;
+    }
+
+    /// <summary>The list is not saved, so quitting gives back the coins of props that no battle has taken.</summary>
+    public static void RefundStartProps()
+    {
+        if (INSTANCE.paidForStartProps > 0) DataBase.Item.IncreaseCoin(INSTANCE.paidForStartProps);
+        INSTANCE.paidForStartProps = 0;
+    }
+
     public static bool RemovePropFromLevelStart(PropType type) => levelStartUseList.Remove(type);
 
     public static void ClearLevelStartUseList() => INSTANCE.startProps = [];
@@ -59,6 +77,7 @@ public sealed partial class PropSystem
     public static async Task OnBattleStart()
     {
         ReAddGiftPropToLevelStart();
+        INSTANCE.paidForStartProps = 0;
         INSTANCE.isUsingStartProps = true;
         await UseStartPropsFrom(0);
         INSTANCE.isUsingStartProps = false;

@@ -1,5 +1,6 @@
 using Tavrino.DB;
 using Tavrino.NativeCore.Event;
+using Tavrino.PlayCore.Props;
 
 namespace Tavrino.Shell;
 
@@ -36,6 +37,7 @@ public sealed partial class GameLauncher
 
     private void OnApplicationQuit()
     {
+        PropSystem.RefundStartProps();
         SaveTables();
         Report(EventPlace.zuv_game_kill);
     }

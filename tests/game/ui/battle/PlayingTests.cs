@@ -27,6 +27,15 @@ public class PlayingTests
         Assert.Equal(["SmallBallIcon/icon_ball_1", "SmallBallIcon/icon_ball_3"], Shown());
         game.PotABall();
         Assert.Single(Shown());
+        Assert.False(game.Sees("Hud_InOrder"));
+    }
+
+    [Fact]
+    public void The_plaque_says_so_when_the_balls_must_go_down_in_order()
+    {
+        using var game = Player.Launch().Enter(ThreeBalls with { shotOrderEnabled = true });
+
+        Assert.True(game.Sees("Hud_InOrder"));
     }
 
     [Theory]

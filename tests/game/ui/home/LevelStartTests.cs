@@ -33,6 +33,24 @@ public sealed class LevelStartTests
         game.RunUntil(() => ((BattleNormalBase)game.Battle).hp == level.Hp + 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void QuittingGivesBackTheCoinsOfCardsUnlessABattleHasTakenThem(bool plays)
+    {
+        using var folder = new TemporaryFolder();
+        var game = Player.Launch(dataFolder: folder.Path).WithCoins(1000);
+        game.Tap("Level 1").Tap("Buy").Tap("Buy");
+        if (plays) game.Tap("Play").RunUntil(() => PropSystem.levelStartUseList.Count == 0);
+        var left = Coins;
+        game.Quit();
+
+        using var restarted = Player.Launch(dataFolder: folder.Path);
+
+        Assert.True(left <= 1000 - Tuning.HpCost - Tuning.ExtendAimLineCost);
+        Assert.Equal(plays ? left : 1000, Coins);
+    }
+
     [Fact]
     public void TheCoinCounterStaysInFrontOfStackedPopUpsAndTakesTapsAgainAfterThem()
     {

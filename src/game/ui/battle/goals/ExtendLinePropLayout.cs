@@ -48,7 +48,7 @@ public sealed partial class ExtendLinePropLayout : Plate
         {
             EarnByAdvert().Detach();
         }
-        else if (DataBase.Item.DecreaseCoin(_payCoins))
+        else if (PropSystem.PayForStartProp(_payCoins))
         {
             GetLevelStartProp();
         }

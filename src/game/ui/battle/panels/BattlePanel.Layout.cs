@@ -13,6 +13,7 @@ public sealed partial class BattlePanel
     private readonly Row allBallHolder = new(Spacing.Tight);
     private readonly Picture anyBallsIcon = Kit.Icon("balls", 46);
     private readonly BallRow nextTargets = new() { Active = false, Gap = -3 };
+    private readonly Label orderNote = Label.OfTerm("Hud_InOrder", Typography.Display(24));
     private readonly BallRow targetBallHolder = new();
     private readonly Node allComboEffect = new AllComboBanner { Active = false };
 
@@ -47,6 +48,7 @@ public sealed partial class BattlePanel
         HudLayout.PlaqueWith(
             starProgress.At(0, -83),
             allBallHolder.With(anyBallsIcon, nextTargets, ballProgressLabel).At(0, -31),
+            orderNote.At(0, -77).Configure(note => note.Active = false),
             targetBallHolder.At(0, -43)),
         Love2StarsPs,
         resCoinUI.InCounterRow(0).With(new Node("CoinReward").At(40, -44).With(coinRewardShow)),
@@ -65,6 +67,7 @@ public sealed partial class BattlePanel
         var isChoosy = mapInfo.battleMode == BattleMode.TargetBall && (hasBlockers || mapInfo.shotOrderEnabled);
         nextTargets.Active = isChoosy && ids.Count > 0;
         anyBallsIcon.Active = !nextTargets.Active;
+        orderNote.Active = nextTargets.Active && mapInfo.shotOrderEnabled;
 
         // The wider row needs the room below the outer stars.
         allBallHolder.Y = isChoosy ? -42 : -31;

@@ -53,7 +53,7 @@ public sealed partial class LevelStartCard : Node
         if (offer == Offer.Coins)
         {
             LogBtnClickEvent(ButtonPlace.startpop_get_prop_bycoin_button);
-            if (DataBase.Item.DecreaseCoin(_propPayPrice, dynamicCoins: false)) GetAward(byAd: false);
+            if (PropSystem.PayForStartProp(_propPayPrice)) GetAward(byAd: false);
             else ResCoinUI.OpenNormalGoldView().Detach();
         }
         else if (offer == Offer.Advert)
