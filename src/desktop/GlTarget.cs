@@ -9,7 +9,8 @@ internal sealed unsafe class GlTarget : IDisposable
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long GpuCacheBytes = 18 << 20;
+    private const long GpuCacheBytes = 12 << 20;
+    private const long CpuCacheBytes = 4 << 20;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -29,6 +30,7 @@ internal sealed unsafe class GlTarget : IDisposable
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)) ?? throw NoGl();
         gpu = GRContext.CreateGl(functions) ?? throw NoGl();
         gpu.SetResourceCacheLimit(GpuCacheBytes);
+        SKGraphics.SetResourceCacheTotalByteLimit(CpuCacheBytes);
         SDL_GL_SetSwapInterval(1);
     }
 

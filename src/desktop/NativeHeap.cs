@@ -7,7 +7,7 @@ internal static unsafe class NativeHeap
 {
     private const int MapThresholdOption = -3;
     private const int MostArenasOption = -8;
-    private const int LargeBlockBytes = 256 * 1024;
+    private const int LargeBlockBytes = 96 * 1024;
 
     /// <summary>
     /// Left alone, Linux's allocator keeps every freed picture for the thread that decoded it, and the process ends

@@ -4,9 +4,12 @@ namespace Marvolen.Engine.Assets;
 /// <param name="sprites">A live view of the pictures that have been loaded.</param>
 internal sealed class PictureBudget(Host host, IEnumerable<Sprite> sprites)
 {
-    private const long BudgetBytes = 26 << 20;
+    private const long BytesAtNaturalSize = 20 << 20;
     private const int FramesBetweenSweeps = 10;
     private const double RecentSeconds = 0.25;
+
+    /// <summary>A denser display needs finer pictures, and so more room for the same number of them.</summary>
+    private long BudgetBytes => (long)(BytesAtNaturalSize * Math.Max(1, host.PixelsPerUnit * host.PixelsPerUnit));
 
     /// <summary>Called on every frame.</summary>
     public void Keep()

@@ -15,7 +15,7 @@ internal static class BattleExhibits
         new(-0.7f, -11), new(5, 11.4f), new(2.6f, -8.7f), new(-4.6f, 6.2f), new(0.8f, 4.9f)) with
     { index = 7, LeagueIndex = 1, hp = 5 };
 
-    [Exhibit(ViewId.BattlePanel)]
+    [Exhibit(ViewId.BattlePanel, SettleSeconds = 4)]
     public static void Aiming(Player game) =>
         game.Enter(Level).PotABall().AimAt(ball: 3).PullPower(0.47f, release: false);
 
