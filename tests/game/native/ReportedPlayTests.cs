@@ -22,6 +22,7 @@ public sealed class ReportedPlayTests
         // A replay starts the battle anew, and is reported on top of that start.
         var entries = game.Reported(EventPlace.zuv_battle_enter);
         Assert.Equal(["NORMAL_LEVEL_VIEW", "NORMAL_LEVEL_VIEW", "NORMAL_LEVEL_REPLAY"], Column(entries, "goType"));
+        Assert.Equal(["1", "1", "1"], Column(entries, "levelType"));
         Assert.Equal(
             "battleId lastEnterDungeonId lastEnterDungeonName openGameTimeToNow goType isFirstTimePlay battleCount "
                 + $"levelUpOrDown {MapKeys} loadTime {UserKeys}",
