@@ -55,6 +55,23 @@ public sealed class PackagedTablesTests
     }
 
     [Fact]
+    public void EveryCountAndRateOfTheLevelChoiceCanBeMet()
+    {
+        using var rig = new DataRig().Start();
+        var t = Config.GetDefConfModel();
+        int[] plays =
+        [
+            t.MapPoolDownGoalBGame, t.MapPoolUpGoalAGame, t.MapPoolUpGoalBGame, t.MapPoolUpGoalCGame,
+            t.MapPoolDownLoseGame, t.MapPoolUpGoalAllComboWin,
+        ];
+        float[] rates = [t.MapPoolDownGoalBRate, t.MapPoolUpGoalXRate, t.MapPoolUpGoalYRate, t.MapPoolUpGoalZRate];
+
+        Assert.InRange(t.FixLevelAmount, 1, Config.GetLevelOrderList().Count);
+        Assert.All(plays, count => Assert.InRange(count, 1, 100));
+        Assert.All(rates, rate => Assert.InRange(rate, 1, 100));
+    }
+
+    [Fact]
     public void EveryPrizeIsCoinsOrAPropThatHasACard()
     {
         using var rig = new DataRig().Start();

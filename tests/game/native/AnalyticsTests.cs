@@ -1,6 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Tavrino.ConfigModels;
 using Tavrino.DB;
+using Tavrino.Map;
 using Tavrino.NativeCore;
 using Tavrino.NativeCore.Ad;
 using Tavrino.NativeCore.Event;
@@ -98,6 +99,7 @@ public sealed class AnalyticsTests
         Events.LogBaseEvent(EventPlace.zuv_game_pause);
         EventMgr.INSTANCE.LogEvent(EventPlace.zuv_game_open);
         EventMgr.INSTANCE.user_unset("a", "b");
+        Events.LogOpenChestEvent(3, new MapInfo { index = 10, type = BattleType.Boss });
 
         Assert.Equal(
             [
@@ -107,6 +109,7 @@ public sealed class AnalyticsTests
                 $$"""zuv_game_pause {"totalCoin":{{DataBase.Item.GetCoinCount()}},"totalStar":0,"totalCrown":0}""",
                 "zuv_game_open {}",
                 """user_unset ["a","b"]""",
+                """zuv_chest_open {"levelId":10,"levelType":2,"chestType":3}""",
             ],
             rig.TakeAnalytics());
     }

@@ -22,6 +22,7 @@ public sealed class ReportedPlayTests
         // A replay starts the battle anew, and is reported on top of that start.
         var entries = game.Reported(EventPlace.zuv_battle_enter);
         Assert.Equal(["NORMAL_LEVEL_VIEW", "NORMAL_LEVEL_VIEW", "NORMAL_LEVEL_REPLAY"], Column(entries, "goType"));
+        Assert.Equal(["1", "1", "1"], Column(entries, "levelType"));
         Assert.Equal(
             "battleId lastEnterDungeonId lastEnterDungeonName openGameTimeToNow goType isFirstTimePlay battleCount "
                 + $"levelUpOrDown {MapKeys} loadTime {UserKeys}",
@@ -44,7 +45,9 @@ public sealed class ReportedPlayTests
                 + $"levelUpOrDown fps output consume renderScale {MapKeys} {UserKeys}",
             Keys(endings[1]));
 
-        Assert.Equal($"{ResultSteps.Fee}", Column(game.Reported(EventPlace.zuv_item_decrease), "count").Single());
+        var payment = Assert.Single(game.Reported(EventPlace.zuv_item_decrease));
+        Assert.Equal("itemId itemType getTime decreaseTime count finalCount", Keys(payment));
+        Assert.Equal($"{ResultSteps.Fee}", $"{payment["count"]}");
         Assert.Equal($"{ResultSteps.Coins}", Column(game.Reported(EventPlace.zuv_item_increase), "finalCount")[^1]);
         Assert.Contains("PauseView", Column(game.Reported(EventPlace.zuv_window_open), "viewId"));
         Assert.Contains("PauseView", Column(game.Reported(EventPlace.zuv_window_close), "viewId"));

@@ -113,7 +113,8 @@ public sealed partial class EventManager
     {
         msg["mapId"] = map.name;
         msg["levelId"] = map.index;
-        msg["levelType"] = map.type;
+        // Level maps and save files write the kind by name; analytics wants its number.
+        msg["levelType"] = (int)map.type;
         msg["mapLevel"] = map.mapLv;
         msg["orderIndex"] = map.orderIndex;
         msg["passType"] = DynamicLevelUtil.GetAllLevelPassConditionStr(DynamicLevelUtil.GetLevelPassCondition(map));

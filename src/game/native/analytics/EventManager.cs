@@ -65,7 +65,7 @@ public sealed partial class EventManager
         Sink.LogEvent(EventPlace.zuv_chest_open, new Dictionary<string, object?>
         {
             ["levelId"] = mapInfo.index,
-            ["levelType"] = mapInfo.type,
+            ["levelType"] = (int)mapInfo.type,
             ["chestType"] = chestType,
         });
 

@@ -83,10 +83,15 @@ public sealed partial class ItemTable
 
         Take(data, count);
         OnItemCountChange(data);
-        var properties = Describe(data, count);
-        properties["getTime"] = data.getTime;
-        properties["decreaseTime"] = TimeUtils.LocalNow;
-        EventMgr.INSTANCE.LogEvent(EventPlace.zuv_item_decrease, properties);
+        EventMgr.INSTANCE.LogEvent(EventPlace.zuv_item_decrease, new Dictionary<string, object?>
+        {
+            ["itemId"] = data.id,
+            ["itemType"] = data.type,
+            ["getTime"] = data.getTime,
+            ["decreaseTime"] = TimeUtils.LocalNow,
+            ["count"] = count,
+            ["finalCount"] = data.count,
+        });
         return true;
     }
 
