@@ -104,16 +104,21 @@ public sealed class PropTests
         Assert.Equal(0, table.Normal.propBallCount);
     }
 
-    [Fact]
-    public void AnEffectThatFailsLeavesInputUnblocked()
+    [Theory]
+    [InlineData(PropType.HP, "FX_PropUse_AddHp")]
+    [InlineData(PropType.HAND, "FX_GrabBallFinger")]
+    public void AnEffectThatFailsLeavesInputUnblocked_AndTheCueInView(PropType type, string effect)
     {
         using var table = new PracticeTable();
         table.Start(MapOf(1, 2));
-        table.Host.Catalogue.RegisterTemplate("FX_PropUse_AddHp", () => throw new InvalidDataException());
+        table.Host.Catalogue.RegisterTemplate(effect, () => throw new InvalidDataException());
 
-        Assert.Throws<InvalidDataException>(() => table.Use(PropType.HP));
+        Assert.Throws<InvalidDataException>(() => table.Use(type));
 
         Assert.Equal((false, 5), (CameraManager.Instance.IsInputBlocked, table.Normal.hp));
+        Assert.Equal([1, 2], table.IdsLeft);
+        Assert.True(table.Cue.currentCue.Active);
         Assert.Empty(PropSystem.thisRoundPropList);
+        table.Pot(1);
     }
 }

@@ -39,10 +39,11 @@ public sealed class SpecialBattleTests
     }
 
     [Fact]
-    public void AShotLimitGivesExactlyThatManyShots_AndOnlyTheCueBallBreaksTheCombo()
+    public void AShotLimitGivesExactlyThatManyShots_OnlyTheCueBallBreaksTheCombo_AndTheClockStopsWithIt()
     {
         using var table = new PracticeTable();
-        table.Start(Endless with { shootLimitEnabled = true, shootLimit = 5 });
+        var battle = (BattleRewardGold)table.Start(
+            Endless with { shootLimitEnabled = true, shootLimit = 5, timeLimitEnabled = true, timeLimit = 600 });
         var combos = table.Heard<int>(EventTags.BattleComboChange);
 
         table.Pot(1);
@@ -50,9 +51,14 @@ public sealed class SpecialBattleTests
         table.Pot(2);
         table.Scratch();
         table.Pot(3);
+        var (timeLeft, ticks) = (battle.timeLeft, table.Heard<int>(EventTags.BattleTimeTick));
+        table.Advance(3);
 
         Assert.Equal([2], combos);
         Assert.Equal(30, Assert.IsType<RwSettlementViewModel>(table.Opened[^1]).getRewardCoins);
+        Assert.Equal((BattleState.Finished, 0, timeLeft), (battle.State, TimerHelper.LiveTimerCount, battle.timeLeft));
+        Assert.InRange(timeLeft, 1, 600);
+        Assert.Empty(ticks);
     }
 
     [Fact]

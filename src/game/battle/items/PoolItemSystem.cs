@@ -1,6 +1,7 @@
 using Tavrino.ConfigModels;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
+using Tavrino.PlayCore.Physics;
 
 namespace Tavrino.PlayCore.ItemOnTable;
 
@@ -59,6 +60,11 @@ public sealed partial class PoolItemSystem
         }
 
         await DoRefresh();
+    }
+
+    /// <summary>A called pocket changes nothing on the table.</summary>
+    public void OnCallPocketEnd(Pocket pocket)
+    {
     }
 
     public void CreateItemAtPocket(PoolItemType type, int pocketId)

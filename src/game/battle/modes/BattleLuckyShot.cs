@@ -19,6 +19,13 @@ public sealed class BattleLuckyShot(IBattleScreens screens) : BattleLogicBase(sc
     public const float BLUE_RADIUS = 3.3f;
     public const float WHITE_RADIUS = 4.4f;
 
+    /// <summary>The keys under which the ring table keeps its layout.</summary>
+    public const string POSKEY_RING = RingLayout.POSKEY_RING;
+
+    public const string POSKEY_WHITEBALL = RingLayout.POSKEY_WHITEBALL;
+    public const string POSKEY_BALL1 = RingLayout.POSKEY_BALL1;
+    public const string POSKEY_BALL2 = RingLayout.POSKEY_BALL2;
+
     /// <summary>The seconds between two free plays.</summary>
     public const long LUCKY_SHOT_CD = 86400;
 

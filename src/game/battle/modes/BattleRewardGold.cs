@@ -79,9 +79,12 @@ public sealed class BattleRewardGold(IBattleScreens screens) : BattleLogicBase(s
         Stage.Destroyed += StopClock;
     }
 
+    /// <remarks>Leaves the time as it stood, which the last round's report carries.</remarks>
     private void StopClock()
     {
-        if (timer != TimerHelper.NoTimer) TimerHelper.RemoveTimer(timer);
+        var running = timer;
+        timer = TimerHelper.NoTimer;
+        if (running != TimerHelper.NoTimer) TimerHelper.RemoveTimer(running);
     }
 
     private void OnTimer(float seconds)
@@ -92,12 +95,16 @@ public sealed class BattleRewardGold(IBattleScreens screens) : BattleLogicBase(s
 
     private void OnTimeUp()
     {
+        // A clock that was stopped early also ends here.
+        if (timer == TimerHelper.NoTimer) return;
+
         timeLeft = 0;
         timer = TimerHelper.NoTimer;
     }
 
     private void OnGameComplete()
     {
+        StopClock();
         OnBattleFinish();
         var winnings = new Winnings(this) { rewardCoin = coin };
         var result = new RwSettlementViewModel { battle = this, getRewardCoins = coin, winnings = winnings };

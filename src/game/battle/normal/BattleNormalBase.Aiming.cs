@@ -82,6 +82,7 @@ public abstract partial class BattleNormalBase
         isAwaitingCall = false;
         physicScene.table.CallPocket(pocket);
         Cue.SetAimAble(true);
+        PoolItemSystem.INSTANCE.OnCallPocketEnd(pocket);
     }
 
     /// <summary>Points roughly at the easiest ball, and exactly once the player has missed often enough.</summary>

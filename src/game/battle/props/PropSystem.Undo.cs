@@ -44,8 +44,12 @@ public sealed partial class PropSystem : IRollBack
 
     public Task RollBackToLastRoundStart() => Revert(lastRound, canRollToLastStartChannel);
 
-    private static void AddPropToRoundList(PropUseRecordData use) =>
+    /// <summary>Records a use in this round, for the undo and the round's report.</summary>
+    public static void AddPropToRoundList(PropUseRecordData use) =>
         INSTANCE.thisRound.Add(new() { channel = use.channel, type = use.type, fingerData = use.fingerData });
+
+    public static void AddPropToRoundList(PropType type, UsePropChannel channel) =>
+        AddPropToRoundList(new PropUseRecordData { type = type, channel = channel });
 
     private static bool WasPaidFor(PropUseRecordData record) => CAN_ROLL_BACK_COUNT_CHANNEL.Contains(record.channel);
 

@@ -103,7 +103,9 @@ public sealed class RollBackSystem : IRollBack
 
         data.lastRollBackShootId = RollBackData.NoShot;
         data.HasShotToUndo = true;
-        foreach (var (_, party) in Parties) party.RecordRollBackData();
+        PoolItemSystem.INSTANCE.RecordRollBackData();
+        PropSystem.INSTANCE.RecordRollBackData();
+        battle.RecordRollBackData();
     }
 
     public Task RollBackToThisRoundStart() =>
