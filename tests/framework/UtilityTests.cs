@@ -71,6 +71,17 @@ public sealed class UtilityTests
         Assert.Equal((oneDecimal, twoDecimals), (StringUtil.FormatGold(gold), StringUtil.FormatGold_MainPage(gold)));
 
     [Fact]
+    public void APartDownloadIsNamedByTheDigestOfItsAddress()
+    {
+        using var rig = new Rig();
+        const string Digest = "900150983cd24fb0d6963f7d28e17f72";
+
+        Assert.Equal(("", Digest), (EncryptUtils.Md5Encrypt(""), EncryptUtils.Md5Encrypt("abc")));
+        Assert.Equal(Path.Combine(rig.Host.Storage.PathOf("Temp"), $"{Digest}.tmp"), Service.Storage.TempPath("abc"));
+        Assert.True(Directory.Exists(rig.Host.Storage.PathOf("Temp")));
+    }
+
+    [Fact]
     public void DrawsIncludeBothEndsAndSkipWhatHasNoWeight()
     {
         using var rig = new Rig();

@@ -131,6 +131,34 @@ public sealed class ViewTests
     }
 
     [Fact]
+    public void AViewThatIsStillLoadingIsNotYetThereToClose()
+    {
+        using var rig = new Stage(story);
+        var opening = UIController.Open(Popup);
+        UIController.Close(Popup);
+
+        Assert.Equal(1, rig.Run(opening));
+        Assert.Equal([Popup], Controller.OpenViews);
+        Assert.Equal(["UIController Close, vid=PauseView, uuid=0 is not present"], rig.Warnings);
+    }
+
+    [Theory]
+    [InlineData(ViewId.HomeView, "HomeView")]
+    [InlineData(ViewId.LevelStartPopViewV2, "LevelStartPopView")]
+    [InlineData(ViewId.LevelStartPopViewV3, "LevelStartPopView")]
+    [InlineData(ViewId.BossLevelStartPopViewV2, "BossLevelStartPopView")]
+    [InlineData(ViewId.BossLevelStartPopViewV3, "BossLevelStartPopView")]
+    [InlineData(ViewId.LuckyShotGuidePopView, "Undefined")]
+    [InlineData(ViewId.ChestInfoPopView, "Undefined")]
+    [InlineData(ViewId.SevenDaySignInView, "SevenDaySignInView")]
+    [InlineData(ViewId.AdFailPop, "AdFailPop")]
+    [InlineData(ViewId.ADLoadingView, "Undefined")]
+    [InlineData(ViewId.Undefined, "Undefined")]
+    [InlineData((ViewId)47, "Undefined")]
+    public void AnalyticsKnowsAViewByItsOwnNameOrThatOfTheViewItStandsIn(ViewId vid, string name) =>
+        Assert.Equal(name, ViewHelper.GetViewName(vid));
+
+    [Fact]
     public void BlockingInputSparesPopupsUnlessAllIsBlocked()
     {
         using var rig = new Stage(story);
