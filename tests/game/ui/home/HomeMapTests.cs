@@ -210,6 +210,24 @@ public sealed class HomeMapTests
         Assert.Equal([ViewId.HomeView], UIController.Instance.OpenViews);
     }
 
+    /// <summary>The sign-in waits for a visit that brings nothing else: no next level, no lucky shot.</summary>
+    [Theory]
+    [InlineData(2, true, ViewId.SevenDaySignInView)]
+    [InlineData(2, false, ViewId.LevelStartPopViewV3)]
+    [InlineData(9, true, ViewId.LuckyShotPanel)]
+    public void AReturningPlayerIsGreetedWithOneThingOnly(int level, bool hasPassedTutorial, ViewId greeting)
+    {
+        using var folder = new TemporaryFolder();
+        var first = Player.Launch(dataFolder: folder.Path).SkipToLevel(level);
+        DataBase.Battle.GuideLevelPass = hasPassedTutorial;
+        first.Quit();
+
+        using var game = Player.Start(dataFolder: folder.Path).WaitFor(greeting);
+        game.Advance(3);
+
+        Assert.Equal(greeting == ViewId.SevenDaySignInView, SevenDaySignInView.hadShowView);
+    }
+
     [Fact]
     public void TheTutorialsEndLeadsToTheFirstLevel()
     {
