@@ -94,6 +94,18 @@ public sealed class HomeMapTests
     }
 
     [Fact]
+    public void TheLastLevelOfALeagueIsCelebratedAndThenItsBossOpens()
+    {
+        using var game = Player.Launch().SkipToLevel(20).RecordWin(20);
+
+        game.GoHome(openNextLevel: true).WaitFor(ViewId.LeagueUnlockPopView).Tap("Kit_OK");
+        game.WaitFor(ViewId.BossLevelStartPopViewV3);
+
+        Assert.Equal([ViewId.HomeView, ViewId.BossLevelStartPopViewV3], UIController.Instance.OpenViews.Order());
+        Assert.True(Node<BossLevelItem>(game, "Boss 20").IsPlayable);
+    }
+
+    [Fact]
     public void InputComesBackWhenNoNodeIsDue()
     {
         using var game = Player.Launch().SkipToLevel(5).RecordWin(5);
