@@ -10,4 +10,9 @@ public sealed class UserDataUI : Column
     public Label FourLevelRateText { get; } = new(Typography.LightCaption);
 
     public Label CurrentLevelLv { get; } = new(Typography.LightCaption);
+
+    /// <summary>Fills nothing: the figures are not shown to players.</summary>
+    public void Init()
+    {
+    }
 }

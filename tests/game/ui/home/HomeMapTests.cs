@@ -94,6 +94,18 @@ public sealed class HomeMapTests
     }
 
     [Fact]
+    public void TheLastLevelOfALeagueIsCelebratedAndThenItsBossOpens()
+    {
+        using var game = Player.Launch().SkipToLevel(20).RecordWin(20);
+
+        game.GoHome(openNextLevel: true).WaitFor(ViewId.LeagueUnlockPopView).Tap("Kit_OK");
+        game.WaitFor(ViewId.BossLevelStartPopViewV3);
+
+        Assert.Equal([ViewId.HomeView, ViewId.BossLevelStartPopViewV3], UIController.Instance.OpenViews.Order());
+        Assert.True(Node<BossLevelItem>(game, "Boss 20").IsPlayable);
+    }
+
+    [Fact]
     public void InputComesBackWhenNoNodeIsDue()
     {
         using var game = Player.Launch().SkipToLevel(5).RecordWin(5);
@@ -208,6 +220,24 @@ public sealed class HomeMapTests
         Settle(game);
         Settle(game.GoHome());
         Assert.Equal([ViewId.HomeView], UIController.Instance.OpenViews);
+    }
+
+    /// <summary>The sign-in waits for a visit that brings nothing else: no next level, no lucky shot.</summary>
+    [Theory]
+    [InlineData(2, true, ViewId.SevenDaySignInView)]
+    [InlineData(2, false, ViewId.LevelStartPopViewV3)]
+    [InlineData(9, true, ViewId.LuckyShotPanel)]
+    public void AReturningPlayerIsGreetedWithOneThingOnly(int level, bool hasPassedTutorial, ViewId greeting)
+    {
+        using var folder = new TemporaryFolder();
+        var first = Player.Launch(dataFolder: folder.Path).SkipToLevel(level);
+        DataBase.Battle.GuideLevelPass = hasPassedTutorial;
+        first.Quit();
+
+        using var game = Player.Start(dataFolder: folder.Path).WaitFor(greeting);
+        game.Advance(3);
+
+        Assert.Equal(greeting == ViewId.SevenDaySignInView, SevenDaySignInView.hadShowView);
     }
 
     [Fact]
