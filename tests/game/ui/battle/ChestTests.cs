@@ -1,4 +1,5 @@
 using Tavrino.ConfigModels;
+using Tavrino.Configs;
 using Tavrino.DataModels;
 using Tavrino.DB;
 using Tavrino.UI.Common;
@@ -86,6 +87,20 @@ public class ChestTests
         using var restarted = Player.Start(dataFolder: folder.Path).WaitFor(ViewId.ChestPopView);
 
         Assert.Equal((1, 0), Opened);
+    }
+
+    [Fact]
+    public void A_chest_tuned_to_hold_nothing_never_opens()
+    {
+        using var game = AtHome();
+        game.ExpectError("target of 0");
+        foreach (var row in (ChestConfigType[])[ChestConfigType.NORMAL_FIRST, ChestConfigType.NORMAL])
+            ChestConfigAccessor.INSTANCE.GetOpenConfig(row)!.TargetAmount = 0;
+
+        game.GoHome().Wait(3).GoHome().Wait(3).GoHome().Wait(3);
+
+        Assert.False(UIController.IsOpen(ViewId.ChestPopView));
+        Assert.Equal((0, 0), Opened);
     }
 
     [Theory]

@@ -58,6 +58,9 @@ public sealed class ChestSystem : PureSingleton<ChestSystem>
         var row = DataBase.ChestBox.GetConfigType(bar.ChestType);
         var target = ChestConfigAccessor.INSTANCE.GetOpenConfig(row)?.TargetAmount
             ?? throw new InvalidDataException($"The chest table has no {row} row.");
+
+        // Such a chest would be full at every home screen, and hand out its items each time.
+        if (target <= 0) Log.Error($"The chest table gives the {row} row a target of {target}, so it never opens.");
         return new Chest(bar, start, target);
     }
 
@@ -96,7 +99,7 @@ public sealed class ChestSystem : PureSingleton<ChestSystem>
     {
         public int Saved => DataBase.ChestBox.GetCurProgress(Bar.ChestType);
 
-        public bool IsFull => Saved >= Target;
+        public bool IsFull => Target > 0 && Saved >= Target;
 
         public void Empty()
         {
