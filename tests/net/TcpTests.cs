@@ -31,6 +31,7 @@ public sealed class TcpTests
     [InlineData(1_048_560, 1_048_560, ErrorCode.ERR_Success)]
     [InlineData(1_048_561, 0, ErrorCode.ERR_SocketError)]
     [InlineData(100, 50, ErrorCode.ERR_PeerDisconnect)]
+    [InlineData(100, 50, (int)SocketError.ConnectionReset)]
     public void A_packet_is_delivered_only_whole_and_within_the_limits(int declared, int sent, int error)
     {
         using var net = new Loopback(NetworkProtocol.TCP);
@@ -38,7 +39,16 @@ public sealed class TcpTests
         using var socket = net.ConnectRaw();
 
         net.Await(socket.SendAsync(FramingTests.LengthField(declared).Concat(new byte[sent]).ToArray()));
-        socket.Shutdown(SocketShutdown.Send);
+        if (error == (int)SocketError.ConnectionReset)
+        {
+            // Without lingering, closing resets the connection instead of ending it in order.
+            socket.LingerState = new LingerOption(true, 0);
+            socket.Close();
+        }
+        else
+        {
+            socket.Shutdown(SocketShutdown.Send);
+        }
         net.Until(() => net.Server.Errors.Count > 0);
 
         var delivered = error == ErrorCode.ERR_Success;

@@ -1,4 +1,6 @@
+using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Text;
 using Framework.Net;
 using Google.Protobuf.WellKnownTypes;
 
@@ -76,6 +78,46 @@ public sealed class WebSocketTests
         Assert.Equal(WebSocketCloseStatus.NormalClosure, net.Await(socket.ReceiveAsync(buffer, default)).CloseStatus);
         net.Until(() => net.Server.Errors.Count > 0);
         Assert.Equal([ErrorCode.ERR_WebsocketPeerReset], net.Server.Errors);
+    }
+
+    [Fact]
+    public void Random_bytes_fail_only_their_own_session()
+    {
+        using var net = new Loopback(NetworkProtocol.WebSocket);
+        net.Rig.ExpectError(nameof(WebSocketException));
+        using var honest = Connect(net);
+        var random = new Random(5);
+
+        for (var round = 1; round <= 20; round++)
+        {
+            using var vandal = net.ConnectRaw();
+            Upgrade(vandal, net);
+            var noise = new byte[random.Next(2, 3000)];
+            random.NextBytes(noise);
+            vandal.Send(noise);
+            net.Await(honest.SendAsync(new byte[7 + round], WebSocketMessageType.Binary, true, default));
+            net.Until(() => net.Server.Errors.Count == round && net.Server.Heard.Count == round);
+        }
+
+        Assert.All(net.Server.Errors, code => Assert.Equal(ErrorCode.ERR_WebsocketRecvError, code));
+        Assert.Equal(Enumerable.Range(1, 20), net.Server.Heard.Select(message => message.Body.Length / 2));
+    }
+
+    /// <summary>Asks for a WebSocket by hand, so that what follows on the socket is whatever the test sends.</summary>
+    private static void Upgrade(Socket socket, Loopback net)
+    {
+        socket.Send(Encoding.ASCII.GetBytes(
+            $"GET / HTTP/1.1\r\nHost: {net.EndPoint}\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
+            + "Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n\r\n"));
+        var answer = new List<byte>();
+        var one = new byte[1];
+        while (!Encoding.ASCII.GetString([.. answer]).EndsWith("\r\n\r\n", StringComparison.Ordinal))
+        {
+            net.Await(socket.ReceiveAsync(one));
+            answer.Add(one[0]);
+        }
+
+        Assert.StartsWith("HTTP/1.1 101", Encoding.ASCII.GetString([.. answer]), StringComparison.Ordinal);
     }
 
     private static ClientWebSocket Connect(Loopback net)

@@ -89,7 +89,24 @@ public sealed class TService : BaseService
         }
 
         if (accept.SocketError != SocketError.Success) Log.Error("accept error {0}", accept.SocketError);
-        else Host.Current.Journal.Guard(() => OnAccept(new TChannel(accept.AcceptSocket!, this)));
+        else Host.Current.Journal.Guard(accept.AcceptSocket!, OnAccepted);
         Accept();
+    }
+
+    private void OnAccepted(Socket socket)
+    {
+        TChannel channel;
+        try
+        {
+            channel = new TChannel(socket, this);
+        }
+        catch
+        {
+            // A peer that is gone before it could be asked for its address leaves a socket that nobody else holds.
+            socket.Dispose();
+            throw;
+        }
+
+        OnAccept(channel);
     }
 }
