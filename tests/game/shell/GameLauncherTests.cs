@@ -32,17 +32,25 @@ public sealed class GameLauncherTests
     }
 
     [Fact]
-    public void EachMilestoneSaysHowItsStepWentUnderItsOwnKeys()
+    public void EveryStartUpAndLifeCycleEventCarriesExactlyItsKeys()
     {
         using var folder = new TemporaryFolder();
-        Player.Launch(dataFolder: folder.Path).Quit();
-        string[] step = ["state", "launcherTime", "msg"];
+        var game = Player.Launch(dataFolder: folder.Path);
+        game.Host.SetPaused(true);
+        game.Host.SetPaused(false);
+        game.Quit();
+        string[] step = ["state", "launcherTime", "msg"], totals = ["totalCoin", "totalStar", "totalCrown"];
 
         var reports = Milestones(Analytics(folder)).ToDictionary(report => report.Name, report => report.Data);
+        var openings = Analytics(folder).ToLookup(line => $"{line["name"]}", line => (JObject?)line["data"]);
+        Assert.All(["zuv_first_open", "zuv_game_open"], name => Assert.Empty(Keys(openings[name].Single() ?? [])));
+        Assert.All(
+            ["zuv_game_pause", "zuv_game_resume", "zuv_game_kill"],
+            name => Assert.Equal(totals, Keys(openings[name].Single()!)));
 
         Assert.Equal(["asset_version"], Keys(reports["zuv_launcher_asset_version"]));
         Assert.Equal(0, (long)reports["zuv_launcher_asset_version"]["asset_version"]!);
-        Assert.Equal([.. step, "totalCoin", "totalStar", "totalCrown"], Keys(reports["zuv_launcher_finished"]));
+        Assert.Equal([.. step, .. totals], Keys(reports["zuv_launcher_finished"]));
         Assert.Equal(
             [
                 ("zuv_launcher_start", "Success"),
