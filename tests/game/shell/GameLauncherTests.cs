@@ -93,6 +93,7 @@ public sealed class GameLauncherTests
 
         var shown = rig.Root.Find<StartupFailure>()!.Descendants().OfType<Label>();
         Assert.Contains(shown, label => label.Text.Contains(reason));
+        Assert.False(ResourceManager.battleResPreloaded);
         rig.RunUntil(() => rig.Host.ExitCode is not null);
         rig.Host.Quit();
 
