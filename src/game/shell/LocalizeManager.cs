@@ -27,7 +27,7 @@ public static class LocalizeManager
     {
         Import(() => (string?)JArray.Parse(Host.Current.Catalogue.Load<string>(LanguageKey))[0]["Data"]);
         var wanted = Host.Current.Preferences.Get(LanguageKey, Host.Current.Options.SystemLanguage);
-        if (Terms.Languages.Contains(wanted)) Terms.Language = wanted;
+        if (Closest(wanted) is { } language) Terms.Language = language;
     }
 
     /// <summary>Merges in the configuration's terms, which an update may have made newer.</summary>
@@ -38,6 +38,15 @@ public static class LocalizeManager
         if (string.IsNullOrEmpty(csvFile)) Log.Warning("localize update failed!!!");
         else Terms.Import(csvFile);
     }
+
+    /// <summary>The language itself or, for a region or script that has no words of its own, its nearest kin.</summary>
+    private static string? Closest(string code) =>
+        Terms.Languages.FirstOrDefault(language => IsSame(language, code))
+        ?? Terms.Languages.FirstOrDefault(language => IsSame(Family(language), Family(code)));
+
+    private static bool IsSame(string code, string other) => code.Equals(other, StringComparison.OrdinalIgnoreCase);
+
+    private static string Family(string code) => code.Split('-', '_')[0];
 
     private static void Import(Func<string?> readCsv)
     {

@@ -31,15 +31,57 @@ public sealed class GameLauncherTests
                 .Where(name => name == "first_open" || everyRun.Contains(name)));
     }
 
+    [Fact]
+    public void EveryStartUpAndLifeCycleEventCarriesExactlyItsKeys()
+    {
+        using var folder = new TemporaryFolder();
+        var game = Player.Launch(dataFolder: folder.Path);
+        game.Host.SetPaused(true);
+        game.Host.SetPaused(false);
+        game.Quit();
+        string[] step = ["state", "launcherTime", "msg"], totals = ["totalCoin", "totalStar", "totalCrown"];
+
+        var reports = Milestones(Analytics(folder)).ToDictionary(report => report.Name, report => report.Data);
+        var openings = Analytics(folder).ToLookup(line => $"{line["name"]}", line => (JObject?)line["data"]);
+        Assert.All(["zuv_first_open", "zuv_game_open"], name => Assert.Empty(Keys(openings[name].Single() ?? [])));
+        Assert.All(
+            ["zuv_game_pause", "zuv_game_resume", "zuv_game_kill"],
+            name => Assert.Equal(totals, Keys(openings[name].Single()!)));
+
+        Assert.Equal(["asset_version"], Keys(reports["zuv_launcher_asset_version"]));
+        Assert.Equal(0, (long)reports["zuv_launcher_asset_version"]["asset_version"]!);
+        Assert.Equal([.. step, .. totals], Keys(reports["zuv_launcher_finished"]));
+        Assert.Equal(
+            [
+                ("zuv_launcher_start", "Success"),
+                ("zuv_launcher_hotfix_init", "Hotfix Initialize Success"),
+                ("zuv_launcher_config_loaded", "Config and DB Load Success"),
+                ("zuv_launcher_res_init", "ResourceManager Initialize Success"),
+                ("zuv_launcher_finished", "Launcher Success"),
+                ("zuv_launcher_gohomefinish", "Load Home Page Success"),
+            ],
+            reports.Where(report => report.Key != "zuv_launcher_asset_version")
+                .Select(report => (report.Key, $"{report.Value["msg"]}")));
+        Assert.All(
+            reports.Where(report => report.Key is not "zuv_launcher_asset_version" and not "zuv_launcher_finished"),
+            report => Assert.Equal(step, Keys(report.Value)));
+        Assert.All(reports.Values.Where(data => data.ContainsKey("state")), data => Assert.True((bool)data["state"]!));
+
+        Assert.InRange((float)reports["zuv_launcher_gohomefinish"]["launcherTime"]!, 0.3f, 1);
+
+        static IEnumerable<string> Keys(JObject data) => data.Properties().Select(property => property.Name);
+    }
+
     [Theory]
-    [InlineData("asset-version", "{", "end")]
-    [InlineData("LeagueUnlock", "", "Bootstrap, Config Initialize failed")]
-    [InlineData("LeagueUnlock", "[1]", "LeagueUnlock")]
-    public void AFailedStartSaysWhyAndExitsWithTheSavesUntouched(string asset, string text, string reason)
+    [InlineData("asset-version", "{", "end", false)]
+    [InlineData("LeagueUnlock", "", "Bootstrap, Config Initialize failed", true)]
+    [InlineData("LeagueUnlock", "[1]", "LeagueUnlock", true)]
+    public void AFailedStartSaysWhyAndExitsWithTheSavesUntouched(
+        string asset, string text, string reason, bool wasSequenceStarted)
     {
         using var folder = new TemporaryFolder();
         Player.Launch(dataFolder: folder.Path).Quit();
-        var saves = Saves(folder);
+        var (saves, earlierReports) = (Saves(folder), Analytics(folder).Count());
 
         using var rig = new Rig(dataFolder: folder.Path);
         rig.ExpectError(reason);
@@ -51,12 +93,22 @@ public sealed class GameLauncherTests
 
         var shown = rig.Root.Find<StartupFailure>()!.Descendants().OfType<Label>();
         Assert.Contains(shown, label => label.Text.Contains(reason));
+        Assert.False(ResourceManager.battleResPreloaded);
         rig.RunUntil(() => rig.Host.ExitCode is not null);
         rig.Host.Quit();
 
         Assert.Equal(StartupFailure.ExitCode, rig.Host.ExitCode);
         Assert.False(UIController.IsOpen(ViewId.HomeView));
         Assert.Equal(saves, Saves(folder));
+
+        var milestones = Milestones(Analytics(folder).Skip(earlierReports)).ToLookup(report => report.Name);
+        Assert.Equal(wasSequenceStarted, milestones.Contains("zuv_launcher_start"));
+        Assert.DoesNotContain(milestones, report => report.Key
+            is "zuv_launcher_config_loaded" or "zuv_launcher_res_init" or "zuv_launcher_gohomefinish");
+        var failures = milestones["zuv_launcher_finished"].Select(report => report.Data).ToList();
+        Assert.Equal(wasSequenceStarted ? 1 : 0, failures.Count);
+        Assert.All(failures, data => Assert.False((bool)data["state"]!));
+        Assert.All(failures, data => Assert.Contains(reason, $"{data["msg"]}"));
     }
 
     [Fact]
@@ -114,6 +166,8 @@ public sealed class GameLauncherTests
         using var folder = new TemporaryFolder();
 
         Assert.Equal("en", StartIn("fr"));
+        Assert.Equal("zh-CN", StartIn("zh-SG"));
+        Assert.Equal("zh-CN", StartIn("zh"));
         Assert.Equal("zh-CN", StartIn("zh-CN", choice: "en"));
         Assert.Equal("en", StartIn("zh-CN"));
 
@@ -142,6 +196,12 @@ public sealed class GameLauncherTests
 
     private static IEnumerable<JObject> Analytics(TemporaryFolder folder) =>
         File.ReadLines(Path.Combine(folder.Path, EventHelper.FileName)).Select(JObject.Parse);
+
+    private static IEnumerable<(string Name, JObject Data)> Milestones(IEnumerable<JObject> analytics) =>
+        from line in analytics
+        let name = $"{line["name"]}"
+        where name.StartsWith("zuv_launcher", StringComparison.Ordinal)
+        select (name, (JObject)line["data"]!);
 
     private static Dictionary<string, string> Saves(TemporaryFolder folder) => Enum.GetNames<Tables>()
         .Select(table => Path.Combine(folder.Path, table))

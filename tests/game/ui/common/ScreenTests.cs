@@ -1,7 +1,9 @@
 using Marvolen.Tests.Game.Data;
+using SkiaSharp;
 using Tavrino.DB;
 using Tavrino.PlayCore.Performance;
 using Tavrino.UI;
+using Tavrino.UI.Battle;
 using Tavrino.UI.Components;
 
 namespace Marvolen.Tests.Game.UI;
@@ -41,6 +43,39 @@ public sealed class ScreenTests
         fix.ApplySafeArea(safe);
 
         Assert.Equal((safe, 60), (panel.ScreenBounds, cover.Height));
+    }
+
+    [Fact]
+    public void ACoarserRenderScaleBlursTheTableButLeavesTheTextSharp()
+    {
+        using var game = Player.Launch();
+        game.Enter(game.LevelAt(1).Map);
+        var texts = game.Find<BattlePanel>()!.Descendants().OfType<Label>()
+            .Where(label => label.IsActiveInTree && label.Text.Length > 0).ToList();
+
+        using var sharp = Photograph(game);
+        game.Host.RenderScale = 0.4f;
+        using var coarse = Photograph(game);
+
+        Assert.NotEmpty(texts);
+        Assert.All(texts, text => Assert.Equal(Pixels(sharp, text), Pixels(coarse, text)));
+        Assert.NotEqual(sharp.Pixels, coarse.Pixels);
+
+        static SKBitmap Photograph(Player game)
+        {
+            using var image = game.Render();
+            return SKBitmap.FromImage(image);
+        }
+
+        static IEnumerable<SKColor> Pixels(SKBitmap image, Node node)
+        {
+            var area = node.ScreenBounds;
+            var (left, top) = ((int)(area.Left + Screen.Width / 2), (int)(Screen.Height / 2 - area.Top));
+            return
+                from y in Enumerable.Range(top, (int)area.Height)
+                from x in Enumerable.Range(left, (int)area.Width)
+                select image.GetPixel(x, y);
+        }
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed class ResPopView : ViewComp
 
     // The plaque's upper part stays above the edge of the screen.
     protected override Node Build() =>
-        new Row(Spacing.Large) { Dock = Align.Top, Padding = new Insets(60, 26, 44, 46) }.With(
+        new Row(Spacing.Large) { Dock = Align.Top, Padding = new Insets(60, 26, 44, 80) }.With(
             new Plate(Skin.Plaque) { Floats = true, Stretch = Axes.Both, Inset = new Vector2(0, -16), Y = 30 },
             energyUI,
             coinUI);
