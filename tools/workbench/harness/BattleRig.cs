@@ -1,11 +1,8 @@
 using Tavrino.ConfigModels;
-using Tavrino.Configs;
-using Tavrino.DB;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.PlayCore.Physics;
 using Tavrino.PlayCore.Props;
-using Tavrino.Shell;
 
 namespace Marvolen.Workbench.Harness;
 
@@ -17,10 +14,7 @@ public class BattleRig : Rig, IBattleScreens
     public BattleRig(int seed = 1)
         : base(seed)
     {
-        MarvolenGame.SetStage();
-        Run(Config.Initialize());
-        DataBase.Initialize();
-        DataBase.Load();
+        LoadGame();
     }
 
     /// <summary>The models of the views that the battles have asked for, in order.</summary>

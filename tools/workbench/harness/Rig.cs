@@ -3,6 +3,9 @@ using Marvolen.Companion;
 using Microsoft.Extensions.Time.Testing;
 using Newtonsoft.Json.Linq;
 using SkiaSharp;
+using Tavrino.Configs;
+using Tavrino.DB;
+using Tavrino.Shell;
 
 namespace Marvolen.Workbench.Harness;
 
@@ -111,6 +114,15 @@ public class Rig : IDisposable
     {
         Run((Task)task);
         return task.Result;
+    }
+
+    /// <summary>Sets the stage and loads the configuration tables and the saved game, as a start does.</summary>
+    protected void LoadGame()
+    {
+        MarvolenGame.SetStage();
+        Run(Config.Initialize());
+        DataBase.Initialize();
+        DataBase.Load();
     }
 
     public void TapAt(Vector2 point)

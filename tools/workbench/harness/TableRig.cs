@@ -1,5 +1,3 @@
-using Tavrino.Configs;
-using Tavrino.DB;
 using Tavrino.Map;
 using Tavrino.PlayCore.Physics;
 using Tavrino.Shell;
@@ -13,10 +11,7 @@ public sealed class TableRig : Rig, ITargetJudge
 
     public TableRig(MapInfo map)
     {
-        MarvolenGame.SetStage();
-        Run(Config.Initialize());
-        DataBase.Initialize();
-        DataBase.Load();
+        LoadGame();
         Scene = Build(map);
     }
 
