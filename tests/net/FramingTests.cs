@@ -47,4 +47,9 @@ public sealed class FramingTests
 
     internal static byte[] LengthField(int length) =>
         [(byte)(length >> 24), (byte)(length >> 16), (byte)(length >> 8), (byte)length];
+
+    /// <summary>A packet of zeros whose length field may claim more bytes than follow it.</summary>
+    internal static byte[] BlankPacket(int declared, int sent) => [.. LengthField(declared), .. new byte[sent]];
+
+    internal static byte[] BlankPacket(int size) => BlankPacket(size, size);
 }

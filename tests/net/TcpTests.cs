@@ -38,7 +38,7 @@ public sealed class TcpTests
         net.Rig.ExpectError("recv packet size error");
         using var socket = net.ConnectRaw();
 
-        net.Await(socket.SendAsync(FramingTests.LengthField(declared).Concat(new byte[sent]).ToArray()));
+        net.Await(socket.SendAsync(FramingTests.BlankPacket(declared, sent)));
         if (error == (int)SocketError.ConnectionReset)
         {
             // Without lingering, closing resets the connection instead of ending it in order.
@@ -68,7 +68,7 @@ public sealed class TcpTests
         using var stream = new NetworkStream(socket);
         var answer = new MemoryStream();
 
-        net.Await(socket.SendAsync(FramingTests.LengthField(size).Concat(new byte[size]).ToArray()));
+        net.Await(socket.SendAsync(FramingTests.BlankPacket(size)));
         socket.Shutdown(SocketShutdown.Send);
         net.Await(stream.CopyToAsync(answer));
 
@@ -83,7 +83,7 @@ public sealed class TcpTests
 
         using var net = new Loopback(NetworkProtocol.TCP);
         using var socket = net.ConnectRaw();
-        net.Await(socket.SendAsync(FramingTests.LengthField(7).Concat(new byte[7]).ToArray()));
+        net.Await(socket.SendAsync(FramingTests.BlankPacket(7)));
         net.Until(() => net.Server.Heard.Count == 1);
 
         Assert.Throws<IOException>(Listen);
@@ -141,7 +141,7 @@ public sealed class TcpTests
     {
         using var net = new Loopback(NetworkProtocol.TCP);
         using var socket = net.ConnectRaw();
-        byte[] packet = [.. FramingTests.LengthField(8000), .. new byte[8000]];
+        byte[] packet = FramingTests.BlankPacket(8000);
         const int Endless = 5000;
 
         // Each packet that is heard has another sent at once, so the server's socket never runs dry.
