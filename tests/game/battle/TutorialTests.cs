@@ -33,7 +33,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void ATapOnTheBall_AndTheFarEndOfTheDemonstration_AreBothAccepted()
+    public void ATapOnTheBall_TheFarEndOfTheDemonstration_AndALineStraightAtThePocket_AreAllAccepted()
     {
         using var rig = new BattleRig();
         var (battle, driver) = Begin(rig);
@@ -45,6 +45,12 @@ public sealed class TutorialTests
         Assert.False(Accepts(battle, driver, Vector3.UnitY));
         Assert.True(Accepts(battle, driver, demonstrated));
         Assert.True(Accepts(battle, driver, (rig.Scene.balls[1].body.Position - rig.Scene.WhiteBallPos).Direction()));
+
+        // The line that a player draws by eye: ball 1 sent at the middle of the pocket nearest to it.
+        var target = rig.Scene.balls[1].body;
+        var pocket = rig.Scene.table.GetPocketPosition(rig.Scene.table.GetNearestPocketId(target.Position));
+        var atImpact = target.Position - (pocket - target.Position).Direction() * 2 * target.Radius;
+        Assert.True(Accepts(battle, driver, (atImpact - rig.Scene.WhiteBallPos).Direction()));
         Assert.False(rig.Cue.intracable);
     }
 
