@@ -30,8 +30,9 @@ internal static unsafe class NativeHeap
 
     /// <summary>
     /// The allocator hands back only what is freed at the top of a heap. The graphics driver's shaders and small
-    /// textures, and Skia's text and paths, are freed in any order, and the holes they leave stayed resident: some
-    /// tens of megabytes by a screen change. Trimming returns their pages, in well under a millisecond as a rule.
+    /// textures, and Skia's text and paths, are freed in any order, and the holes between the blocks still in use
+    /// stayed resident: some twenty megabytes after a few levels. Trimming returns their pages, mostly in well under
+    /// a millisecond.
     /// </summary>
     public static void GiveBack()
     {
