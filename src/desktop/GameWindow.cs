@@ -10,6 +10,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const string Title = "Marvolen";
     private const float ShareOfDisplay = 0.92f;
     private const int IconPixels = 128;
+    private const ulong HeapTrimPeriodMs = 100;
     private static readonly SKColor Surround = new(0x24, 0x12, 0x2E);
 
     private readonly SDL_Window* window;
@@ -18,6 +19,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly PointerEvents pointer;
     private bool hasIcon;
     private bool keepsScreenAwake;
+    private ulong heapTrimmedAt;
 
     /// <exception cref="CannotStartException">There is no display, or it has no OpenGL.</exception>
     /// <param name="size">Another size than the largest that fits the display.</param>
@@ -101,8 +103,16 @@ public sealed unsafe class GameWindow : IDisposable
         if (!hasIcon) SetIcon();
     }
 
-    /// <summary>Shows what was drawn.</summary>
-    public void Present() => SDL_GL_SwapWindow(window);
+    /// <summary>Shows what was drawn, and now and then gives the memory that was freed back to the system.</summary>
+    public void Present()
+    {
+        SDL_GL_SwapWindow(window);
+        var now = SDL_GetTicks();
+        if (now - heapTrimmedAt < HeapTrimPeriodMs) return;
+
+        heapTrimmedAt = now;
+        NativeHeap.GiveBack();
+    }
 
     /// <summary>Waits until the graphics driver has really drawn the frame, for measuring it.</summary>
     public void Finish() => target.Finish();

@@ -16,8 +16,8 @@ public sealed class Sprite
     private Task<SKImage>? decoding;
     private SKImage? image;
 
-    /// <summary>The power of two by which the file's sides are divided in decoding. It only ever falls.</summary>
-    private int reduction = int.MaxValue;
+    /// <summary>What the file's sides are divided by in decoding. It only ever falls.</summary>
+    private float reduction = float.PositiveInfinity;
 
     private Sprite(string path, float density, string key) => (Path, Density, Key) = (path, density, key);
 
@@ -43,7 +43,7 @@ public sealed class Sprite
     /// <summary>Four bytes for each pixel, and about one more for its share of the mipmaps.</summary>
     internal long BytesHeld => image is null && decoding is null
         ? 0
-        : (HasMipmaps ? 5L : 4L) * (PixelSize.Width / reduction) * (PixelSize.Height / reduction);
+        : (long)((HasMipmaps ? 5 : 4) * (PixelSize.Width / reduction) * (PixelSize.Height / reduction));
 
     private bool HasMipmaps => Density >= 2;
 
@@ -92,9 +92,16 @@ public sealed class Sprite
     }
 
     /// <summary>Drops pixels that are too coarse for a use, and returns the reduction to decode with.</summary>
-    private int Refine(float pixelsPerUnit)
+    /// <remarks>
+    /// In steps of half an octave: most pictures are baked at one and a half or three times the screen's units, and
+    /// whole octaves would hold 2.25 times the pixels that a display of the screen's own size shows.
+    /// </remarks>
+    private float Refine(float pixelsPerUnit)
     {
-        var allowed = 1 << Math.Clamp(MathF.ILogB(Density * UnnoticedStretch / pixelsPerUnit), 0, 2);
+        const float StepsPerOctave = 2;
+        var room = MathF.Log2(Density * UnnoticedStretch / pixelsPerUnit);
+        var steps = Math.Clamp(MathF.Floor(room * StepsPerOctave), 0, 2 * StepsPerOctave);
+        var allowed = MathF.Pow(2, steps / StepsPerOctave);
         if (allowed >= reduction) return reduction;
 
         Unload();
@@ -109,7 +116,7 @@ public sealed class Sprite
         return codec.Info.Size;
     }
 
-    private SKImage Decode(int divisor)
+    private SKImage Decode(float divisor)
     {
         using var codec = OpenCodec();
         var size = codec.GetScaledDimensions(1f / divisor);
