@@ -10,6 +10,9 @@ public sealed class FileStore(string folder)
     /// <summary>The full path of a file. A name that is a full path already stays as it is.</summary>
     public string PathOf(string name) => Path.Combine(folder, name);
 
+    /// <summary>The draft that a write fills before it is renamed into place.</summary>
+    public static string DraftOf(string name) => name + ".writing";
+
     public bool Exists(string name) => File.Exists(PathOf(name));
 
     /// <summary>The file's text, or null if there is no such file.</summary>
@@ -23,7 +26,7 @@ public sealed class FileStore(string folder)
     public void WriteBytes(string name, ReadOnlySpan<byte> bytes)
     {
         var path = PathOf(name);
-        var draft = path + ".writing";
+        var draft = DraftOf(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         try
@@ -43,6 +46,9 @@ public sealed class FileStore(string folder)
             throw;
         }
     }
+
+    /// <summary>Makes the renames and deletions so far survive a loss of power, where the system allows it.</summary>
+    public void FlushFolder() => FolderFlush.Flush(folder);
 
     public void Delete(string name)
     {

@@ -86,7 +86,7 @@ public sealed class GameManager : Node
     /// <summary>Enters level 1 directly, without its start pop-up and without its fee.</summary>
     public Task GoFirstLevel() => GoBattle(LoadFirstLevel, feePaid: 0);
 
-    /// <summary>The win's rewards are owed from this call on, whether or not their screen ever opens.</summary>
+    /// <summary>Pays the win's rewards in this call, which the caller then saves with the record of the win.</summary>
     public async Task GoSettlement(
         BattleNormalBase battle, MapLevelModel settlementModel, MapLevelModel lastModel, int pocketCoins)
     {
@@ -99,6 +99,7 @@ public sealed class GameManager : Node
             winnings = new LevelWinnings(battle, settlementModel, lastModel),
             pocketCoins = pocketCoins,
         };
+        result.winnings.PayWithRecord();
         try
         {
             await Move(QuickFade, SlowFade, feePaid: 0, () => OpenResult(result));

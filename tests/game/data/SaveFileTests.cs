@@ -102,38 +102,39 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void TheRotationWritesAFirstStartOneTableAtATime()
+    public void TheRotationWritesAFirstStartAsOneStep()
     {
         using var rig = new DataRig().Start();
-        var written = new List<string>();
-        for (var frame = 0; frame < 70; frame++)
+        var written = Enum.GetNames<Tables>().Where(rig.Host.Storage.Exists).ToList();
+        for (var frame = 0; frame < 70 && written.Count == 0; frame++)
         {
             rig.Step();
-            var fresh = Enum.GetNames<Tables>().Where(rig.Host.Storage.Exists).Except(written).ToList();
-            Assert.InRange(fresh.Count, 0, 1);
-            written.AddRange(fresh);
+            written = [.. Enum.GetNames<Tables>().Where(rig.Host.Storage.Exists)];
         }
 
-        Assert.Equal(
-            ["User", "System", "Battle", "Item", "TimeFliter", "Ad", "ChestBox", "Common", "SevenSignIn"], written);
+        Assert.Equal(Enum.GetNames<Tables>(), written);
+        Assert.False(rig.Host.Storage.Exists(TableSaver.JournalName));
         Assert.Contains("\"Version_Register\":27", DataManager.GetData("User"));
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedOnceAndMadeUpLater()
+    public void AFailedWriteIsLoggedOnceToldAndMadeUpLater()
     {
         using var rig = new DataRig().Start();
+        var told = rig.Hear(TableSaver.SaveFailedTag);
         var obstacle = Directory.CreateDirectory(rig.Host.Storage.PathOf("User"));
-        rig.ExpectError("Table:User save failed");
+        rig.ExpectError("save failed");
 
         DataBase.User.IncreaseStars(3);
         rig.Advance(3);
         Assert.Single(rig.Errors);
-        Assert.True(rig.Host.Storage.Exists("Item"));
+        Assert.NotEmpty(told);
 
         obstacle.Delete();
         rig.Advance(1);
         Assert.Contains("\"Stars\":3", DataManager.GetData("User"));
+        Assert.All(Enum.GetNames<Tables>(), name => Assert.True(rig.Host.Storage.Exists(name)));
+        Assert.False(rig.Host.Storage.Exists(TableSaver.JournalName));
     }
 
     private static void MarkDirty(IDataTable table) =>

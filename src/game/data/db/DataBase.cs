@@ -2,7 +2,10 @@ using Framework.DB;
 
 namespace Tavrino.DB;
 
-/// <summary>The player's nine save tables, and the rotation that writes one of them at a time.</summary>
+/// <summary>
+/// The player's nine save tables, and the rotation that writes them. Every write takes all the dirty tables as one
+/// step, so that no stop leaves one change of the player's in one file and not in another.
+/// </summary>
 public static class DataBase
 {
     private const int SaveIntervalMs = 100;
@@ -41,6 +44,7 @@ public static class DataBase
 
     public static void Load()
     {
+        TableSaver.Recover(TABLE_LIST);
         foreach (var table in TABLE_LIST) table.Load();
         PostInit();
         Current.Value.HadLoad = true;
@@ -51,20 +55,29 @@ public static class DataBase
         foreach (var table in TABLE_LIST) table.PostInit();
     }
 
-    /// <summary>One step of the rotation: saves the table whose turn it is.</summary>
+    /// <summary>
+    /// One step of the rotation: looks at the table whose turn it is and, when it has changed, writes it together with
+    /// every other changed table. So a change reaches the disk within one round, and at most one write a step.
+    /// </summary>
     public static void Save()
     {
         var state = Current.Value;
         var table = TABLE_LIST[state.SAVE_FLAG];
         state.SAVE_FLAG = (state.SAVE_FLAG + 1) % TABLE_LIST.Count;
-        table.Save();
+        if (table.IsDirty || TableSaver.IsBehind) SaveNow();
     }
 
     public static void SaveAll()
     {
         TimeFilter.FlushOnlineTime();
-        foreach (var table in TABLE_LIST) table.Save();
+        SaveNow();
     }
+
+    /// <summary>
+    /// Writes every changed table at once. An action that pays in one table and marks in another calls it when both
+    /// are done, so that a stop right after the action keeps it whole.
+    /// </summary>
+    public static void SaveNow() => TableSaver.Save(TABLE_LIST);
 
     /// <summary>The tables of one run.</summary>
     private sealed class State

@@ -39,6 +39,7 @@ public static partial class CommonUtil
         {
             DataBase.Item.IncreaseCoin(AdFailCoins, false);
             DataBase.Common.UpdateTodayAdFailedTimes(reset: false);
+            DataBase.SaveNow();
         }
 
         GameTipsManager.INSTANCE.ShowAdFailedTips(compensates);

@@ -26,7 +26,7 @@ public class ChestTests
         using var game = AtHome();
         DataBase.ChestBox.AddProgress(ChestType.NORMAL, 8);
         game.Enter(OneBall).ClearTable().Tap("Home").WaitFor(ViewId.ChestPopView);
-        var (loot, expected, openedAt) = (game.Find<ChestLoot>()!, WithOwedItems(game), game.Host.Time);
+        var (loot, expected, openedAt) = (game.WaitFor<ChestPopView>().Loot[0], Inventory, game.Host.Time);
 
         if (skips) game.Tap("Skip");
         game.Await("Continue");
@@ -44,7 +44,7 @@ public class ChestTests
     public void Two_full_chests_open_in_one_pop_up_with_one_continue()
     {
         using var game = FillBothChests(AtHome()).WaitFor(ViewId.ChestPopView);
-        var (view, expected) = (game.WaitFor<ChestPopView>(), WithOwedItems(game));
+        var (view, expected) = (game.WaitFor<ChestPopView>(), Inventory);
         Assert.Equal("Star_Chest", view.Find<Ribbon>()?.Title.Term);
 
         game.Await("Continue");
@@ -61,12 +61,13 @@ public class ChestTests
     [InlineData(6.2)]
     [InlineData(9)]
     [InlineData(25)]
-    public void Quitting_after_the_save_counts_chests_as_opened_grants_their_items_once(double seconds)
+    public void Quitting_after_the_save_counts_chests_as_opened_keeps_their_items_once(double seconds)
     {
         using var folder = new TemporaryFolder();
-        var game = FillBothChests(AtHome(dataFolder: folder.Path));
-        game.RunUntil(() => Opened == (1, 1));
-        var (before, expected) = (Inventory, WithOwedItems(game));
+        var game = AtHome(dataFolder: folder.Path);
+        var before = Inventory;
+        FillBothChests(game).RunUntil(() => Opened == (1, 1));
+        var expected = Inventory;
         game.Wait(seconds).Quit();
 
         using var restarted = Player.Launch(dataFolder: folder.Path).Wait(5);
@@ -133,13 +134,5 @@ public class ChestTests
     {
         ChestSystem.Instance.UpdateProgressData(starsIncrement: 10, crownsIncrement: 3, OneBall);
         return game.GoHome();
-    }
-
-    private static int[] WithOwedItems(Player game)
-    {
-        var counts = Inventory;
-        var owed = game.Root.Children.OfType<ChestLoot>().SelectMany(loot => loot.Items);
-        foreach (var item in owed) counts[item.id] += item.count;
-        return counts;
     }
 }

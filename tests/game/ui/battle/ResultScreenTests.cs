@@ -41,13 +41,13 @@ public class ResultScreenTests
     [Theory]
     [InlineData("Next", true)]
     [InlineData("Home", false)]
-    public void Leaving_credits_the_coins_once_and_only_next_opens_the_next_level(string button, bool opensNext)
+    public void A_win_pays_with_its_record_and_leaving_pays_nothing_more(string button, bool opensNext)
     {
         using var game = AtHome();
         var before = Coins;
         game.Enter(OneBall).ClearTable().Await(button).Wait(1);
         Assert.True(game.Sees($"+{ThreeStarClear}"));
-        Assert.Equal((before, 3), (Coins, ChestStars));
+        Assert.Equal((before + ThreeStarClear, 3), (Coins, ChestStars));
 
         var place = game.WaitFor<SettlementView>().Find(button)!.ScreenPosition;
         game.TapAt(place);
@@ -99,14 +99,14 @@ public class ResultScreenTests
     [Fact]
     public void A_refused_replay_and_an_advert_closed_early_leave_the_screen_as_it_was()
     {
-        using var game = AtHome().Enter(OneBall);
+        using var game = AtHome().Enter(OneBall).ClearTable().WaitFor(ViewId.SettlementView);
         DataBase.Item.DecreaseCoin(Coins - 1, dynamicCoins: false);
 
-        game.ClearTable().Tap("Replay").Tap("Close");
+        game.Tap("Replay").Tap("Close");
         game.Tap("Advert").Tap(AdvertCard.CloseButtonName).Await("Advert");
         game.Tap("Home").WaitFor(ViewId.HomeView);
 
-        Assert.Equal(1 + ThreeStarClear, Coins);
+        Assert.Equal(1, Coins);
     }
 
     [Fact]
@@ -128,7 +128,9 @@ public class ResultScreenTests
         var before = Coins;
         game.Companion.Adverts.Supply = AdvertSupply.Failing;
 
-        game.Enter(OneBall).ClearTable().Tap("Advert").WaitFor(ViewId.AdFailPop);
+        game.Enter(OneBall).ClearTable().WaitFor(ViewId.SettlementView);
+        DataBase.Item.DecreaseCoin(ThreeStarClear, dynamicCoins: false);
+        game.Tap("Advert").WaitFor(ViewId.AdFailPop);
 
         Assert.Equal(before + CommonUtil.AdFailCoins, Coins);
         Assert.True(game.Sees("Advert"));

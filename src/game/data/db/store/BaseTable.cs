@@ -13,7 +13,6 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     };
 
     private bool fileIsBroken;
-    private bool lastWriteFailed;
 
     public Tables Name => name;
 
@@ -53,22 +52,16 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     }
 
     /// <summary>Writes a changed record. If that fails the table stays dirty, and the next call retries.</summary>
-    public virtual void Save()
+    public virtual void Save() => TableSaver.Save([this]);
+
+    public string TextToSave()
     {
-        if (!IsDirty) return;
-        try
-        {
-            if (fileIsBroken) DataManager.KeepCopy(Name.ToString());
-            fileIsBroken = false;
-            DataManager.SaveData(Name.ToString(), JsonConvert.SerializeObject(Record));
-            IsDirty = lastWriteFailed = false;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            if (!lastWriteFailed) Log.Error($"Table:{Name} save failed. {error.Message}");
-            lastWriteFailed = true;
-        }
+        if (fileIsBroken) DataManager.KeepCopy(Name.ToString());
+        fileIsBroken = false;
+        return JsonConvert.SerializeObject(Record);
     }
+
+    public void Saved() => IsDirty = false;
 
     /// <summary>The record, for a change: reaching it this way marks the table dirty.</summary>
     protected T Edit()

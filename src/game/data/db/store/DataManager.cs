@@ -7,7 +7,8 @@ public static class DataManager
 
     public static void SaveData(string key, string dataJsonStr) => Files.WriteText(key, dataJsonStr);
 
-    public static string? GetData(string key) => Files.ReadText(key);
+    /// <summary>The file's text, or that of a finished save that could not yet replace it.</summary>
+    public static string? GetData(string key) => TableSaver.Committed(key) ?? Files.ReadText(key);
 
     /// <summary>Copies a file that could not be read aside, under a name that no earlier copy has.</summary>
     public static void KeepCopy(string key)

@@ -25,6 +25,9 @@ public sealed partial class ChestPopView : PopupView
     private int _itemIndex;
     private bool _clickAble = true;
 
+    /// <summary>The chests that the pop-up shows, in order, with the items drawn for each.</summary>
+    public IReadOnlyList<ChestLoot> Loot => chests;
+
     private bool HasChestsLeft => _currentOpenChestIndex < chests.Count;
 
     /// <summary>Opens the next chest, or closes after the last.</summary>

@@ -81,12 +81,14 @@ public sealed class ChestSystem : PureSingleton<ChestSystem>
     }
 
     // The save counts a chest as opened only now, after the bars, so that quitting during them loses nothing.
-    // Its items are drawn in the same frame, since the pop-up takes a few to open.
+    // Its items are drawn and paid in the same frame and written with it, so that no stop keeps one without the
+    // other; the pop-up then only shows them.
     private async Task Open(ChestViewModel model, Node owner)
     {
         var opened = Array.FindAll(chests, chest => chest.IsFull);
         foreach (var chest in opened) chest.Empty();
-        model.GetChestData();
+        foreach (var loot in model.GetChestData()) loot.Settle();
+        DataBase.SaveNow();
 
         var isClosed = false;
         model.closeCallback = () => isClosed = true;

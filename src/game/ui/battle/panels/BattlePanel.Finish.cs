@@ -68,5 +68,6 @@ public sealed partial class BattlePanel
         GameManager.Instance
             .GoSettlement(won, SettlementDataProcess(lastModel, won), lastModel, resCoinUI.increment).Detach();
         DataBase.Battle.UpdateMapLevelRecordAfterSettlement(won);
+        DataBase.SaveNow();
     }
 }

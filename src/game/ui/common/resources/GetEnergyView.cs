@@ -32,6 +32,7 @@ public sealed class GetEnergyView() : AdvertOfferView(AdPlace.REWARD_AD_ENERGY_V
     protected override void Grant()
     {
         DataBase.Item.IncreaseEnergy(adRewardEnergy);
+        DataBase.SaveNow();
         var counter = ResEnergyUI.mainUI?.GetIconPos() ?? Vector2.Zero;
         EffectManager.PlayEnergyFx(FlyStart, counter, adRewardEnergy).Detach();
         After(FlySeconds, Finish);

@@ -22,6 +22,7 @@ public sealed class GetGoldView() : AdvertOfferView(AdPlace.REWARD_AD_GOLD_VIEW)
     protected override void Grant()
     {
         DataBase.Item.IncreaseCoin(adRewardCoin);
+        DataBase.SaveNow();
         if (ResCoinUI.mainUI is { } counter) FlyCoinsTo(counter.GetIconPos());
         Close();
     }

@@ -80,6 +80,7 @@ public sealed partial class TimingGoldView : OfferView
         clickable = false;
         DataBase.Item.IncreaseCoin(rate * adRewardCoin);
         DataBase.Common.GetTimingGold();
+        DataBase.SaveNow();
         FlyCoinsTo(ResCoinUI.mainUI?.GetIconPos() ?? Vector2.Zero);
         Close();
     }

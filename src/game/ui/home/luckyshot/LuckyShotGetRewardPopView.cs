@@ -32,6 +32,7 @@ public sealed class LuckyShotGetRewardPopView : PopupView
 
         if (!shot.isFree && band != BattleLuckyShot.REWARDTYPE_NONE) DataBase.User.UpdateLuckyShotGetRewardList(band);
         DataBase.Item.IncreaseCoin(coins, dynamicCoins: false);
+        DataBase.SaveNow();
         GlobalVariate.CurrentLevelTotalOutPut = coins;
     }
 }

@@ -101,6 +101,7 @@ public sealed partial class SevenDaySignInView : CoinPopupView
         var rewards = SignInConfigAccessor.INSTANCE.GetSignInReward(day) ?? [];
         foreach (var reward in rewards)
             DataBase.Item.IncreaseItem(reward.ItemType, reward.ItemId, rate * reward.Itemcount);
+        DataBase.SaveNow();
 
         UIRoot.BlockAllInput(true);
         try

@@ -30,12 +30,14 @@ public sealed class SpinGetRewardPopView : CoinPopupView
 
     protected override void OnOpen()
     {
-        var prize = Model<SpinGetRewardViewModel>().model;
+        var (prize, wheel) = (Model<SpinGetRewardViewModel>().model, Model<SpinGetRewardViewModel>().root);
         EventBus.Dispatch(EventTags.Audio_Spin_Reward);
         RewardImage.Showing(SpriteManager.GetItemIcon(prize.ItemType, prize.ItemId));
         RewardText.Text = $"× {prize.ItemCount}";
 
         if (prize.ItemType == ItemType.COIN) DataBase.Item.IncreaseCoin(prize.ItemCount, dynamicCoins: false);
         else DataBase.Item.IncreaseItem(prize.ItemType, prize.ItemId, prize.ItemCount);
+        wheel.MarkSpun();
+        DataBase.SaveNow();
     }
 }

@@ -37,6 +37,9 @@ public sealed partial class SpinRoot : Node
         EventManager.INSTANCE.LogButtonClick(ButtonPlace.spin_play_button, ViewId.SpinPopView, IsFree ? "free" : "ad");
     }
 
+    /// <summary>Counts the spin on the reward node. The prize pop-up does it as it pays, so that no stop splits them.</summary>
+    public void MarkSpun() => DataBase.Battle.UpdateRwLevelRecordByLevelIndex(_levelIndex);
+
     /// <summary>Turns the free wheel over to the advert wheel.</summary>
     public void SwitchAdSpin()
     {
@@ -64,7 +67,6 @@ public sealed partial class SpinRoot : Node
         await UIController.Open(ViewId.SpinGetRewardPopView, new SpinGetRewardViewModel { model = prize, root = this });
         IsPlaying = false;
         AdTimesText?.Text = "(0/1)";
-        DataBase.Battle.UpdateRwLevelRecordByLevelIndex(_levelIndex);
         EventManager.INSTANCE.LogSpinCompleteEvent(_levelIndex, IsFree, prize);
     }
 }

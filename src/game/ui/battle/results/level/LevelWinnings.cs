@@ -31,6 +31,16 @@ public sealed class LevelWinnings : Winnings
         ChestSystem.Instance.UpdateProgressData(stars, crowns, _mapInfo);
     }
 
+    /// <summary>
+    /// Pays the coins and the chests' gains together with the win's record, which the win stores at once; the caller
+    /// writes them when the record is stored, so that no stop keeps the level won and its rewards unpaid.
+    /// </summary>
+    public void PayWithRecord()
+    {
+        UpdateChestProgress();
+        PayEarned();
+    }
+
     protected override void Grant()
     {
         UpdateChestProgress();

@@ -133,6 +133,8 @@ public abstract partial class SettlementViewBase : PopupView
         if (result != AdEventType.ON_AD_REWARDED || !AdBtn.IsActiveInTree) return;
 
         SetRewardCoin(IsFirstClear ? AdMultiplier * Winnings.rewardCoin : ReplayBonus);
+        Winnings.PayEarned();
+        DataBase.SaveNow();
         AdBtn.Active = false;
         purse.Overflow();
     }
