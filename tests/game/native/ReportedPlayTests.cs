@@ -51,6 +51,11 @@ public sealed class ReportedPlayTests
         Assert.Equal($"{ResultSteps.Coins}", Column(game.Reported(EventPlace.zuv_item_increase), "finalCount")[^1]);
         Assert.Contains("PauseView", Column(game.Reported(EventPlace.zuv_window_open), "viewId"));
         Assert.Contains("PauseView", Column(game.Reported(EventPlace.zuv_window_close), "viewId"));
+
+        // The result is stored long before the result screen reports it, and only the first win is a first.
+        game.Enter(ResultSteps.OneBall).ClearTable().Tap("Home").WaitFor(ViewId.HomeView);
+        var wins = Column(game.Reported(EventPlace.zuv_battle_finished), "isFirstTimeWin");
+        Assert.Equal(["False", "True", "False"], wins);
     }
 
     [Fact]
