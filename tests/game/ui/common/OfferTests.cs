@@ -71,13 +71,13 @@ public sealed class OfferTests
     }
 
     [Theory]
-    [InlineData(0, ViewId.TimingGoldView)]
-    [InlineData(1, ViewId.GetGoldView)]
-    public void TheCoinCounterOffersWhatTheDayHasLeftAndAnAdvertClosedEarlyPaysNothing(int claimsOver, ViewId offer)
+    [InlineData(1, ViewId.TimingGoldView)]
+    [InlineData(0, ViewId.GetGoldView)]
+    public void TheCoinCounterOffersWhatTheDayHasLeftAndAnAdvertClosedEarlyPaysNothing(int claimsLeft, ViewId offer)
     {
         using var game = Player.Launch().GoHome();
         var claims = DataBase.Common;
-        while (claims.GetTodayGetTimingGoldCount() < Tuning.FreeCoinGetTime + claimsOver) claims.GetTimingGold();
+        while (claims.GetTodayGetTimingGoldCount() < Tuning.FreeCoinGetTime - claimsLeft) claims.GetTimingGold();
         var before = Coins;
 
         game.Tap(nameof(ResCoinUI)).WaitFor(offer).Tap("Offer_Watch").Tap(AdvertCard.CloseButtonName).Advance(1);
