@@ -119,6 +119,22 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void AnEnergyOfferThatGoesWhileItsEnergyFliesStillCallsBackOnce()
+    {
+        using var game = Player.Launch().GoHome();
+        var calls = 0;
+        DataBase.Item.DecreaseEnergy(Tuning.EnergyAdRecoverValue);
+        var energy = DataBase.Item.GetEnergyCount();
+
+        ResEnergyUI.OpenNormalEnergyView(() => calls++);
+        game.Tap("Offer_Watch").RunUntil(() => DataBase.Item.GetEnergyCount() > energy);
+        UIController.Instance.ClearPresentViews();
+        game.Advance(3);
+
+        Assert.Equal((energy + Tuning.EnergyAdRecoverValue, 1), (DataBase.Item.GetEnergyCount(), calls));
+    }
+
+    [Fact]
     public void TheResourceBarSlidesDownCountsAndLeaves()
     {
         using var game = Player.Launch().GoHome();
