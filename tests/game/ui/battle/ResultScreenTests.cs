@@ -120,6 +120,20 @@ public class ResultScreenTests
     }
 
     [Fact]
+    public void The_replay_advert_never_pays_less_than_the_steps_it_replaces()
+    {
+        const int ThirdStarAndAllCombo = 25 + 40;
+        using var game = AtHome();
+        Config.GetDefConfModel().ResultAdRewardGold = 10;
+        game.Enter(OneBall).Miss().ClearTable().Tap("Home").WaitFor(ViewId.HomeView);
+        var before = Coins;
+
+        game.Enter(OneBall).ClearTable().WatchAdvert().Tap("Home").WaitFor(ViewId.HomeView);
+
+        Assert.Equal(before + ThirdStarAndAllCombo, Coins);
+    }
+
+    [Fact]
     public void A_refused_replay_and_an_advert_closed_early_leave_the_screen_as_it_was()
     {
         using var game = AtHome().Enter(OneBall);
