@@ -152,10 +152,15 @@ public class ResultScreenTests
         const string Place = AdPlace.INTER_AD_BATTLE_RESULT;
         using var game = AtHome();
         while (!DataBase.Ad.ShowIntervalAdOrNot(Place)) DataBase.Ad.AddAdPlaceRequireRecord(Place);
+        int Requested() => DataBase.Ad.GetAdTypeRequireCount(AdType.INTER);
+        var before = Requested();
 
         game.Enter(OneBall).ClearTable().Tap("Home").WaitFor(ViewId.HomeView).Tap(AdvertCard.CloseButtonName).Wait(1);
+        Assert.Equal(before + 1, Requested());
+        game.Enter(OneBall).ClearTable().Tap("Home").WaitFor(ViewId.HomeView).Wait(1);
 
         Assert.False(DataBase.Ad.ShowIntervalAdOrNot(Place));
+        Assert.Equal(before + 1, Requested());
     }
 
     [Fact]
