@@ -72,6 +72,19 @@ public sealed class ReportedPlayTests
         Assert.DoesNotContain("RwSettlementView", Column(game.Reported(EventPlace.zuv_button_click), "viewId"));
     }
 
+    [Theory]
+    [InlineData(false, "curHp=-1;stepLeft=-1;timeLeft=-1;pocketBallCount=1;pocketBall={1,}")]
+    [InlineData(true, "curHp=-1;ballLeft=reward level did not record;pocketBall=")]
+    public void ARoundCarriesTheFixedValuesOfItsKind(bool isRewardLevel, string values)
+    {
+        using var game = Player.Launch().Enter(isRewardLevel ? ResultSteps.CoinLevel : ResultSteps.OneBall);
+
+        var round = game.PotABall().Reported(EventPlace.zuv_battle_round)[0];
+
+        var keys = values.Split(';').Select(pair => pair.Split('=')[0]);
+        Assert.Equal(values, string.Join(';', keys.Select(key => $"{key}={round[key]}")));
+    }
+
     [Fact]
     public void PausingResumingAndQuittingCarryThePlayersTotals()
     {
