@@ -47,6 +47,22 @@ public sealed class PropTests
         Assert.Equal(2, table.Normal.propBallCount);
     }
 
+    [Fact]
+    public void ALiftedBallKeepsTheComboButIsNotPartOfTheNextShot()
+    {
+        using var table = new PracticeTable();
+        table.Start(MapOf(1, 2, 3));
+        var combos = table.Heard<int>(EventTags.BattleComboChange);
+        var potsInAShot = table.Heard<int>(EventTags.BattleRoundPocketBallChange);
+
+        table.Use(PropType.HAND);
+        table.Pot(table.IdsLeft.First());
+
+        Assert.Equal([2], combos);
+        Assert.Empty(potsInAShot);
+        Assert.Equal(2, table.Normal.filterData.maxComboCount);
+    }
+
     [Theory]
     [InlineData(PropType.AIM_LINE)]
     [InlineData(PropType.FREE_BALL)]

@@ -76,7 +76,7 @@ public sealed class CalendarTests
 
         using var again = new DataRig(folder.Path, clock).Start();
 
-        Assert.Equal((0, 1, 1), DailyCounters);
+        Assert.Equal((1, 1, 1), DailyCounters);
         Assert.Equal(quits ? 5000 : 0, DataBase.TimeFilter.GetTodayOnlineTimeMs());
     }
 
@@ -99,6 +99,25 @@ public sealed class CalendarTests
 
         Assert.Equal(nextDay, DataBase.SevenDaySignIn.GetNextSignIn());
         Assert.Equal((1 << (nextDay - 1)) - 1, DataBase.SevenDaySignIn.GetSignInFlag());
+    }
+
+    [Fact]
+    public void TimedCoinsAreOfferedAsOftenEachDayAsTheTuningSays()
+    {
+        using var rig = new DataRig(clock: DataRig.ClockAt("2026-03-02 23:50", 0)).Start();
+        static int Offered()
+        {
+            var claims = 0;
+            for (; DefaultConfigAccessor.INSTANCE.ShowTimingGoldMostCount() && claims < 10; claims++)
+                DataBase.Common.GetTimingGold();
+            return claims;
+        }
+
+        var firstDay = Offered();
+        rig.Advance(TimeSpan.FromMinutes(11).TotalSeconds);
+
+        Assert.Equal((3, 3), (firstDay, Offered()));
+        Assert.Equal(3, Config.GetDefConfModel().FreeCoinGetTime);
     }
 
     [Theory]
@@ -199,6 +218,7 @@ public sealed class CalendarTests
     // A new player's first day starts with one timed claim already counted.
     private static void UseUpTheDay()
     {
+        DataBase.Common.GetTimingGold();
         DataBase.Common.UpdateTodayAdFailedTimes(reset: false);
         DataBase.Ad.AddDailyAdSuccessRecord(Interstitial);
     }

@@ -138,6 +138,16 @@ public sealed class LevelProgressTests
     public void TheGoalsFollowFromTheMapsRules(string rules, string goals) => Assert.Equal(
         goals, string.Join(' ', DynamicLevelUtil.GetLevelPassCondition(MapLoader.ParseFromJsonString($"{{{rules}}}"))));
 
+    [Theory]
+    [InlineData("{hp:5,ball:[{id:3}],defaultShot:{power:0.5}}", "5 3 0.5")]
+    [InlineData("{HP:5,ball:[{ID:3}],defaultShot:{Power:0.5}}", "0 0 0")]
+    [InlineData("{Hp:5,hp:4,Ball:[{id:3}],DefaultShot:{power:0.5}}", "4  ")]
+    public void AMapReadsOnlyKeysThatAreTheFieldNamesExactly(string text, string read)
+    {
+        var map = MapLoader.ParseFromJsonString(text);
+        Assert.Equal(read, $"{map.hp} {map.ball?[0].id} {map.defaultShot?.power}");
+    }
+
     private static MapLevelModel Level(int index) => Progress.GetMapLevelRecordByLevelIndex(index)!;
 
     private static HistoryPlayDataModel Play(string text, int band) => new()

@@ -110,7 +110,8 @@ public sealed class AdvertTests
     [InlineData("ZuvAdMsg%rewardAd%OnAdClicked%P", 0)]
     [InlineData("zuvadmsg%interstitialAd%OnAdClicked%P", 0)]
     [InlineData("", 0)]
-    public void AMessageSentTwiceReachesAnInterstitialListener(string message, int times)
+    [InlineData(null, 0)]
+    public void AMessageSentTwiceReachesAnInterstitialListener(string? message, int times)
     {
         using var rig = new NativeRig();
         AdMgr.AddListener(AdType.INTER, Hear);

@@ -51,6 +51,11 @@ public sealed class ReportedPlayTests
         Assert.Equal($"{ResultSteps.Coins}", Column(game.Reported(EventPlace.zuv_item_increase), "finalCount")[^1]);
         Assert.Contains("PauseView", Column(game.Reported(EventPlace.zuv_window_open), "viewId"));
         Assert.Contains("PauseView", Column(game.Reported(EventPlace.zuv_window_close), "viewId"));
+
+        // The result is stored long before the result screen reports it, and only the first win is a first.
+        game.Enter(ResultSteps.OneBall).ClearTable().Tap("Home").WaitFor(ViewId.HomeView);
+        var wins = Column(game.Reported(EventPlace.zuv_battle_finished), "isFirstTimeWin");
+        Assert.Equal(["False", "True", "False"], wins);
     }
 
     [Fact]
@@ -65,6 +70,19 @@ public sealed class ReportedPlayTests
         Assert.Equal(("", "reward level did not record"), ($"{round["pocketBall"]}", $"{round["ballLeft"]}"));
         Assert.Equal(("-1", "{reward level did not record}"), ($"{ending["star"]}", $"{ending["ballLeft"]}"));
         Assert.DoesNotContain("RwSettlementView", Column(game.Reported(EventPlace.zuv_button_click), "viewId"));
+    }
+
+    [Theory]
+    [InlineData(false, "curHp=-1;stepLeft=-1;timeLeft=-1;pocketBallCount=1;pocketBall={1,}")]
+    [InlineData(true, "curHp=-1;ballLeft=reward level did not record;pocketBall=")]
+    public void ARoundCarriesTheFixedValuesOfItsKind(bool isRewardLevel, string values)
+    {
+        using var game = Player.Launch().Enter(isRewardLevel ? ResultSteps.CoinLevel : ResultSteps.OneBall);
+
+        var round = game.PotABall().Reported(EventPlace.zuv_battle_round)[0];
+
+        var keys = values.Split(';').Select(pair => pair.Split('=')[0]);
+        Assert.Equal(values, string.Join(';', keys.Select(key => $"{key}={round[key]}")));
     }
 
     [Fact]

@@ -41,6 +41,33 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(1 + PoolSize, Speakers.Count);
     }
 
+    [Theory]
+    [InlineData(EventTags.Audio_Background, "home_bgm", 0.7f)]
+    [InlineData(EventTags.Audio_BtnClick, "ui_button_lick", 1)]
+    [InlineData(EventTags.Audio_GetStarsInLevelItem, "ui_jindu_sanxing_01", 1)]
+    [InlineData(EventTags.Audio_GetCrownInLevelItem, "ui_jindu_huangguan_01", 1)]
+    [InlineData(EventTags.Audio_UnlockLevel, "ui_jindu_jiesuo_01", 1)]
+    [InlineData(EventTags.Audio_OpenSettlementView, "ui_duoyiu_xieliang_03", 1)]
+    [InlineData(EventTags.Audio_SettlementViewBg, "ui_jiesuan_02", 1)]
+    [InlineData(EventTags.Audio_Love2Stars, "ui_huode_xingxing", 1)]
+    [InlineData(EventTags.Audio_UnlockLeague, "xieliang-1", 1)]
+    [InlineData(EventTags.Audio_GetProp, "ui_huode_celiangxian_02", 1)]
+    [InlineData(EventTags.Audio_RollBack, "sfx_huisu", 1)]
+    [InlineData(EventTags.Audio_Chest_DropAndOpen, "ui_baoxiang_02", 1)]
+    [InlineData(EventTags.Audio_Chest_ShowSingle, "ui_singleitem", 1)]
+    [InlineData(EventTags.Audio_Chest_ShowAll, "ui_showallitem", 1)]
+    [InlineData(EventTags.Audio_Spin_Play, "ui_zhuanpan_donghua", 2)]
+    [InlineData(EventTags.Audio_Spin_Reward, "ui_zhuanpan_huode", 1)]
+    public void EachSoundEventPlaysItsOwnClipAtItsOwnVolume(string tag, string clip, float volume)
+    {
+        const double MusicFadeSeconds = 5;
+        EventBus.Dispatch(tag);
+        if (tag == EventTags.Audio_Background) rig.Advance(MusicFadeSeconds);
+
+        var speaker = Assert.Single(Speakers, speaker => speaker.IsPlaying);
+        Assert.Equal((clip, volume), (speaker.Sound?.Name, speaker.Volume));
+    }
+
     [Fact]
     public void AStopEndsOnePlayingAndTheLastIdleSpeakerWithTheSoundIsReused()
     {

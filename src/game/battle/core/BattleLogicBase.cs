@@ -32,6 +32,11 @@ public abstract partial class BattleLogicBase(IBattleScreens screens) : ITargetJ
 
     public long _finishTimeStamp { get; private set; }
 
+    /// <summary>
+    /// How often the level had been won when this battle began; its result is stored before it is reported.
+    /// </summary>
+    public int winsBeforeStart { get; private set; }
+
     public IBattleScreens Screens => screens;
 
     /// <summary>The owner of this start's effects and waits. Every start has a new one.</summary>
@@ -116,6 +121,7 @@ public abstract partial class BattleLogicBase(IBattleScreens screens) : ITargetJ
         CurrentId.Value = Guid.NewGuid().ToString();
         _currentShootId = 0;
         currentMapInfo = mapInfo;
+        winsBeforeStart = DataBase.Battle.GetLevelWinTime(mapInfo);
         _startTimeStamp = TimeUtils.TimeStamp;
         GlobalVariate.CurrentLevelTotalConsume = mapInfo.fee;
         GlobalVariate.CurrentLevelTotalOutPut = 0;

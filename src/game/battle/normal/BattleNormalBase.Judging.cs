@@ -52,9 +52,13 @@ public abstract partial class BattleNormalBase
 
     protected override bool IsWantedInPocket(BallBase ball) => ballLeft.Contains(ball);
 
+    /// <remarks>A ball that the hand lifted comes without a pocket: it keeps the combo, but no shot potted it.</remarks>
     protected override void OnPhysicPocketBall(BallBase ball, Pocket? pocket)
     {
-        if (ballLeft.Contains(ball)) filterData.OnPocketTargetBall();
+        if (!ballLeft.Contains(ball)) return;
+
+        if (pocket is null) filterData.OnComboAdd();
+        else filterData.OnPocketTargetBall();
     }
 
     protected override void OnNextShoot(ShootResult? shootResult)

@@ -56,6 +56,10 @@ public sealed class RollBackSystem : IRollBack
         && PropSystem.CheckCanRollBack()
         && !battle.physicScene.table.HasCallPocket();
 
+    /// <summary>Whether a lost battle can be revived now: by taking its last shot back, or by adding hit points.</summary>
+    public bool CanReviveBy(bool undo) =>
+        undo ? CanRevive || CheckCanRollBack() : battle is { IsLost: true } && !data.rollBacking;
+
     /// <summary>Spends a charge on an undo. One that is refused costs nothing.</summary>
     public void OnRollBackBtnClick()
     {

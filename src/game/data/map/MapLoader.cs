@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.Utils;
 
@@ -40,9 +39,9 @@ public static class MapLoader
         return await Service.Loader.LoadStringAsync(mapName, AssetLoadType.LatestLocal);
     }
 
-    /// <summary>The map exactly as the text gives it.</summary>
+    /// <summary>The map exactly as the text gives it. Only keys that are the field names exactly are read.</summary>
     public static MapInfo ParseFromJsonString(string text) =>
-        JsonConvert.DeserializeObject<MapInfo?>(text) ?? throw new InvalidDataException("The level map is empty.");
+        ExactKeys.Deserialize<MapInfo?>(text) ?? throw new InvalidDataException("The level map is empty.");
 
     /// <summary>Reads a map that is being authored straight from its file.</summary>
     public static MapInfo ReadMapInfo(string fName)

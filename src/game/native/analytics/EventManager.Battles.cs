@@ -91,7 +91,7 @@ public sealed partial class EventManager
             ["roundId"] = battleBase._currentShootId,
             ["isFirstTimePlay"] = DataBase.Battle.IsFirstTimePlay(map),
             ["isFirstTimeWin"] =
-                completeState == RoundCompleteState.Win && DataBase.Battle.GetLevelWinTime(map.index) == 0,
+                completeState == RoundCompleteState.Win && battleBase.winsBeforeStart == 0,
             ["star"] = scored?.star ?? -1,
             ["hpLeft"] = scored?.filterData.battleFinishedLessHp ?? -1,
             ["useTime"] = battleBase._finishTimeStamp - battleBase._startTimeStamp,

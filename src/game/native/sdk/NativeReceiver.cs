@@ -18,11 +18,12 @@ public sealed class NativeReceiver : Node
     /// <summary>Does nothing further: asking for the <see cref="instance"/> is what puts it in the scene.</summary>
     public void Init() { }
 
-    public void OnNativeCallBack(string msg)
+    /// <summary>Takes any text the library sends, none included; what it cannot read it logs and drops.</summary>
+    public void OnNativeCallBack(string? msg)
     {
         Host.Journal.Warning($"NativeReceiver ====> OnNativeCallBack Msg: {msg}");
-        var fields = msg.Split(SPLIT_CODE);
-        if (NativeMsgHelper.GetMsgType(fields[0]) == NativeMsgType.AD) OnAdCallBack(fields);
+        var fields = msg?.Split(SPLIT_CODE) ?? [];
+        if (fields is [var kind, ..] && NativeMsgHelper.GetMsgType(kind) == NativeMsgType.AD) OnAdCallBack(fields);
         else Host.Journal.Warning($"NativeReceiver ====> OnNativeCallBack: INVALID Msg: {msg}");
     }
 

@@ -2,6 +2,7 @@ using Marvolen.Companion;
 using Tavrino.DB;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
+using Tavrino.PlayCore.RollBack;
 using Tavrino.UI.Battle;
 using Tavrino.Variate;
 using static Marvolen.Tests.Game.UI.Battle.BattleSteps;
@@ -182,6 +183,35 @@ public class PauseAndRevivalTests
         game.Miss().Tap("Revival_GiveUp").WaitFor(ViewId.HomeView).Advance(11);
 
         Assert.Single(DataBase.Battle.GetAllHistoryRecord());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_revival_whose_undo_is_refused_takes_no_coins_and_never_leaves_the_table_frozen(bool byAdvert)
+    {
+        const int Price = 100;
+        // With one ball left, a revival gives one heart and takes the losing shot back.
+        using var game = Player.Launch().Enter(LevelOf(1) with { hp = 1 });
+        (Coins, GlobalVariate.GameTimesOfThisStartUp) = (Price, byAdvert ? 1 : 0);
+        game.Miss().WaitFor(ViewId.RevivalView);
+        void Refuse() => RollBackSystem.INSTANCE.data.HasShotToUndo = false;
+
+        if (!byAdvert)
+        {
+            Refuse();
+            game.Tap(Continue).Advance(1);
+            Assert.Equal((Price, true), (Coins, UIController.IsOpen(ViewId.RevivalView)));
+            game.Tap("Revival_GiveUp");
+        }
+        else
+        {
+            game.Tap(Continue).WaitFor<AdvertCard>();
+            Refuse();
+        }
+
+        game.WaitFor(ViewId.HomeView);
+        Assert.Null(BattleFactory.currentBattle);
     }
 
     private static Player Lose(int winsSoFar = 0)

@@ -130,8 +130,9 @@ public class PlayingTests
         using var restarted = Player.Launch(dataFolder: folder.Path);
 
         var record = DataBase.Battle.GetMapLevelRecordByLevelIndex(1);
-        Assert.Equal((LevelUnlockType.Stars, 3, 1), (record?.Type, record?.Stars, record?.PlayTimes));
-        Assert.Equal(2, DataBase.Battle.MaxUnlockLevelIndex);
+        // Its one shot potted, so the level is crowned.
+        Assert.Equal((LevelUnlockType.GetAll, 3, 1), (record?.Type, record?.Stars, record?.PlayTimes));
+        Assert.Equal((2, 1), (DataBase.Battle.MaxUnlockLevelIndex, DataBase.User.Crowns));
     }
 
     [Fact]

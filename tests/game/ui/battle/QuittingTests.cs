@@ -11,7 +11,8 @@ namespace Marvolen.Tests.Game.UI.Battle;
 /// <summary>Whenever the window closes after a win, the next start finds its rewards exactly once.</summary>
 public class QuittingTests
 {
-    private const int Reward = 100;
+    /// <summary>A first clear with three stars, in which every shot potted.</summary>
+    private const int Reward = 140;
 
     private static readonly Dictionary<string, (Action<Player> Reach, int Coins)> Moments = new()
     {

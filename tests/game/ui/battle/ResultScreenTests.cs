@@ -15,7 +15,8 @@ namespace Marvolen.Tests.Game.UI.Battle;
 /// <summary>The result screens of normal and boss levels.</summary>
 public class ResultScreenTests
 {
-    private const int ThreeStarClear = 40 + 15 + 20 + 25;
+    /// <summary>A first clear with three stars, in which every shot potted.</summary>
+    private const int PerfectClear = 40 + 15 + 20 + 25 + 40;
 
     [Theory]
     [InlineData(false, 0, LevelUnlockType.None, 0, LevelUnlockType.Stars, 2, 40 + 15 + 20)]
@@ -38,6 +39,28 @@ public class ResultScreenTests
         Assert.True(earned <= Config.GetDefConfModel().ResultAdRewardGold);
     }
 
+    [Fact]
+    public void A_win_in_which_every_shot_potted_pays_the_all_combo_step_and_earns_the_crown_once()
+    {
+        const int AllCombo = 40, ThirdStar = 25;
+        using var game = AtHome();
+        LevelUnlockType Stored() => DataBase.Battle.GetMapLevelRecordByLevelIndex(1)!.Type;
+
+        // The miss costs the third star, and the crown.
+        game.Enter(OneBall).Miss().ClearTable().Tap("Home").WaitFor(ViewId.HomeView);
+        Assert.Equal((LevelUnlockType.Stars, 0, 0), (Stored(), DataBase.User.Crowns, ChestCrowns));
+
+        var before = Coins;
+        game.Enter(OneBall).ClearTable().Tap("Home").WaitFor(ViewId.HomeView);
+        Assert.Equal((before + ThirdStar + AllCombo, LevelUnlockType.GetAll), (Coins, Stored()));
+        Assert.Equal((1, 1), (DataBase.User.Crowns, ChestCrowns));
+
+        before = Coins;
+        game.Enter(OneBall).ClearTable().Tap("Home").WaitFor(ViewId.HomeView);
+        Assert.Equal((before, LevelUnlockType.GetAll), (Coins, Stored()));
+        Assert.Equal((1, 1), (DataBase.User.Crowns, ChestCrowns));
+    }
+
     [Theory]
     [InlineData("Next", true)]
     [InlineData("Home", false)]
@@ -46,15 +69,15 @@ public class ResultScreenTests
         using var game = AtHome();
         var before = Coins;
         game.Enter(OneBall).ClearTable().Await(button).Wait(1);
-        Assert.True(game.Sees($"+{ThreeStarClear}"));
-        Assert.Equal((before + ThreeStarClear, 3), (Coins, ChestStars));
+        Assert.True(game.Sees($"+{PerfectClear}"));
+        Assert.Equal((before + PerfectClear, 3), (Coins, ChestStars));
 
         var place = game.WaitFor<SettlementView>().Find(button)!.ScreenPosition;
         game.TapAt(place);
         game.TapAt(place);
         game.WaitFor(ViewId.HomeView).Wait(10);
 
-        Assert.Equal((before + ThreeStarClear, 3), (Coins, ChestStars));
+        Assert.Equal((before + PerfectClear, 3), (Coins, ChestStars));
         Assert.Equal(opensNext, UIController.IsOpen(ViewId.LevelStartPopViewV3));
         Assert.False(UIController.IsOpen(ViewId.SettlementView));
     }
@@ -62,7 +85,7 @@ public class ResultScreenTests
     [Fact]
     public void A_boss_pays_from_its_own_table_and_coins_from_the_cloth_are_shown_but_not_doubled()
     {
-        const int FiveStarClear = 40 + 25 + 25 + 30 + 30 + 40;
+        const int FiveStarClear = 40 + 25 + 25 + 30 + 30 + 40 + 40;
         using var game = AtHome().SkipToLevel(10).RecordWin(10);
         var before = Coins;
 
@@ -83,17 +106,31 @@ public class ResultScreenTests
         var before = Coins;
 
         game.Enter(OneBall).ClearTable().WatchAdvert();
-        Assert.True(game.Sees($"+{2 * ThreeStarClear}"));
+        Assert.True(game.Sees($"+{2 * PerfectClear}"));
         Assert.False(game.Sees("Advert"));
 
         game.Tap("Replay").WaitUntilGone<SettlementView>();
         game.RunUntil(() => game.Battle.State != BattleState.Finished);
-        Assert.Equal(before + 2 * ThreeStarClear - Fee, Coins);
+        Assert.Equal(before + 2 * PerfectClear - Fee, Coins);
 
         game.ClearTable().Await("+ 200");
         Assert.True(game.Sees("+0"));
         game.WatchAdvert().Tap("Home").WaitFor(ViewId.HomeView);
-        Assert.Equal((before + 2 * ThreeStarClear - Fee + 200, 3), (Coins, ChestStars));
+        Assert.Equal((before + 2 * PerfectClear - Fee + 200, 3), (Coins, ChestStars));
+    }
+
+    [Fact]
+    public void The_replay_advert_never_pays_less_than_the_steps_it_replaces()
+    {
+        const int ThirdStarAndAllCombo = 25 + 40;
+        using var game = AtHome();
+        Config.GetDefConfModel().ResultAdRewardGold = 10;
+        game.Enter(OneBall).Miss().ClearTable().Tap("Home").WaitFor(ViewId.HomeView);
+        var before = Coins;
+
+        game.Enter(OneBall).ClearTable().WatchAdvert().Tap("Home").WaitFor(ViewId.HomeView);
+
+        Assert.Equal(before + ThirdStarAndAllCombo, Coins);
     }
 
     [Fact]
@@ -115,10 +152,15 @@ public class ResultScreenTests
         const string Place = AdPlace.INTER_AD_BATTLE_RESULT;
         using var game = AtHome();
         while (!DataBase.Ad.ShowIntervalAdOrNot(Place)) DataBase.Ad.AddAdPlaceRequireRecord(Place);
+        int Requested() => DataBase.Ad.GetAdTypeRequireCount(AdType.INTER);
+        var before = Requested();
 
         game.Enter(OneBall).ClearTable().Tap("Home").WaitFor(ViewId.HomeView).Tap(AdvertCard.CloseButtonName).Wait(1);
+        Assert.Equal(before + 1, Requested());
+        game.Enter(OneBall).ClearTable().Tap("Home").WaitFor(ViewId.HomeView).Wait(1);
 
         Assert.False(DataBase.Ad.ShowIntervalAdOrNot(Place));
+        Assert.Equal(before + 1, Requested());
     }
 
     [Fact]
@@ -129,7 +171,7 @@ public class ResultScreenTests
         game.Companion.Adverts.Supply = AdvertSupply.Failing;
 
         game.Enter(OneBall).ClearTable().WaitFor(ViewId.SettlementView);
-        DataBase.Item.DecreaseCoin(ThreeStarClear, dynamicCoins: false);
+        DataBase.Item.DecreaseCoin(PerfectClear, dynamicCoins: false);
         game.Tap("Advert").WaitFor(ViewId.AdFailPop);
 
         Assert.Equal(before + CommonUtil.AdFailCoins, Coins);

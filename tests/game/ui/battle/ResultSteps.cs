@@ -34,6 +34,8 @@ internal static class ResultSteps
 
     public static int ChestStars => DataBase.ChestBox.GetCurProgress(ChestType.NORMAL);
 
+    public static int ChestCrowns => DataBase.ChestBox.GetCurProgress(ChestType.LEGEND);
+
     /// <summary>A game on a quiet home screen, past the new player's first start pop-up.</summary>
     public static Player AtHome(int seed = 1, string? dataFolder = null) => Player.Launch(seed, dataFolder).GoHome();
 

@@ -71,13 +71,13 @@ public sealed class OfferTests
     }
 
     [Theory]
-    [InlineData(0, ViewId.TimingGoldView)]
-    [InlineData(1, ViewId.GetGoldView)]
-    public void TheCoinCounterOffersWhatTheDayHasLeftAndAnAdvertClosedEarlyPaysNothing(int claimsOver, ViewId offer)
+    [InlineData(1, ViewId.TimingGoldView)]
+    [InlineData(0, ViewId.GetGoldView)]
+    public void TheCoinCounterOffersWhatTheDayHasLeftAndAnAdvertClosedEarlyPaysNothing(int claimsLeft, ViewId offer)
     {
         using var game = Player.Launch().GoHome();
         var claims = DataBase.Common;
-        while (claims.GetTodayGetTimingGoldCount() < Tuning.FreeCoinGetTime + claimsOver) claims.GetTimingGold();
+        while (claims.GetTodayGetTimingGoldCount() < Tuning.FreeCoinGetTime - claimsLeft) claims.GetTimingGold();
         var before = Coins;
 
         game.Tap(nameof(ResCoinUI)).WaitFor(offer).Tap("Offer_Watch").Tap(AdvertCard.CloseButtonName).Advance(1);
@@ -116,6 +116,22 @@ public sealed class OfferTests
         EventBus.Dispatch(EventTags.UIGetEnergyCallback);
 
         Assert.Equal(($"{full}/{full}", 1, false), (ResEnergyUI.mainUI.countText.Text, calls, countDown.Active));
+    }
+
+    [Fact]
+    public void AnEnergyOfferThatGoesWhileItsEnergyFliesStillCallsBackOnce()
+    {
+        using var game = Player.Launch().GoHome();
+        var calls = 0;
+        DataBase.Item.DecreaseEnergy(Tuning.EnergyAdRecoverValue);
+        var energy = DataBase.Item.GetEnergyCount();
+
+        ResEnergyUI.OpenNormalEnergyView(() => calls++);
+        game.Tap("Offer_Watch").RunUntil(() => DataBase.Item.GetEnergyCount() > energy);
+        UIController.Instance.ClearPresentViews();
+        game.Advance(3);
+
+        Assert.Equal((energy + Tuning.EnergyAdRecoverValue, 1), (DataBase.Item.GetEnergyCount(), calls));
     }
 
     [Fact]

@@ -105,6 +105,21 @@ public sealed class HomeMapTests
         Assert.True(Node<BossLevelItem>(game, "Boss 20").IsPlayable);
     }
 
+    [Theory]
+    [InlineData(10, 30)]
+    [InlineData(20, 30)]
+    public void ABossReplayedShowsItsStarsOnceAndTheNextBossStillOpensByItself(int replayed, int won)
+    {
+        using var game = Player.Launch().SkipToLevel(won).RecordWin(replayed, stars: 5, BattleType.Boss);
+        Settle(game.GoHome());
+        var boss = Node<BossLevelItem>(game, $"Boss {replayed}");
+        Assert.Equal((0, 5), (DataBase.Battle.LastSettlementBossLevelIndex, boss.Stars.Lit));
+
+        game.RecordWin(won).GoHome(openNextLevel: true).WaitFor(ViewId.BossLevelStartPopViewV3);
+
+        Assert.True(Node<BossLevelItem>(game, $"Boss {won}").IsPlayable);
+    }
+
     [Fact]
     public void InputComesBackWhenNoNodeIsDue()
     {

@@ -64,8 +64,9 @@ public sealed class DefaultConfigAccessor
 
     public bool ShowTimingGoldLeastCoin() => DataBase.Item.GetCoinCount() < DefaultConfig.UserCoinLess;
 
+    /// <summary>Whether the day has timed claims left.</summary>
     public bool ShowTimingGoldMostCount() =>
-        DataBase.Common.GetTodayGetTimingGoldCount() <= DefaultConfig.FreeCoinGetTime;
+        DataBase.Common.GetTodayGetTimingGoldCount() < DefaultConfig.FreeCoinGetTime;
 
     /// <summary>How many results pass before the day's first interstitial and before each later one.</summary>
     public List<int> GetResultInterAdInterval()

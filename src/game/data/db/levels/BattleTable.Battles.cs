@@ -31,7 +31,10 @@ public sealed partial class BattleTable
 
     public void AddHadShowCondition(List<LevelPassType> list) => Edit().ignorePassTypeList.Add([.. list]);
 
-    /// <summary>Stores a won normal or boss battle, and generates the slots that follow it.</summary>
+    /// <summary>
+    /// Stores a won normal or boss battle, and generates the slots that follow it. A battle in which every shot
+    /// potted crowns its level for good.
+    /// </summary>
     public void UpdateMapLevelRecordAfterSettlement(IBattleOutcome battle)
     {
         var index = battle.Map.index;
@@ -56,12 +59,15 @@ public sealed partial class BattleTable
     {
         level.PlayTimes++;
         level.ComboCount = battle.HighestCombo;
+        var wasCrowned = level.Type == LevelUnlockType.GetAll;
         level.Type = level.Type switch
         {
+            _ when battle.IsAllCombo => LevelUnlockType.GetAll,
             not LevelUnlockType.GetAll when battle.Stars > 0 => LevelUnlockType.Stars,
             LevelUnlockType.None => LevelUnlockType.Record,
             var unchanged => unchanged,
         };
+        if (!wasCrowned && level.Type == LevelUnlockType.GetAll) DataBase.User.IncreaseCrowns(1);
 
         var gained = battle.Stars - level.Stars;
         if (gained <= 0) return;

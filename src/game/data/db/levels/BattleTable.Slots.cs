@@ -45,6 +45,16 @@ public sealed partial class BattleTable
 
     public int GetLevelWinTime(int levelIndex) => GetMapLevelRecordByLevelIndex(levelIndex)?.PlayTimes ?? 0;
 
+    /// <summary>How often the level of a map has been won, whatever its kind; a reward slot counts its plays.</summary>
+    public int GetLevelWinTime(MapInfo map) => map.type switch
+    {
+        BattleType.Guide => GuideLevelPass ? 1 : 0,
+        BattleType.Normal => GetLevelWinTime(map.index),
+        BattleType.Boss => GetBossLevelRecordByLevelIndex(map.index)?.PlayTimes ?? 0,
+        BattleType.Reward => GetRwLevelRecordByLevelIndex(map.index)?.PlayTimes ?? 0,
+        _ => 0,
+    };
+
     /// <summary>The normal levels that come just before the newest.</summary>
     public List<MapLevelModel> GetRecentLevelRecord(int amount) =>
     [

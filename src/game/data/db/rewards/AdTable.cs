@@ -61,12 +61,10 @@ public sealed class AdTable() : DailyTable<AdRecord>(Tables.Ad)
 
     public int GetAdPlaceRequireRecord(string adPlaceId) => Record.adWillShowDailyRecord.GetValueOrDefault(adPlaceId);
 
-    /// <summary>Counts an occasion for an interstitial.</summary>
-    public void AddAdPlaceRequireRecord(string adPlaceId)
-    {
-        Edit().adWillShowDailyRecord.Increment(adPlaceId);
-        AddTotalAdRequireRecord(adPlaceId);
-    }
+    /// <summary>
+    /// Counts an occasion for an interstitial. Only the advert's request counts as one, so an occasion is no request.
+    /// </summary>
+    public void AddAdPlaceRequireRecord(string adPlaceId) => Edit().adWillShowDailyRecord.Increment(adPlaceId);
 
     /// <summary>Whether enough occasions have passed for the next interstitial.</summary>
     public bool ShowIntervalAdOrNot(string adPlaceId) =>

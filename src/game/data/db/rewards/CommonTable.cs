@@ -15,6 +15,9 @@ public sealed class CommonTable() : DailyTable<CommonRecord>(Tables.Common)
     {
         base.FirstInit();
         ResetTimingGoldTimeToNow();
+
+        // That started the clock of the claims; it took none of today's.
+        Record.todayGetTimingGoldCount = 0;
     }
 
     public override void OnDayChange()

@@ -17,7 +17,9 @@ public sealed partial class BattlePanel
         var settled = record.Clone();
         settled.Stars = won.filterData.star;
         settled.ComboCount = won.filterData.maxComboCount;
-        settled.Type = settled.Stars > 0 ? LevelUnlockType.Stars : LevelUnlockType.Record;
+        settled.Type = won.filterData.isAllCombo ? LevelUnlockType.GetAll
+            : settled.Stars > 0 ? LevelUnlockType.Stars
+            : LevelUnlockType.Record;
         return settled;
     }
 

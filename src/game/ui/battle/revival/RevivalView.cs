@@ -23,6 +23,9 @@ public sealed partial class RevivalView : CoinPopupView
 
     private bool NeedsHp => deadResultType == BattleDeadResultTypeEnum.NEED_HP;
 
+    /// <summary>Whether the revival that this view offers can run: one heart or an early 8-ball takes the shot back.</summary>
+    private bool CanRevive => RollBackSystem.INSTANCE.CanReviveBy(undo: !NeedsHp || model.hpValue == 1);
+
     public void UIInit()
     {
         ShowLoss();
@@ -40,15 +43,25 @@ public sealed partial class RevivalView : CoinPopupView
 
     public void StopCountDown() => countDownTweener?.Kill();
 
+    /// <summary>Takes no payment for a revival that cannot run; giving up and replaying stay open.</summary>
     public void OnRevivalButtonClick()
     {
+        if (!CanRevive) return;
+
         if (!payCoins) ReviveForAdvert().Detach();
         else if (DataBase.Item.DecreaseCoin(model.costCoins)) Answer(ReadyRevival);
         else OfferPayment();
     }
 
+    /// <summary>Revives the battle, or gives it up if the revival is refused by now, so the table never stalls.</summary>
     public void ReadyRevival()
     {
+        if (!CanRevive)
+        {
+            EndAsGivenUp();
+            return;
+        }
+
         if (NeedsHp && model.hpValue != 1)
         {
             RollBackSystem.INSTANCE.ContinueBattle();
@@ -62,11 +75,7 @@ public sealed partial class RevivalView : CoinPopupView
 
     public void OnGiveUpButtonClick() => GiveUp();
 
-    public void GiveUp() => Answer(() =>
-    {
-        battle.GiveUpBattle(NeedsHp ? RoundCompleteState.LoseNeedMoreHp : RoundCompleteState.LoseNeedRollback).Detach();
-        if (battle is BattleNormalBase normal) DataBase.Battle.SaveBattleRecord(normal, false);
-    });
+    public void GiveUp() => Answer(EndAsGivenUp);
 
     public void OnReplayButtonClick() => Answer(() => battle.RestartBattle().Detach());
 
@@ -80,6 +89,12 @@ public sealed partial class RevivalView : CoinPopupView
     {
         isAnswered = true;
         StopCountDown();
+    }
+
+    private void EndAsGivenUp()
+    {
+        battle.GiveUpBattle(NeedsHp ? RoundCompleteState.LoseNeedMoreHp : RoundCompleteState.LoseNeedRollback).Detach();
+        if (battle is BattleNormalBase normal) DataBase.Battle.SaveBattleRecord(normal, false);
     }
 
     /// <summary>Coins buy a revival only until the first win of this run.</summary>

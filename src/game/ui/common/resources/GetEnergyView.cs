@@ -14,6 +14,9 @@ public sealed class GetEnergyView() : AdvertOfferView(AdPlace.REWARD_AD_ENERGY_V
     private int adRewardEnergy;
     private bool _needCallback;
 
+    /// <summary>Set from the grant until the callback has gone out, which it does even if the view goes first.</summary>
+    private bool callbackOwed;
+
     protected override Node Build() => OfferDialog(
         "Offer_Energy",
         "energy",
@@ -33,14 +36,28 @@ public sealed class GetEnergyView() : AdvertOfferView(AdPlace.REWARD_AD_ENERGY_V
     {
         DataBase.Item.IncreaseEnergy(adRewardEnergy);
         DataBase.SaveNow();
+        callbackOwed = _needCallback;
         var counter = ResEnergyUI.mainUI?.GetIconPos() ?? Vector2.Zero;
         EffectManager.PlayEnergyFx(FlyStart, counter, adRewardEnergy).Detach();
         After(FlySeconds, Finish);
     }
 
+    protected override void OnClose()
+    {
+        base.OnClose();
+        CallBack();
+    }
+
     private void Finish()
     {
-        if (_needCallback) EventBus.Dispatch(EventTags.UIGetEnergyCallback);
+        CallBack();
         Close();
+    }
+
+    private void CallBack()
+    {
+        if (!callbackOwed) return;
+        callbackOwed = false;
+        EventBus.Dispatch(EventTags.UIGetEnergyCallback);
     }
 }

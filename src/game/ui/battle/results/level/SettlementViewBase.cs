@@ -132,7 +132,8 @@ public abstract partial class SettlementViewBase : PopupView
         if (result == AdEventType.ON_AD_SHOW_FAILED) CommonUtil.AdFailReward(isCompensation: true);
         if (result != AdEventType.ON_AD_REWARDED || !AdBtn.IsActiveInTree) return;
 
-        SetRewardCoin(IsFirstClear ? AdMultiplier * Winnings.rewardCoin : ReplayBonus);
+        // On a replay the advert pays a flat bonus, but never less than the steps already won.
+        SetRewardCoin(IsFirstClear ? AdMultiplier * Winnings.rewardCoin : Math.Max(Winnings.rewardCoin, ReplayBonus));
         Winnings.PayEarned();
         DataBase.SaveNow();
         AdBtn.Active = false;
