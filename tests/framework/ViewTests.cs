@@ -34,7 +34,7 @@ public sealed class ViewTests
                 "heard", "close", "model close", "uninit",
             ],
             story);
-        Assert.Equal((true, 0), (view.IsDestroyed, EventBus.SubscriptionCount));
+        Assert.Equal((true, 0, "PauseView"), (view.IsDestroyed, EventBus.SubscriptionCount, view.Name));
     }
 
     [Fact]
