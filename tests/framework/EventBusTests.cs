@@ -50,6 +50,25 @@ public sealed class EventBusTests : IDisposable
     }
 
     [Fact]
+    public void ATagGetsItsEventFromItsFirstSubscriptionAndKeepsIt()
+    {
+        EventBus.Unsubscribe<int>(Tag, Hear);
+        EventBus.Dispatch(Tag, 1);
+        var before = BusTable<int>.Instance.Knows(Tag);
+
+        EventBus.Subscribe<int>(Tag, Hear);
+        EventBus.Subscribe<int>(Tag, Hear);
+        EventBus.Dispatch(Tag, 2);
+        EventBus.Unsubscribe<int>(Tag, Hear);
+        EventBus.Dispatch(Tag, 3);
+
+        Assert.Equal((false, true), (before, BusTable<int>.Instance.Knows(Tag)));
+        Assert.Equal(["2", "2"], heard);
+
+        void Hear(int number) => heard.Add($"{number}");
+    }
+
+    [Fact]
     public void AFailingListenerStopsTheDispatchAndReachesTheSender()
     {
         EventBus.Subscribe(Tag, () => throw new FormatException());

@@ -34,7 +34,7 @@ public sealed class ViewTests
                 "heard", "close", "model close", "uninit",
             ],
             story);
-        Assert.Equal((true, 0), (view.IsDestroyed, EventBus.SubscriptionCount));
+        Assert.Equal((true, 0, "PauseView"), (view.IsDestroyed, EventBus.SubscriptionCount, view.Name));
     }
 
     [Fact]
@@ -159,18 +159,27 @@ public sealed class ViewTests
         Assert.Equal(name, ViewHelper.GetViewName(vid));
 
     [Fact]
-    public void BlockingInputSparesPopupsUnlessAllIsBlocked()
+    public void BlockingInputKeepsThePointerFromPopupsUnlessOnlyPanelsAreBlocked()
     {
         using var rig = new Stage(story);
         rig.Open(ViewId.HomeView);
-        UIRoot.BlockInput(true);
-        Assert.Null(rig.Host.Input.TargetAt(Vector2.Zero));
-
         rig.Open(Popup);
-        Assert.NotNull(rig.Host.Input.TargetAt(Vector2.Zero));
+        rig.Advance(0.3);
+        List<bool> reached = [];
 
-        UIRoot.BlockAllInput(true);
-        Assert.Null(rig.Host.Input.TargetAt(Vector2.Zero));
+        foreach (var block in (Action<bool>[])[UIRoot.BlockInput, UIRoot.BlockAllInput, UIRoot.BlockPanelInput])
+        {
+            block(true);
+            reached.Add(rig.Host.Input.TargetAt(Vector2.Zero) is not null);
+            block(false);
+        }
+
+        UIRoot.BlockPanelInput(true);
+        UIController.Close(Popup);
+        rig.Advance(0.3);
+        reached.Add(rig.Host.Input.TargetAt(Vector2.Zero) is not null);
+
+        Assert.Equal([false, false, true, false], reached);
     }
 
     [Fact]

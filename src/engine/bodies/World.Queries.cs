@@ -2,6 +2,9 @@ namespace Marvolen.Engine.Bodies;
 
 public sealed partial class World
 {
+    /// <summary>What <see cref="Overlapping"/> lets shapes share and still count them as merely touching.</summary>
+    public const float OverlapSlack = Sweep.Slack;
+
     private const int MostSeparationPasses = 200;
 
     /// <summary>

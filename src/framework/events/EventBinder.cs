@@ -5,22 +5,24 @@ public sealed class EventBinder
 {
     private readonly DeferredBindings bindings = new();
 
-    public void Register(string tag, Action listener) => Record(tag, listener);
+    public void Register(string tag, Action listener) =>
+        bindings.Add(() => EventBus.Subscribe(tag, listener), () => EventBus.Unsubscribe(tag, listener));
 
-    public void Register<T0>(string tag, Action<T0> listener) => Record(tag, listener);
+    public void Register<T0>(string tag, Action<T0> listener) =>
+        bindings.Add(() => EventBus.Subscribe(tag, listener), () => EventBus.Unsubscribe(tag, listener));
 
-    public void Register<T0, T1>(string tag, Action<T0, T1> listener) => Record(tag, listener);
+    public void Register<T0, T1>(string tag, Action<T0, T1> listener) =>
+        bindings.Add(() => EventBus.Subscribe(tag, listener), () => EventBus.Unsubscribe(tag, listener));
 
-    public void Register<T0, T1, T2>(string tag, Action<T0, T1, T2> listener) => Record(tag, listener);
+    public void Register<T0, T1, T2>(string tag, Action<T0, T1, T2> listener) =>
+        bindings.Add(() => EventBus.Subscribe(tag, listener), () => EventBus.Unsubscribe(tag, listener));
 
-    public void Register<T0, T1, T2, T3>(string tag, Action<T0, T1, T2, T3> listener) => Record(tag, listener);
+    public void Register<T0, T1, T2, T3>(string tag, Action<T0, T1, T2, T3> listener) =>
+        bindings.Add(() => EventBus.Subscribe(tag, listener), () => EventBus.Unsubscribe(tag, listener));
 
     /// <summary>Subscribes what was registered since the last call.</summary>
     public void Bind() => bindings.Bind();
 
     /// <summary>Unsubscribes everything that was registered, and forgets it.</summary>
     public void UnBind() => bindings.Unbind();
-
-    private void Record<TListener>(string tag, TListener listener) where TListener : Delegate =>
-        bindings.Add(() => EventBus.Add(tag, listener), () => EventBus.Remove(tag, listener));
 }

@@ -4,76 +4,45 @@ namespace Framework.Events;
 public static class EventBus
 {
     /// <summary>How many subscriptions are in force, over all tags.</summary>
-    public static int SubscriptionCount => BusTable.Instance.SubscriptionCount;
+    public static int SubscriptionCount => BusTables.SubscriptionCount;
 
-    public static void Subscribe(string tag, Action listener) => Add(tag, listener);
+    public static void Subscribe(string tag, Action listener) => BusTable.Instance.Subscribe(tag, listener);
 
-    public static void Subscribe<T0>(string tag, Action<T0> listener) => Add(tag, listener);
+    public static void Subscribe<T0>(string tag, Action<T0> listener) =>
+        BusTable<T0>.Instance.Subscribe(tag, listener);
 
-    public static void Subscribe<T0, T1>(string tag, Action<T0, T1> listener) => Add(tag, listener);
+    public static void Subscribe<T0, T1>(string tag, Action<T0, T1> listener) =>
+        BusTable<T0, T1>.Instance.Subscribe(tag, listener);
 
-    public static void Subscribe<T0, T1, T2>(string tag, Action<T0, T1, T2> listener) => Add(tag, listener);
+    public static void Subscribe<T0, T1, T2>(string tag, Action<T0, T1, T2> listener) =>
+        BusTable<T0, T1, T2>.Instance.Subscribe(tag, listener);
 
     public static void Subscribe<T0, T1, T2, T3>(string tag, Action<T0, T1, T2, T3> listener) =>
-        Add(tag, listener);
+        BusTable<T0, T1, T2, T3>.Instance.Subscribe(tag, listener);
 
-    public static void Unsubscribe(string tag, Action listener) => Remove(tag, listener);
+    public static void Unsubscribe(string tag, Action listener) => BusTable.Instance.Unsubscribe(tag, listener);
 
-    public static void Unsubscribe<T0>(string tag, Action<T0> listener) => Remove(tag, listener);
+    public static void Unsubscribe<T0>(string tag, Action<T0> listener) =>
+        BusTable<T0>.Instance.Unsubscribe(tag, listener);
 
-    public static void Unsubscribe<T0, T1>(string tag, Action<T0, T1> listener) => Remove(tag, listener);
+    public static void Unsubscribe<T0, T1>(string tag, Action<T0, T1> listener) =>
+        BusTable<T0, T1>.Instance.Unsubscribe(tag, listener);
 
     public static void Unsubscribe<T0, T1, T2>(string tag, Action<T0, T1, T2> listener) =>
-        Remove(tag, listener);
+        BusTable<T0, T1, T2>.Instance.Unsubscribe(tag, listener);
 
     public static void Unsubscribe<T0, T1, T2, T3>(string tag, Action<T0, T1, T2, T3> listener) =>
-        Remove(tag, listener);
+        BusTable<T0, T1, T2, T3>.Instance.Unsubscribe(tag, listener);
 
-    public static void Dispatch(string tag)
-    {
-        foreach (var listener in BusTable.Instance.ListenersOf<Action>(tag))
-        {
-            if (IsAlive(listener)) listener();
-        }
-    }
+    public static void Dispatch(string tag) => BusTable.Instance.Dispatch(tag);
 
-    public static void Dispatch<T0>(string tag, T0 a0)
-    {
-        foreach (var listener in BusTable.Instance.ListenersOf<Action<T0>>(tag))
-        {
-            if (IsAlive(listener)) listener(a0);
-        }
-    }
+    public static void Dispatch<T0>(string tag, T0 a0) => BusTable<T0>.Instance.Dispatch(tag, a0);
 
-    public static void Dispatch<T0, T1>(string tag, T0 a0, T1 a1)
-    {
-        foreach (var listener in BusTable.Instance.ListenersOf<Action<T0, T1>>(tag))
-        {
-            if (IsAlive(listener)) listener(a0, a1);
-        }
-    }
+    public static void Dispatch<T0, T1>(string tag, T0 a0, T1 a1) => BusTable<T0, T1>.Instance.Dispatch(tag, a0, a1);
 
-    public static void Dispatch<T0, T1, T2>(string tag, T0 a0, T1 a1, T2 a2)
-    {
-        foreach (var listener in BusTable.Instance.ListenersOf<Action<T0, T1, T2>>(tag))
-        {
-            if (IsAlive(listener)) listener(a0, a1, a2);
-        }
-    }
+    public static void Dispatch<T0, T1, T2>(string tag, T0 a0, T1 a1, T2 a2) =>
+        BusTable<T0, T1, T2>.Instance.Dispatch(tag, a0, a1, a2);
 
-    public static void Dispatch<T0, T1, T2, T3>(string tag, T0 a0, T1 a1, T2 a2, T3 a3)
-    {
-        foreach (var listener in BusTable.Instance.ListenersOf<Action<T0, T1, T2, T3>>(tag))
-        {
-            if (IsAlive(listener)) listener(a0, a1, a2, a3);
-        }
-    }
-
-    internal static void Add<TListener>(string tag, TListener listener) where TListener : Delegate =>
-        BusTable.Instance.Add(tag, listener);
-
-    internal static void Remove<TListener>(string tag, TListener listener) where TListener : Delegate =>
-        BusTable.Instance.Remove(tag, listener);
-
-    private static bool IsAlive(Delegate listener) => listener.Target is not Node { IsDestroyed: true };
+    public static void Dispatch<T0, T1, T2, T3>(string tag, T0 a0, T1 a1, T2 a2, T3 a3) =>
+        BusTable<T0, T1, T2, T3>.Instance.Dispatch(tag, a0, a1, a2, a3);
 }

@@ -74,6 +74,11 @@ public sealed class UIController
 
     public void OnSceneLoadStart() => ClearPresentViews();
 
+    /// <summary>Views subscribe to the bus as they open, so the controller has nothing to register.</summary>
+    public void RegisterEvents()
+    {
+    }
+
     /// <summary>Destroys every open, hidden and cached view at once, without reporting any of them.</summary>
     public void ClearPresentViews()
     {
@@ -149,15 +154,20 @@ public sealed class UIController
 
     private void HidePresentPopups(View openingView)
     {
-        var hidden = _hiddenPopupsMap[openingView] = _viewStack.FindAll(view => view.Config.ViewType != ViewType.Panel);
-        _viewStack.RemoveAll(hidden.Contains);
-        hidden.ForEach(view => view.Detach());
+        var popups = _viewStack.FindAll(view => view.Config.ViewType != ViewType.Panel);
+        if (!_hiddenPopupsMap.TryGetValue(openingView, out var hidden)) _hiddenPopupsMap[openingView] = hidden = [];
+        hidden.AddRange(popups);
+        _viewStack.RemoveAll(popups.Contains);
+        popups.ForEach(view => view.Detach());
     }
 
+    /// <summary>Brings back what the closing view hid. Its entry stays, empty, for the view's next opening.</summary>
     private void RestoreHiddenPopups(View closingView, int position)
     {
-        if (!_hiddenPopupsMap.Remove(closingView, out var hidden)) return;
-        _viewStack.InsertRange(position, hidden);
-        hidden.ForEach(view => view.Attach());
+        if (!_hiddenPopupsMap.TryGetValue(closingView, out var hidden) || hidden.Count == 0) return;
+        var restored = hidden.ToList();
+        hidden.Clear();
+        _viewStack.InsertRange(position, restored);
+        restored.ForEach(view => view.Attach());
     }
 }

@@ -32,15 +32,24 @@ public sealed class UIRoot : Node
     /// <summary>Active, and in the pointer's way, from a fade-out until the next fade-in is over.</summary>
     public Node blackOverLayer { get; } = new Blackout { SortOrder = OverlayOrder, Active = false };
 
-    /// <summary>Keeps the pointer from the panels. Pop-ups stay touchable.</summary>
-    public static void BlockInput(bool bBlock) => Instance.panelLayer.InputEnabled = !bBlock;
+    /// <summary>Keeps the pointer from every view, panels and pop-ups alike.</summary>
+    public static void BlockInput(bool bBlock)
+    {
+        BlockPanelInput(bBlock);
+        Instance.popupLayer.InputEnabled = !bBlock;
+    }
 
-    /// <summary>Keeps the pointer from the panels and the pop-ups.</summary>
+    /// <summary>Keeps the pointer from the views and from the effects that fly over them.</summary>
     public static void BlockAllInput(bool bBlock)
     {
         BlockInput(bBlock);
-        Instance.popupLayer.InputEnabled = !bBlock;
+        Instance.effectLayer.InputEnabled = !bBlock;
     }
+
+    /// <summary>
+    /// Keeps the pointer from the panels only, for a sequence that waits on pop-ups which the player must answer.
+    /// </summary>
+    public static void BlockPanelInput(bool bBlock) => Instance.panelLayer.InputEnabled = !bBlock;
 
     /// <summary>Fades the screen from clear to black.</summary>
     public static Tween SceneOut(float time, Action? complete = null)

@@ -42,6 +42,7 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         }
 
         _comp = comp;
+        comp.Name = path;
         Build();
         backdropAlpha = comp.Backdrop?.Alpha ?? 1;
         if (IsAnimated) Show(0);
@@ -59,10 +60,10 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         FinishClosing();
         (openTime, isOpen, IsDismissed, _comp.InputLocked) = (Host.Current.Time, true, false, false);
         _parent.Add(_comp);
-
-        // Started first, so that a view which closes itself in its hook finds an opening to cut short.
-        if (IsAnimated) _openTween = AnimateTo(1, Ease.OutSine);
         _comp.__Open__(viewModel);
+
+        // A view that closed itself in its hook is already shrinking, and does not grow first.
+        if (IsAnimated && !IsDismissed) _openTween = AnimateTo(1, Ease.OutSine);
     }
 
     /// <summary>Stops the view from hearing the pointer, so that a second click cannot repeat the first.</summary>

@@ -41,11 +41,18 @@ public sealed class CameraManager : Node
         main.Centre = new Vector2(offset.X, offset.Y);
     }
 
-    /// <summary>Keeps the pointer from the table and the panels. Pop-ups stay touchable.</summary>
+    /// <summary>Keeps the pointer from the table and from every view.</summary>
     public void BlockInput(bool block)
     {
         mainCamera.InputEnabled = !block;
         UIRoot.BlockInput(block);
+    }
+
+    /// <summary>Keeps the pointer from the table and the panels, not from pop-ups a sequence waits on.</summary>
+    public void BlockPanelInput(bool block)
+    {
+        mainCamera.InputEnabled = !block;
+        UIRoot.BlockPanelInput(block);
     }
 
     public void UiCameraPostProcessEnable(bool enable) => undoFilter.Active = enable;

@@ -139,6 +139,29 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void AListenerRemovedDuringADeliveryLeavesTheListOnlyWithTheNext()
+    {
+        using var rig = new NativeRig();
+        var older = new AdListener(AdType.INTER);
+        older.onAdResult += Hear;
+        AdMgr.AddListener(older);
+        List<(bool, int)> seen = [];
+        AdMgr.AddListener(AdType.INTER, (_, _) =>
+        {
+            AdMgr.RemoveListener(older);
+            seen.Add((AdMgr.IS_INVOKING, AdMgr.ListenerCount));
+        });
+
+        AdMgr.OnAdEvent(AdType.INTER, ON_AD_CLICKED, "P");
+        seen.Add((AdMgr.IS_INVOKING, AdMgr.ListenerCount));
+        AdMgr.OnAdEvent(AdType.INTER, ON_AD_CLICKED, "P");
+
+        Assert.Equal([(true, 2), (false, 2), (true, 1)], seen);
+        Assert.Empty(heard);
+        Assert.Single(rig.Warnings, line => line.Contains("should not include unUse listener"));
+    }
+
+    [Fact]
     public void ABannerIsAskedForEveryMinuteUntilItIsHidden()
     {
         using var rig = new NativeRig();

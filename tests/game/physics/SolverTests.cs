@@ -86,6 +86,19 @@ public class SolverTests
             Assert.Same(ball.body, ShotPredictInfo.Cast(rig.Scene.World, from, aim).hitInfo.Collider);
     }
 
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(0.9995f, 0, true)]
+    [InlineData(0.9985f, 0, false)]
+    [InlineData(-8.2f, -3, true)]
+    public void A_spot_is_free_unless_a_ball_or_the_rail_lies_more_than_a_thousandth_inside_it(
+        float dx, float dy, bool isFree)
+    {
+        using var rig = new TableRig(Layouts.Map(new(0, -8), new(2, 3)));
+
+        Assert.Equal(isFree, CheckPosValid(rig.Scene.balls[1].body.Position + new Vector3(dx, dy, 0)));
+    }
+
     [Fact]
     public void A_bank_point_follows_the_mirror_rule()
     {

@@ -96,11 +96,12 @@ public abstract partial class BattleLogicBase(IBattleScreens screens) : ITargetJ
         EnterState(BattleState.Finished);
     }
 
-    /// <summary>Keeps the player waiting until the level's goal has been shown.</summary>
+    /// <summary>Keeps the player from the table until the level's goal has been shown.</summary>
+    /// <remarks>The goal pop-up itself stays touchable: a tap sends it away early, and it offers a prop.</remarks>
     protected void IntroduceGoal(Action onBegin)
     {
         var stage = Stage;
-        var block = stage.BlockInput();
+        var block = stage.BlockPanelInput();
         stage.After(GoalDelayMs / 1000f, () => screens.ShowGoal(currentMapInfo, Begin));
 
         void Begin()

@@ -6,6 +6,11 @@ public static partial class CommonUtil
 
     public static void SetPosY(Node node, float y) => node.ScreenPosition = node.ScreenPosition with { Y = y };
 
+    /// <summary>Does nothing: the interface is flat, and what lies in front is a matter of drawing order.</summary>
+    public static void SetPosZ(Node node, float z)
+    {
+    }
+
     public static void IterateChildren(Node? parent, Action<Node>? action)
     {
         if (action is not null) SceneObjectUtil.IterateAllChild(parent, action);
@@ -18,5 +23,11 @@ public static partial class CommonUtil
         var fit = image.Size / sprite.Size;
         image.Sprite = sprite;
         image.Size = sprite.Size * Math.Min(1, Math.Min(fit.X, fit.Y));
+    }
+
+    /// <summary>Fits the whole of a loaded texture in the same way. What is not a flat picture changes nothing.</summary>
+    public static void ImageSizeFit(Picture image, object? texture)
+    {
+        if (texture is Sprite whole) ImageSizeFit(image, whole);
     }
 }

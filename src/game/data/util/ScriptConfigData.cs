@@ -1,11 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 using Tavrino.PlayCore.Physics;
-
-namespace Tavrino.Utils;
 
 /// <summary>The style asset: the colours of the balls and the looks of the tables.</summary>
 /// <param name="BallColors">By ball id; entry 0 is the cue ball's.</param>
 /// <param name="TableStyles">By a map's table style.</param>
+[SuppressMessage("Design", "CA1050", Justification = "Every subsystem shares the style asset.")]
 public sealed record ScriptConfigData(Colour[] BallColors, Colour[] BallTrackerColors, List<TableStyle> TableStyles)
 {
     public const string AssetKey = "ScriptConfigData";

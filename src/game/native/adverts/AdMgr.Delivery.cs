@@ -8,6 +8,14 @@ public sealed partial class AdMgr
     private readonly List<IAdListener> LISTENER_LIST = [];
     private Action<IAdListener, AdEventType>? onAdResult;
 
+    // Deliveries under way: a callback may report an event of its own, which is delivered inside the first.
+    private int deliveries;
+
+    /// <summary>Whether events are being delivered. Meanwhile the list keeps its places, so a walk can go on.</summary>
+    public static bool IS_INVOKING => INSTANCE.deliveries > 0;
+
+    internal static int ListenerCount => INSTANCE.LISTENER_LIST.Count;
+
     /// <summary>Raised for every listener that an event reaches.</summary>
     public static event Action<IAdListener, AdEventType> ON_AD_RESULT
     {
@@ -34,11 +42,14 @@ public sealed partial class AdMgr
         if (listener is null) return;
 
         listener.Dispose();
-        INSTANCE.LISTENER_LIST.Remove(listener);
+        if (!IS_INVOKING) INSTANCE.LISTENER_LIST.Remove(listener);
     }
 
-    /// <summary>Forgets the listeners whose advert is over.</summary>
-    public static void RefreshEvent() => INSTANCE.LISTENER_LIST.RemoveAll(listener => !listener.CheckInUse());
+    /// <summary>Forgets the listeners whose advert is over, unless a delivery is walking the list.</summary>
+    public static void RefreshEvent()
+    {
+        if (!IS_INVOKING) INSTANCE.LISTENER_LIST.RemoveAll(listener => !listener.CheckInUse());
+    }
 
     public static void OnAdEvent(string adName, string eventName, string placeId) =>
         OnAdEvent(AdTypeHelper.GetTypeWithName(adName), eventName, placeId);
@@ -55,18 +66,30 @@ public sealed partial class AdMgr
         Log.Info($">>> AdMgr >> OnAdEvent > {type}, {AdEventTypeHelper.GetEventName(adEvent)}, {placeId}");
         RefreshEvent();
 
-        // Walks a copy, because a callback may add or remove listeners, or cause another delivery.
-        foreach (var listener in Enumerable.Reverse(INSTANCE.LISTENER_LIST).ToArray())
+        // From the last place that the list has now: a listener that a callback adds hears the next event. One that
+        // a callback removes is only disposed, and leaves the list with the next delivery.
+        var (manager, listeners) = (INSTANCE, INSTANCE.LISTENER_LIST);
+        manager.deliveries++;
+        try
         {
-            if (!listener.CheckInUse())
-            {
-                Host.Current.Journal.Warning("Dravo ===> OnAdEvent Error: should not include unUse listener");
-            }
-            else if (listener.GetAdType() == type)
-            {
-                INSTANCE.onAdResult?.Invoke(listener, adEvent);
-                Deliver(listener, adEvent, placeId);
-            }
+            for (var i = listeners.Count - 1; i >= 0; i--) Reach(manager, listeners[i], type, adEvent, placeId);
+        }
+        finally
+        {
+            manager.deliveries--;
+        }
+    }
+
+    private static void Reach(AdMgr manager, IAdListener listener, AdType type, AdEventType adEvent, string placeId)
+    {
+        if (!listener.CheckInUse())
+        {
+            Host.Current.Journal.Warning("Dravo ===> OnAdEvent Error: should not include unUse listener");
+        }
+        else if (listener.GetAdType() == type)
+        {
+            manager.onAdResult?.Invoke(listener, adEvent);
+            Deliver(listener, adEvent, placeId);
         }
     }
 

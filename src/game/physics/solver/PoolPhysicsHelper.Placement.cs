@@ -6,6 +6,11 @@ public static partial class PoolPhysicsHelper
     private const int MostSpotTries = 1000;
     private const int SpotsWanted = 4;
 
+    /// <summary>How deep a ball or a cushion may reach into a spot that still counts as free.</summary>
+    private const float PlacementTolerance = 0.001f;
+    private const float WorldSlack = Marvolen.Engine.Bodies.World.OverlapSlack;
+    private const int PlacementMask = BodyLayer.MaskBallOnly | BodyLayer.MaskBorderOnly;
+
     /// <summary>Where a ball's centre can be on the standard table.</summary>
     public static Rect TableFull { get; } = new(-6.2f, -12.9f, 12.4f, 25.8f);
 
@@ -30,8 +35,13 @@ public static partial class PoolPhysicsHelper
     public static Vector3 GetRandomValidPos() => RandomValidSpots().FirstOrDefault();
 
     /// <summary>Whether a ball would lie there clear of the others and of the cushions.</summary>
+    /// <remarks>
+    /// The sphere tested is one of R − 0.001. The world forgives overlaps up to its own slack, which is given back
+    /// so that the tolerance is this one alone.
+    /// </remarks>
     public static bool CheckPosValid(Vector3 pos) =>
-        InTableRect(pos) && !World.Overlapping(pos, Radius, BodyLayer.MaskBallOnly | BodyLayer.MaskBorderOnly).Any();
+        InTableRect(pos)
+        && !World.Overlapping(pos, Radius - PlacementTolerance + WorldSlack, PlacementMask).Any();
 
     public static bool InTableRect(Vector3 pos) =>
         pos.X >= TableFull.Left && pos.X < TableFull.Right && pos.Y >= TableFull.Bottom && pos.Y < TableFull.Top;

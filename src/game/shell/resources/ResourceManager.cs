@@ -1,5 +1,3 @@
-using Tavrino.Utils;
-
 namespace Tavrino.Shell;
 
 /// <summary>Preloads what the screens need, makes nodes from templates, and names the battle's sounds.</summary>

@@ -55,7 +55,9 @@ public sealed partial class HomeView : ViewComp
     private void BackHomeFlowStart(Action next)
     {
         Host.Journal.Info(nameof(BackHomeFlowStart));
-        CameraManager.Instance.BlockInput(true);
+
+        // The map waits, but the pop-ups that the sequence opens and waits on are for the player to answer.
+        CameraManager.Instance.BlockPanelInput(true);
         next();
     }
 
@@ -117,7 +119,7 @@ public sealed partial class HomeView : ViewComp
 
     private void BackHomeEndFlow(Action next)
     {
-        CameraManager.Instance.BlockInput(false);
+        CameraManager.Instance.BlockPanelInput(false);
         next();
         Host.Journal.Info(nameof(BackHomeEndFlow));
     }

@@ -72,6 +72,7 @@ public class ShotControlTests
     [Theory]
     [InlineData(100, -50, 0.5f, -0.25f)]
     [InlineData(-150, 200, -0.6f, 0.8f)]
+    [InlineData(240, -240, 0.70710677f, -0.70710677f)]
     public void The_picker_sets_the_spin_as_it_closes_and_the_button_shows_it_until_the_shot(
         float x, float y, float spinX, float spinY)
     {

@@ -43,6 +43,12 @@ public sealed class LuckyWheelTests
     {
         using var game = Player.Launch();
         var view = ReachWheel(game);
+        List<bool> playingAsThePrizeOpened = [];
+        UIController.Instance.ViewOpened += (vid, _) =>
+        {
+            if (vid == ViewId.SpinGetRewardPopView)
+                playingAsThePrizeOpened.Add(view.FreeRoot.IsPlaying || view.GoldRoot.IsPlaying);
+        };
 
         SpinAndCollect(game, view.FreeRoot);
         Assert.Equal((LevelUnlockType.Record, 1), (Record.Type, Record.PlayTimes));
@@ -55,6 +61,7 @@ public sealed class LuckyWheelTests
         Assert.True(view.IsDestroyed);
         Assert.Equal((2, 2), (Record.PlayTimes, game.Reported("zuv_spin_complete").Count));
         Assert.Equal(["SpinPopView free", "SpinPopView ad"], game.Clicks("spin_play_button"));
+        Assert.Equal([false, false], playingAsThePrizeOpened);
     }
 
     [Fact]

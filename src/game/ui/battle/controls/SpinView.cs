@@ -37,11 +37,9 @@ public sealed partial class SpinView : ViewComp
 
     private void Announce() => EventBus.Dispatch(EventTags.UIBattleSpinChange, currentSpin);
 
-    /// <summary>The part of the picker that takes touches.</summary>
+    /// <summary>The part of the picker that takes touches: the ball, and around it, where a touch spins at the rim.</summary>
     private sealed class Pad(SpinView view) : Node("SpinPad")
     {
-        protected override bool Contains(Vector2 localPoint) => localPoint.Length() <= Width / 2;
-
         protected override void OnPointerDown(PointerEvent pointer)
         {
             var point = FromScreen(pointer.Position);

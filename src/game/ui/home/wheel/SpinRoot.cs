@@ -64,8 +64,10 @@ public sealed partial class SpinRoot : Node
     {
         winnerGlints.Emit(WinnerGlintCount);
         await Delay(PauseBeforePrizeMs);
-        await UIController.Open(ViewId.SpinGetRewardPopView, new SpinGetRewardViewModel { model = prize, root = this });
+
+        // The prize is handed over as its pop-up opens, which keeps the pointer from the wheel meanwhile.
         IsPlaying = false;
+        await UIController.Open(ViewId.SpinGetRewardPopView, new SpinGetRewardViewModel { model = prize, root = this });
         AdTimesText?.Text = "(0/1)";
         EventManager.INSTANCE.LogSpinCompleteEvent(_levelIndex, IsFree, prize);
     }

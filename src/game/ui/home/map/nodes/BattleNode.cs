@@ -9,6 +9,9 @@ public abstract class BattleNode : MapNode
 {
     private const float StarGapSeconds = 0.15f;
     private const float CrownSeconds = 0.75f;
+
+    /// <summary>How long the map lets a crown that has just landed be seen before it goes on.</summary>
+    private const float CrownRestSeconds = 0.75f;
     private const float GuideSeconds = 0.8f;
 
     private static readonly Vector2 CrownPlace = new(-14, 42);
@@ -91,5 +94,6 @@ public abstract class BattleNode : MapNode
         _ = CrownImage.ScaleTo(1, CrownSeconds);
         await CrownImage.MoveTo(CrownPlace, CrownSeconds);
         MapEffects.Burst(CrownImage);
+        await DelaySeconds(CrownRestSeconds);
     }
 }
