@@ -185,10 +185,16 @@ public class WorldTests
         for (var i = 0; i < 8; i++) AddBall(world, i - 4, i - 4).Velocity = new Vector3(40, 7 * i, 0);
         Run(world, 100);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(world, 500);
+        // The runtime may allocate on this thread once, as it recompiles a hot method; a step that allocates does so
+        // every time.
+        var allocated = Enumerable.Range(0, 3).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Run(world, 500);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated);
     }
 
     private static World NewWorld(float floorFriction = 0) =>
