@@ -15,6 +15,9 @@ public sealed class FileStore(string folder)
     /// <summary>The file's text, or null if there is no such file.</summary>
     public string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
 
+    /// <summary>The file's size in bytes, or null if there is no such file; nothing of it is read.</summary>
+    public long? SizeOf(string name) => Exists(name) ? new FileInfo(PathOf(name)).Length : null;
+
     /// <summary>The file's bytes, or null if there is no such file.</summary>
     public byte[]? ReadBytes(string name) => Exists(name) ? File.ReadAllBytes(PathOf(name)) : null;
 
@@ -43,6 +46,9 @@ public sealed class FileStore(string folder)
             throw;
         }
     }
+
+    /// <summary>Renames a file, which needs no room on the disk; an existing file of the new name stays.</summary>
+    public void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: false);
 
     public void Delete(string name)
     {

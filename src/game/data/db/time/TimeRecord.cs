@@ -20,4 +20,8 @@ public sealed class TimeRecord : IDataRecord
 
     /// <summary>What is left of the energy count-down.</summary>
     public long energyCd;
+
+    /// <summary>The time away may be negative, after the clock was set back; it is worked out anew at each start.</summary>
+    public bool IsValid() => RecordCheck.NoneNegative(firstLoginTime, curLoginTime, curLogoutTime, totalOnlineDuration)
+        && RecordCheck.NoneNegative(todayOnlineDuration, curOnlineDuration, loginDay, continuesLoginDay, energyCd);
 }
