@@ -1,5 +1,6 @@
 using Tavrino.DB;
 using Framework.DB;
+using Marvolen.Workbench.Saves;
 using Tavrino.UI.Home;
 
 namespace Marvolen.Tests.Game.Data;

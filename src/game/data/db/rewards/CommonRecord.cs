@@ -11,6 +11,6 @@ public sealed class CommonRecord : IDataRecord
     public int todayGetTimingGoldCount;
 
     /// <summary>The time of the last claim may be -1: none yet.</summary>
-    public bool IsValid() => lastGetTimingGoldMs >= -1
+    public bool IsValid() => (lastGetTimingGoldMs == -1 || RecordCheck.AreTimes(lastGetTimingGoldMs))
         && RecordCheck.NoneNegative(getTimingGoldCount, todayAdFailedCoinsTimes, todayGetTimingGoldCount);
 }

@@ -16,6 +16,20 @@ public static class RecordCheck
     public static string? FaultOf(IDataRecord record) =>
         FaultIn(record, record.GetType().Name) ?? (record.IsValid() ? null : "a value is out of its range");
 
+    /// <summary>The last millisecond that the calendar has.</summary>
+    public static readonly long LatestTimeMs = DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
+
+    /// <summary>Whether each is a time in Unix milliseconds that the calendar can name.</summary>
+    public static bool AreTimes(params ReadOnlySpan<long> values)
+    {
+        foreach (var value in values)
+        {
+            if (value is < 0 || value > LatestTimeMs) return false;
+        }
+
+        return true;
+    }
+
     public static bool NoneNegative(params ReadOnlySpan<long> values)
     {
         foreach (var value in values)

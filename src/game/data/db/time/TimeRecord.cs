@@ -22,6 +22,7 @@ public sealed class TimeRecord : IDataRecord
     public long energyCd;
 
     /// <summary>The time away may be negative, after the clock was set back; it is worked out anew at each start.</summary>
-    public bool IsValid() => RecordCheck.NoneNegative(firstLoginTime, curLoginTime, curLogoutTime, totalOnlineDuration)
-        && RecordCheck.NoneNegative(todayOnlineDuration, curOnlineDuration, loginDay, continuesLoginDay, energyCd);
+    public bool IsValid() => RecordCheck.AreTimes(firstLoginTime, curLoginTime, curLogoutTime)
+        && RecordCheck.NoneNegative(totalOnlineDuration, todayOnlineDuration, curOnlineDuration, loginDay)
+        && RecordCheck.NoneNegative(continuesLoginDay, energyCd);
 }

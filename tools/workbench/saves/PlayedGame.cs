@@ -1,10 +1,11 @@
 using Framework.DB;
 using Marvolen.Companion;
+using Marvolen.Workbench.Harness;
 
-namespace Marvolen.Tests.Game.Data;
+namespace Marvolen.Workbench.Saves;
 
 /// <summary>The nine save files as the game wrote them for a player who has come to level 12.</summary>
-internal static class PlayedGame
+public static class PlayedGame
 {
     private const int ReachedLevel = 12;
 
