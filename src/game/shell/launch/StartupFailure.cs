@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Tavrino.Shell;
 
 /// <summary>Says why the game could not start, until the player clicks or has had time to read, and ends it.</summary>
@@ -37,12 +39,14 @@ public sealed class StartupFailure : Node
     }
 
     /// <summary>
-    /// A missing file is the installation's, which installing again brings back. Any other refusal of the disk is
-    /// the disk's, and installing again would only cost the room that it lacks. Anything else is the game's fault.
+    /// A missing or unreadable file is the installation's, which installing again brings back. Any other refusal of
+    /// the disk is the disk's, and installing again would only cost the room that it lacks. What is left is a fault
+    /// of the game's own, which installing again would not mend either.
     /// </summary>
     internal static string AdviceFor(Exception error) => error switch
     {
-        FileNotFoundException or DirectoryNotFoundException => ReinstallAdvice,
+        FileNotFoundException or DirectoryNotFoundException or JsonException or FormatException
+            or InvalidDataException or KeyNotFoundException => ReinstallAdvice,
         IOException or UnauthorizedAccessException => DiskAdvice,
         _ => NoAdvice,
     };
