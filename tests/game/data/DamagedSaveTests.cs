@@ -32,7 +32,8 @@ public sealed class DamagedSaveTests
         using (var game = PlayedGame.Resume(folder.Path))
         {
             if (UIController.IsOpen(ViewId.HomeView)) Assert.NotNull(game.Find<MapItem>());
-            Assert.Contains(game.Warnings, line => line.StartsWith($"Table:{table} load failed", StringComparison.Ordinal));
+            Assert.Contains(
+                game.Warnings, line => line.StartsWith($"Table:{table} load failed", StringComparison.Ordinal));
             Assert.Equal(fresh, Inventory());
             game.Quit();
         }
@@ -74,7 +75,8 @@ public sealed class DamagedSaveTests
         rig.Start();
 
         var history = DataBase.Battle.GetAllHistoryRecord();
-        Assert.Equal((BattleTable.HistoryLength, 151, 250), (history.Count, history[0].LevelIndex, history[^1].LevelIndex));
+        Assert.Equal(
+            (BattleTable.HistoryLength, 151, 250), (history.Count, history[0].LevelIndex, history[^1].LevelIndex));
     }
 
     /// <summary>The inventory that a start gives when the file of a table is missing: a new player's.</summary>
@@ -86,5 +88,6 @@ public sealed class DamagedSaveTests
         return Inventory();
     }
 
-    private static (int Coins, int Energy) Inventory() => (DataBase.Item.GetCoinCount(), DataBase.Item.GetEnergyCount());
+    private static (int Coins, int Energy) Inventory() =>
+        (DataBase.Item.GetCoinCount(), DataBase.Item.GetEnergyCount());
 }

@@ -50,7 +50,8 @@ public sealed class FullDiskTests
         disk.Free();
         game.Advance(RetrySeconds);
         Assert.Equal(DataBase.Item.GetCoinCount(), CoinsIn(disk));
-        Assert.Equal("zh-CN", (string?)JObject.Parse(File.ReadAllText(Path.Combine(disk.Path, "Preferences")))["Language"]);
+        var settings = JObject.Parse(File.ReadAllText(Path.Combine(disk.Path, "Preferences")));
+        Assert.Equal("zh-CN", (string?)settings["Language"]);
         Assert.Equal(1, toasts());
     }
 

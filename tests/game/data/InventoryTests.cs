@@ -47,7 +47,8 @@ public sealed class InventoryTests
         Assert.All(changes, change => Assert.False(change()));
         Assert.Equal(before, Stacks());
         Assert.Empty(heard);
-        Assert.Equal(changes.Length, rig.Warnings.Count(line => line.StartsWith("ItemTable: refused", StringComparison.Ordinal)));
+        var refusals = rig.Warnings.Count(line => line.StartsWith("ItemTable: refused", StringComparison.Ordinal));
+        Assert.Equal(changes.Length, refusals);
 
         string Stacks()
         {

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Marvolen.Tests.Game.Data;
 
-/// <summary>A real disk of 2 MB in memory, which can be filled to its last byte and emptied again. Needs root.</summary>
+/// <summary>
+/// A real disk of 2 MB in memory, which can be filled to its last byte and emptied again; it needs root.
+/// </summary>
 internal sealed class SmallDisk : IDisposable
 {
     private const string Size = "2m";
@@ -71,7 +73,8 @@ internal sealed class SmallDisk : IDisposable
     {
         try
         {
-            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true };
+            using var process = Process.Start(start)!;
             var complaint = process.StandardError.ReadToEnd();
             process.WaitForExit();
             return process.ExitCode == 0 ? null : $"{program} says: {complaint.Trim()}";

@@ -23,7 +23,9 @@ public static class Damaging
         new JRaw("99999999999999999999999999"), new JValue(int.MaxValue + 1L),
     ];
 
-    /// <summary>Whether every file damaged so must be refused: what a record cannot hold, or more than a save is.</summary>
+    /// <summary>
+    /// Whether every file damaged so must be refused: it holds what no record can, or more than a save.
+    /// </summary>
     public static bool IsAlwaysRefused(Damage damage) =>
         damage is Damage.CutShort or Damage.LongList or Damage.LargeFile;
 
@@ -41,7 +43,9 @@ public static class Damaging
         };
     }
 
-    /// <summary>Whether damage of this kind has somewhere to go in the file: a list to fill, a number to turn.</summary>
+    /// <summary>
+    /// Whether damage of this kind has somewhere to go in the file: a list to fill, a number to turn.
+    /// </summary>
     public static bool Fits(string text, Damage damage)
     {
         var tokens = Tokens(JToken.Parse(text));
@@ -65,8 +69,9 @@ public static class Damaging
                 break;
             case Damage.NullInDictionary:
                 var dictionary = Pick(Dictionaries(tokens), random);
-                dictionary[random.Next(2) == 0 && dictionary.Count > 0 ? Pick(dictionary.Properties(), random).Name : "7"] =
-                    JValue.CreateNull();
+                var isKnown = random.Next(2) == 0 && dictionary.Count > 0;
+                var key = isKnown ? Pick(dictionary.Properties(), random).Name : "7";
+                dictionary[key] = JValue.CreateNull();
                 break;
             case Damage.WrongType:
                 Replace(Pick(tokens.Where(token => token != root && token is not JProperty), random),

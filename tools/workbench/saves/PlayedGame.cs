@@ -64,6 +64,7 @@ public static class PlayedGame
             game.Quit();
         }
 
-        return Enum.GetNames<Tables>().ToDictionary(name => name, name => File.ReadAllText(Path.Combine(folder.Path, name)));
+        return Enum.GetNames<Tables>()
+            .ToDictionary(name => name, name => File.ReadAllText(Path.Combine(folder.Path, name)));
     }
 }

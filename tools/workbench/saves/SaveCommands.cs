@@ -35,7 +35,10 @@ public sealed class Tally
     public override string ToString()
     {
         var lines = Enum.GetValues<Damage>().Select(damage =>
-            $"{damage,-18}{Of(damage, refused: true) + Of(damage, refused: false),6} tried{Of(damage, refused: true),6} refused");
+        {
+            var refused = Of(damage, refused: true);
+            return $"{damage,-18}{refused + Of(damage, refused: false),6} tried{refused,6} refused";
+        });
         return $"{string.Join('\n', lines)}\n{Count} mutations tried";
     }
 

@@ -22,8 +22,8 @@ public sealed class ItemDataModel : IComparable
     public int CompareTo(object? obj) => obj is ItemDataModel other ? Lifetime().CompareTo(other.Lifetime()) : 0;
 
     /// <summary>A stack as the inventory makes them: no negative amounts or ids, a limit or none.</summary>
-    public bool IsValid() => RecordCheck.NoneNegative(id, count) && RecordCheck.AreTimes(getTime) && timeLimit >= Unlimited
-        && lessTime >= Unlimited;
+    public bool IsValid() => RecordCheck.NoneNegative(id, count) && RecordCheck.AreTimes(getTime)
+        && timeLimit >= Unlimited && lessTime >= Unlimited;
 
     public override string ToString() =>
         $"ItemDataModel : uuid = {uuid}, type = {type}, id = {id}, count = {count}, "

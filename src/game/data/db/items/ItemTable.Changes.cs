@@ -80,7 +80,9 @@ public sealed partial class ItemTable
 
     public bool DecreaseItem(string uuid, int count) => DecreaseItem(GetItemData(uuid), count);
 
-    /// <summary>Takes from a stack; false, with nothing changed, when it holds too few or the amount is negative.</summary>
+    /// <summary>
+    /// Takes from a stack; false, with nothing changed, when it holds too few or the amount is negative.
+    /// </summary>
     public bool DecreaseItem(ItemDataModel? data, int count)
     {
         if (IsRefused(count, data?.type)) return false;
@@ -128,7 +130,9 @@ public sealed partial class ItemTable
         ["finalCount"] = stack.count,
     };
 
-    /// <summary>A negative amount would turn a payment into a gain or a gain into a debt: it is logged and refused.</summary>
+    /// <summary>
+    /// A negative amount would turn a payment into a gain, or a gain into a debt: it is logged and refused.
+    /// </summary>
     private static bool IsRefused(int count, ItemType? type)
     {
         if (count >= 0) return false;

@@ -28,7 +28,8 @@ public sealed class UserRecord : IDataRecord
     public UserRecord() => NickName = "Guest" + Uuid[..5];
 
     public bool IsValid() => RecordCheck.NoneNegative(AvatarId, Stars, Crowns, RollBackGuideTimes)
-        && FreeLuckyShotPlayTime >= 0 && FreeLuckyShotPlayTime <= RecordCheck.LatestTimeMs / TimeSpan.MillisecondsPerSecond
+        && FreeLuckyShotPlayTime >= 0
+        && FreeLuckyShotPlayTime <= RecordCheck.LatestTimeMs / TimeSpan.MillisecondsPerSecond
         && LuckyShotGetRewardList.TrueForAll(kind => kind is >= 1 and <= UserTable.LuckyShotRewardKinds)
         && LuckyShotRingAndBallPosDict.Values.All(IsPosition);
 

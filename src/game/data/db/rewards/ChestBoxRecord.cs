@@ -9,5 +9,6 @@ public sealed class ChestBoxRecord : IDataRecord
     public Dictionary<ChestType, int> chestProgressDict = [];
     public Dictionary<ChestType, int> chestOpenCountDict = [];
 
-    public bool IsValid() => RecordCheck.NoneNegative(chestProgressDict) && RecordCheck.NoneNegative(chestOpenCountDict);
+    public bool IsValid() =>
+        RecordCheck.NoneNegative(chestProgressDict) && RecordCheck.NoneNegative(chestOpenCountDict);
 }

@@ -12,19 +12,19 @@ public static class RecordCheck
     /// <summary>More entries in one list than years of play make.</summary>
     public const int MostEntries = 10_000;
 
+    /// <summary>The last millisecond that the calendar has.</summary>
+    public static readonly long LatestTimeMs = DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
+
     /// <summary>Why a record cannot be used, or null when it can.</summary>
     public static string? FaultOf(IDataRecord record) =>
         FaultIn(record, record.GetType().Name) ?? (record.IsValid() ? null : "a value is out of its range");
-
-    /// <summary>The last millisecond that the calendar has.</summary>
-    public static readonly long LatestTimeMs = DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
 
     /// <summary>Whether each is a time in Unix milliseconds that the calendar can name.</summary>
     public static bool AreTimes(params ReadOnlySpan<long> values)
     {
         foreach (var value in values)
         {
-            if (value is < 0 || value > LatestTimeMs) return false;
+            if (value < 0 || value > LatestTimeMs) return false;
         }
 
         return true;
