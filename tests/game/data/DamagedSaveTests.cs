@@ -1,3 +1,4 @@
+using Tavrino.ConfigModels;
 using Tavrino.DB;
 using Framework.DB;
 using Marvolen.Workbench.Saves;
@@ -64,6 +65,26 @@ public sealed class DamagedSaveTests
         Assert.Equal(fresh, Inventory());
         Assert.Equal(size, new FileInfo(path + ".broken-1").Length);
         Assert.InRange(new FileInfo(path).Length, 1, 1000);
+    }
+
+    [Fact]
+    public void WhatADownloadedRowPutsIntoASaveNeverMakesItRefused()
+    {
+        using var folder = new TemporaryFolder();
+        using (var rig = new DataRig(folder.Path).Start())
+        {
+            var slot = DataBase.Battle.GenerateFirstLevelModel();
+            (slot.Fee, slot.Hp, slot.PropConfigId, slot.LevelLv) = (-20, -1, -5, 9);
+            DataBase.Battle.UpdateMapLevelRecord(slot.LevelIndex, slot);
+            Assert.False(DataBase.Item.IncreaseItem((ItemType)106, 1, 5));
+            Assert.True(DataBase.Item.InCreaseProp(-3, 2));
+            DataBase.SaveAll();
+        }
+
+        using var again = new DataRig(folder.Path).Start();
+        Assert.DoesNotContain(again.Warnings, line => line.Contains("load failed", StringComparison.Ordinal));
+        Assert.Equal(-20, DataBase.Battle.GetMapLevelRecordByLevelIndex(1)!.Fee);
+        Assert.Equal(2, DataBase.Item.GetPropCount(-3));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed partial class ItemTable
 
     /// <summary>Adds items; false, with nothing changed, for a negative amount.</summary>
     public bool IncreaseItem(ItemType type, int id, int count, long timeLimit = Unlimited) =>
-        !IsRefused(count, type) && (count == 0 || IncreaseItem(CreateItemData(type, id, count, timeLimit)));
+        count == 0 ? !IsRefused(count, type) : IncreaseItem(CreateItemData(type, id, count, timeLimit));
 
     public void IncreaseItem(IEnumerable<ItemDataModel> list)
     {
@@ -43,12 +43,19 @@ public sealed partial class ItemTable
     }
 
     /// <summary>
-    /// Merges the stack into the one of its kind, id and time limit, or else keeps it as a new one. A stack of a
-    /// negative amount is refused, and a count that would pass the largest number stops there.
+    /// Merges the stack into the one of its kind, id and time limit, or else keeps it as a new one. A stack that the
+    /// next start would refuse to load, such as one of a negative amount or of a kind from a newer configuration, is
+    /// refused now; a count that would pass the largest number stops there.
     /// </summary>
     public bool IncreaseItem(ItemDataModel? data)
     {
         if (data is null || IsRefused(data.count, data.type)) return false;
+        if (!data.IsValid())
+        {
+            Log.Warning($"ItemTable: refused {data}");
+            return false;
+        }
+
         if (Record.ownItemList.Contains(data))
         {
             Log.Warning($"Dravo =====> IncreaseItem 重复数据？：{data}");

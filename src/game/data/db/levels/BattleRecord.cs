@@ -59,8 +59,7 @@ public sealed class BattleRecord : IDataRecord
         && IsLeague(MaxUnlockLeagueIndex) && IsLeague(MaxUnlockAnimPlayLeagueIndex) && IsLeague(MaxShowLeagueIndex)
         && IsLevel(MaxUnlockLevelIndex) && IsLevel(MaxUnlockAnimPlayLevelIndex)
         && IsLevelOrNone(CurrentPlayLevelIndex) && IsLevelOrNone(LastSettlementLevelIndex)
-        && IsLevelOrNone(LastSettlementBossLevelIndex) && IsLevelOrNone(lastEnterDungeonData.levelId)
-        && totalBattleTime >= 0;
+        && IsLevelOrNone(LastSettlementBossLevelIndex) && totalBattleTime >= 0;
 
     private static bool IsSlot(KeyValuePair<int, MapLevelModel> slot) => IsLevel(slot.Key) && slot.Value.IsValid();
 

@@ -14,5 +14,5 @@ public sealed class HistoryPlayDataModel
 
     public bool IsAllCombo;
 
-    public bool IsValid() => LevelIndex >= 0 && LevelLv >= 0 && ScoreRate >= 0 && DeadTimes >= 0;
+    public bool IsValid() => LevelIndex >= 0 && ScoreRate >= 0 && DeadTimes >= 0;
 }

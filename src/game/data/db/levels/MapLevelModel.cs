@@ -51,8 +51,10 @@ public sealed class MapLevelModel(int levelIndex, LevelUnlockType type, int star
 
     public MapLevelModel Clone() => (MapLevelModel)MemberwiseClone();
 
-    /// <summary>A slot whose index lies on the map and whose amounts are not negative.</summary>
+    /// <summary>
+    /// A slot whose index lies on the map and whose counts are not negative. What comes from the configuration, such
+    /// as the fee, is whatever a downloaded row said: refusing it here would cost the player the whole map.
+    /// </summary>
     public bool IsValid() => LevelIndex is >= 1 and <= MostLevels && Stars is >= 0 and <= MostStars
-        && RecordCheck.NoneNegative(LevelLv, OrderIndex, Hp, ShootLimit, TimeLimit, BallCoins, PlayTimes, EnterTimes)
-        && RecordCheck.NoneNegative(ComboCount, PropConfigId, TableStyle, AutoAimCueCount, Fee);
+        && RecordCheck.NoneNegative(PlayTimes, EnterTimes, ComboCount);
 }
