@@ -5,6 +5,7 @@ using Marvolen.Workbench.Benchmarks;
 using Marvolen.Workbench.Gallery;
 using Marvolen.Workbench.Levels;
 using Marvolen.Workbench.Roaming;
+using Marvolen.Workbench.Saves;
 using Marvolen.Workbench.Scenes;
 using Marvolen.Workbench.Sockets;
 using Marvolen.Workbench.Sounds;
@@ -31,6 +32,7 @@ internal static class Program
         new("levels rate", "measures how the simulated player fares, as Markdown", LevelCommands.Rate),
         new("shot MAP_FILE", "plays the shots on standard input from the start of a map", ShotCommand.Run),
         new("monkey SEED HOURS [SEEDS]", "taps at random, and reports what breaks", MonkeyCommand.Run),
+        new("saves damage [COUNT]", "damages saved games at random and starts the game on each", SaveCommands.Damage),
         new("bench [FILTER]", "runs the benchmarks", BenchCommand.Run),
         new("bench frames", "times the start and the frames of the real window", FrameBench.Run),
         new("bench memory", "plays 100 levels in the real window and prints the memory used", MemoryBench.Run),

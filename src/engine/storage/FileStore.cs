@@ -18,6 +18,9 @@ public sealed class FileStore(string folder)
     /// <summary>The file's text, or null if there is no such file.</summary>
     public string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
 
+    /// <summary>The file's size in bytes, or null if there is no such file; nothing of it is read.</summary>
+    public long? SizeOf(string name) => Exists(name) ? new FileInfo(PathOf(name)).Length : null;
+
     /// <summary>The file's bytes, or null if there is no such file.</summary>
     public byte[]? ReadBytes(string name) => Exists(name) ? File.ReadAllBytes(PathOf(name)) : null;
 
@@ -49,6 +52,9 @@ public sealed class FileStore(string folder)
 
     /// <summary>Makes the renames and deletions so far survive a loss of power, where the system allows it.</summary>
     public void FlushFolder() => FolderFlush.Flush(folder);
+
+    /// <summary>Renames a file, which needs no room on the disk; an existing file of the new name stays.</summary>
+    public void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: false);
 
     public void Delete(string name)
     {

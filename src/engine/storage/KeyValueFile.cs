@@ -7,6 +7,10 @@ namespace Marvolen.Engine.Storage;
 public sealed class KeyValueFile(FileStore store, string name)
 {
     private bool isDirty;
+    private bool lastWriteFailed;
+
+    /// <summary>Raised on the thread of <see cref="Sync"/> each time that the disk refuses the file.</summary>
+    public event Action<Exception>? WriteFailed;
 
     private JObject Values => field ??= Read();
 
@@ -34,13 +38,25 @@ public sealed class KeyValueFile(FileStore store, string name)
 
     public void Remove(string key) => isDirty |= Values.Remove(key);
 
-    /// <summary>Writes the file if anything has changed.</summary>
+    /// <summary>
+    /// Writes the file if anything has changed. A disk that refuses it costs nothing in memory: the values stay
+    /// changed, and the next call tries again.
+    /// </summary>
     public void Sync()
     {
         if (!isDirty) return;
 
-        store.WriteText(name, Values.ToString(Formatting.None));
-        isDirty = false;
+        try
+        {
+            store.WriteText(name, Values.ToString(Formatting.None));
+            isDirty = lastWriteFailed = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!lastWriteFailed) Host.Current.Journal.Warning($"{name} could not be written: {error.Message}");
+            lastWriteFailed = true;
+            WriteFailed?.Invoke(error);
+        }
     }
 
     private JObject Read()

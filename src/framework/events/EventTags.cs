@@ -14,6 +14,9 @@ public static class EventTags
     public const string UserAvatarChanged = nameof(UserAvatarChanged);
     public const string SelectedLangChanged = nameof(SelectedLangChanged);
 
+    /// <summary>The disk refused a save; the game keeps what it has in memory and tries again.</summary>
+    public const string DataSaveFailed = nameof(DataSaveFailed);
+
     // Battle facts
     public const string BattleWhiteBallPosValidChange = nameof(BattleWhiteBallPosValidChange);
     public const string BattleStateChange = nameof(BattleStateChange);

@@ -55,6 +55,8 @@ public sealed class GameTipsManager
 
     public void ShowNetworkErrorTips() => ShowNotice("Network_Fail_Des", AboveCentre, Linger);
 
+    public void ShowSaveFailedTips() => ShowNotice("Save_Failed_Des", AboveCentre, Linger);
+
     public void ShowAdFailedTips(bool isCompensation)
     {
         if (isCompensation) UIController.Open(ViewId.AdFailPop).Detach();

@@ -27,6 +27,48 @@ public sealed class InventoryTests
     }
 
     [Fact]
+    public void ANegativeAmountIsRefusedByEveryOperationAndChangesNothing()
+    {
+        using var rig = new DataRig().Start();
+        var items = DataBase.Item;
+        items.InCreaseProp(2, 3);
+        var coins = items.GetItemData(ItemType.COIN, 0)!;
+        Func<bool>[] changes =
+        [
+            () => items.DecreaseCoin(-50), () => items.IncreaseCoin(-1000), () => items.IncreaseEnergy(-1),
+            () => items.DecreaseEnergy(-1), () => items.InCreaseProp(2, -1), () => items.DecreaseProp(2, -1),
+            () => items.DecreaseProp(PropType.HAND, -1), () => items.DecreaseItem(coins, -1),
+            () => items.DecreaseItem(coins.uuid!, -1), () => items.IncreaseItem(ItemType.COIN, 0, -1),
+            () => items.IncreaseItem(items.CreateItemData(ItemType.COIN, 0, -7)),
+        ];
+        var before = Stacks();
+        var heard = rig.Hear(EventTags.UIItemCountChange);
+
+        Assert.All(changes, change => Assert.False(change()));
+        Assert.Equal(before, Stacks());
+        Assert.Empty(heard);
+        var refusals = rig.Warnings.Count(line => line.StartsWith("ItemTable: refused", StringComparison.Ordinal));
+        Assert.Equal(changes.Length, refusals);
+
+        string Stacks()
+        {
+            var all = new List<string>();
+            items.IterateItemList(stack => all.Add(stack.ToString()));
+            return string.Join(';', all);
+        }
+    }
+
+    [Fact]
+    public void ACountThatWouldPassTheLargestNumberStopsThere()
+    {
+        using var rig = new DataRig().Start();
+        DataBase.Item.IncreaseCoin(int.MaxValue);
+        DataBase.Item.IncreaseCoin(int.MaxValue);
+
+        Assert.Equal(int.MaxValue, DataBase.Item.GetCoinCount());
+    }
+
+    [Fact]
     public void PropsMergeByTimeLimitAndAreTakenSoonestToExpireFirst()
     {
         using var rig = new DataRig().Start();

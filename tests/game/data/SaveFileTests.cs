@@ -121,7 +121,7 @@ public sealed class SaveFileTests
     public void AFailedWriteIsLoggedOnceToldAndMadeUpLater()
     {
         using var rig = new DataRig().Start();
-        var told = rig.Hear(TableSaver.SaveFailedTag);
+        var told = rig.Hear(EventTags.DataSaveFailed);
         var obstacle = Directory.CreateDirectory(rig.Host.Storage.PathOf("User"));
         rig.ExpectError("save failed");
 

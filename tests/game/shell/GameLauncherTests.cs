@@ -73,6 +73,22 @@ public sealed class GameLauncherTests
     }
 
     [Theory]
+    [InlineData(typeof(IOException), "Startup_Failed_Disk")]
+    [InlineData(typeof(UnauthorizedAccessException), "Startup_Failed_Disk")]
+    [InlineData(typeof(FileNotFoundException), "Startup_Failed_Advice")]
+    [InlineData(typeof(NullReferenceException), "Startup_Failed_Safe")]
+    public void OnlyAFaultOfTheInstallationIsAdvisedToInstallAgain(Type fault, string advice)
+    {
+        using var rig = new Rig();
+        MarvolenGame.SetStage();
+        rig.ExpectError(fault.Name);
+        StartupFailure.Show((Exception)Activator.CreateInstance(fault)!);
+        rig.Step();
+
+        Assert.Contains(rig.Root.Find<StartupFailure>()!.Descendants().OfType<Label>(), label => label.Term == advice);
+    }
+
+    [Theory]
     [InlineData("asset-version", "{", "end", false)]
     [InlineData("LeagueUnlock", "", "Bootstrap, Config Initialize failed", true)]
     [InlineData("LeagueUnlock", "[1]", "LeagueUnlock", true)]
@@ -93,6 +109,7 @@ public sealed class GameLauncherTests
 
         var shown = rig.Root.Find<StartupFailure>()!.Descendants().OfType<Label>();
         Assert.Contains(shown, label => label.Text.Contains(reason));
+        Assert.Contains(shown, label => label.Term == "Startup_Failed_Advice");
         Assert.False(ResourceManager.battleResPreloaded);
         rig.RunUntil(() => rig.Host.ExitCode is not null);
         rig.Host.Quit();

@@ -26,6 +26,7 @@ public sealed partial class GameLauncher : Node
     {
         Host.PauseChanged += OnApplicationPause;
         Host.Quitting += OnApplicationQuit;
+        Add(new SaveTrouble(this));
         StartServices().Detach();
     }
 
@@ -118,7 +119,7 @@ public sealed partial class GameLauncher : Node
         var step = new Milestone();
         if (!await Config.Initialize())
         {
-            StartupFailure.Show(ConfigFailed);
+            StartupFailure.Show(ConfigFailed, StartupFailure.ReinstallAdvice);
             step.Report(EventPlace.zuv_launcher_finished, ConfigFailed, succeeded: false);
             return false;
         }

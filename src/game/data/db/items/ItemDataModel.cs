@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Framework.DB;
 using Tavrino.ConfigModels;
 
 namespace Tavrino.DataModels;
@@ -19,6 +20,10 @@ public sealed class ItemDataModel : IComparable
 
     /// <summary>Puts the stack that expires soonest first, and those that never do last.</summary>
     public int CompareTo(object? obj) => obj is ItemDataModel other ? Lifetime().CompareTo(other.Lifetime()) : 0;
+
+    /// <summary>A stack as the inventory makes them: a kind that it knows, no negative amount, a limit or none.</summary>
+    public bool IsValid() => Enum.IsDefined(type) && count >= 0 && RecordCheck.AreTimes(getTime)
+        && timeLimit >= Unlimited && lessTime >= Unlimited;
 
     public override string ToString() =>
         $"ItemDataModel : uuid = {uuid}, type = {type}, id = {id}, count = {count}, "

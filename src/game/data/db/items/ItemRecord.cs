@@ -10,4 +10,6 @@ public sealed class ItemRecord : IDataRecord
 
     /// <summary>The gift for players of an older version has been given.</summary>
     public bool hasAddVersionCoin;
+
+    public bool IsValid() => ownItemList.TrueForAll(stack => stack.IsValid());
 }

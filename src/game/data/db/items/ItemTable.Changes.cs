@@ -18,46 +18,58 @@ public sealed partial class ItemTable
         lessTime = timeLimit,
     };
 
-    public void IncreaseCoin(int count, bool dynamicCoins = false)
+    /// <summary>Adds coins; false, with nothing changed, for a negative amount.</summary>
+    public bool IncreaseCoin(int count, bool dynamicCoins = false)
     {
+        if (IsRefused(count, ItemType.COIN)) return false;
         IsDynamicCoins = dynamicCoins;
-        IncreaseItem(ItemType.COIN, 0, count);
+        return IncreaseItem(ItemType.COIN, 0, count);
     }
 
-    public void IncreaseEnergy(int count) => IncreaseItem(ItemType.ENERGY, 0, count);
+    public bool IncreaseEnergy(int count) => IncreaseItem(ItemType.ENERGY, 0, count);
 
-    public void InCreaseProp(int id, int count) => IncreaseItem(ItemType.PROP, id, count);
+    public bool InCreaseProp(int id, int count) => IncreaseItem(ItemType.PROP, id, count);
 
-    public void IncreaseItem(ItemConfigModel itemConfig, int count, long timeLimit = Unlimited) =>
+    public bool IncreaseItem(ItemConfigModel itemConfig, int count, long timeLimit = Unlimited) =>
         IncreaseItem(itemConfig.type, itemConfig.itemId, count, timeLimit);
 
-    public void IncreaseItem(ItemType type, int id, int count, long timeLimit = Unlimited)
-    {
-        if (count != 0) IncreaseItem(CreateItemData(type, id, count, timeLimit));
-    }
+    /// <summary>Adds items; false, with nothing changed, for a negative amount.</summary>
+    public bool IncreaseItem(ItemType type, int id, int count, long timeLimit = Unlimited) =>
+        count == 0 ? !IsRefused(count, type) : IncreaseItem(CreateItemData(type, id, count, timeLimit));
 
     public void IncreaseItem(IEnumerable<ItemDataModel> list)
     {
         foreach (var data in list) IncreaseItem(data);
     }
 
-    /// <summary>Merges the stack into the one of its kind, id and time limit, or else keeps it as a new one.</summary>
-    public void IncreaseItem(ItemDataModel? data)
+    /// <summary>
+    /// Merges the stack into the one of its kind, id and time limit, or else keeps it as a new one. A stack that the
+    /// next start would refuse to load, such as one of a negative amount or of a kind from a newer configuration, is
+    /// refused now; a count that would pass the largest number stops there.
+    /// </summary>
+    public bool IncreaseItem(ItemDataModel? data)
     {
-        if (data is null) return;
+        if (data is null || IsRefused(data.count, data.type)) return false;
+        if (!data.IsValid())
+        {
+            Log.Warning($"ItemTable: refused {data}");
+            return false;
+        }
+
         if (Record.ownItemList.Contains(data))
         {
             Log.Warning($"Dravo =====> IncreaseItem 重复数据？：{data}");
-            return;
+            return false;
         }
 
         var added = data.count;
         var stack = GetItemData(data.type, data.id, data.timeLimit) ?? data;
         if (stack == data) Record.ownItemList.Add(data);
-        else stack.count += added;
+        else stack.count = (int)Math.Min(int.MaxValue, (long)stack.count + added);
 
         OnItemCountChange(stack);
         EventMgr.INSTANCE.LogEvent(EventPlace.zuv_item_increase, Describe(stack, added));
+        return true;
     }
 
     public bool DecreaseCoin(int count, bool dynamicCoins = false)
@@ -75,9 +87,12 @@ public sealed partial class ItemTable
 
     public bool DecreaseItem(string uuid, int count) => DecreaseItem(GetItemData(uuid), count);
 
-    /// <summary>Takes from a stack; false, with nothing changed, when it holds too few.</summary>
+    /// <summary>
+    /// Takes from a stack; false, with nothing changed, when it holds too few or the amount is negative.
+    /// </summary>
     public bool DecreaseItem(ItemDataModel? data, int count)
     {
+        if (IsRefused(count, data?.type)) return false;
         if (count == 0) return true;
         if (data is null || data.count < count) return false;
 
@@ -98,7 +113,7 @@ public sealed partial class ItemTable
     /// <summary>Takes props across their stacks, those that expire soonest first, and tells nobody.</summary>
     public bool DecreaseProp(PropType propType, int count)
     {
-        if (!IsEnough(propType, count)) return false;
+        if (IsRefused(count, ItemType.PROP) || !IsEnough(propType, count)) return false;
         foreach (var stack in GetOwnPropList(propType).Order())
         {
             var taken = Math.Min(stack.count, count);
@@ -121,6 +136,16 @@ public sealed partial class ItemTable
         ["count"] = change,
         ["finalCount"] = stack.count,
     };
+
+    /// <summary>
+    /// A negative amount would turn a payment into a gain, or a gain into a debt: it is logged and refused.
+    /// </summary>
+    private static bool IsRefused(int count, ItemType? type)
+    {
+        if (count >= 0) return false;
+        Log.Warning($"ItemTable: refused a change of {count} {type}");
+        return true;
+    }
 
     private void Take(ItemDataModel stack, int count)
     {

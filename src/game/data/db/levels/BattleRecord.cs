@@ -1,6 +1,7 @@
 using Framework.DB;
 using Tavrino.ConfigModels;
 using Tavrino.DataModels;
+using Tavrino.Utils;
 
 namespace Tavrino.DB;
 
@@ -42,4 +43,31 @@ public sealed class BattleRecord : IDataRecord
     public int totalBattleTime;
 
     public bool GuideLevelPass;
+
+    /// <summary>A play history longer than the table keeps, as older versions could leave, keeps its newest.</summary>
+    public void PostLoad()
+    {
+        var surplus = HistoryPlayRecord.Count - BattleTable.HistoryLength;
+        if (surplus > 0) HistoryPlayRecord.RemoveRange(0, surplus);
+    }
+
+    /// <summary>Indices that the map can show, and counts that are not negative.</summary>
+    public bool IsValid() =>
+        new[] { LevelRecord, RwLevelRecord, BossLevelRecord }.All(slots => slots.All(IsSlot))
+        && HistoryPlayRecord.TrueForAll(play => play.IsValid()) && LastPlayDataModel.IsValid()
+        && LvMaxOrderRecord.Concat(BossLvMaxOrderRecord).All(order => IsBand(order.Key) && order.Value >= 0)
+        && IsLeague(MaxUnlockLeagueIndex) && IsLeague(MaxUnlockAnimPlayLeagueIndex) && IsLeague(MaxShowLeagueIndex)
+        && IsLevel(MaxUnlockLevelIndex) && IsLevel(MaxUnlockAnimPlayLevelIndex)
+        && IsLevelOrNone(CurrentPlayLevelIndex) && IsLevelOrNone(LastSettlementLevelIndex)
+        && IsLevelOrNone(LastSettlementBossLevelIndex) && totalBattleTime >= 0;
+
+    private static bool IsSlot(KeyValuePair<int, MapLevelModel> slot) => IsLevel(slot.Key) && slot.Value.IsValid();
+
+    private static bool IsBand(int band) => band is >= DynamicLevelUtil.EasiestBand and <= DynamicLevelUtil.HardestBand;
+
+    private static bool IsLeague(int league) => league is >= 1 and <= MapLevelModel.MostLeagues;
+
+    private static bool IsLevel(int level) => level is >= 1 and <= MapLevelModel.MostLevels;
+
+    private static bool IsLevelOrNone(int level) => level == 0 || IsLevel(level);
 }

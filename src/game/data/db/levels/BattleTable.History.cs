@@ -4,7 +4,8 @@ namespace Tavrino.DB;
 
 public sealed partial class BattleTable
 {
-    private const int HistoryLength = 100;
+    /// <summary>How many plays the history keeps.</summary>
+    public const int HistoryLength = 100;
 
     /// <summary>Adds a won or lost battle to the history that the next levels are chosen by.</summary>
     public void SaveBattleRecord(IBattleOutcome battle, bool isWin)

@@ -13,4 +13,6 @@ public sealed class HistoryPlayDataModel
     public int DeadTimes;
 
     public bool IsAllCombo;
+
+    public bool IsValid() => LevelIndex >= 0 && ScoreRate >= 0 && DeadTimes >= 0;
 }

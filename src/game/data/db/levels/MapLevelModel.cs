@@ -1,3 +1,4 @@
+using Framework.DB;
 using Tavrino.Configs;
 using Tavrino.Map;
 
@@ -40,5 +41,20 @@ public sealed class MapLevelModel(int levelIndex, LevelUnlockType type, int star
     public int AutoAimCueCount;
     public int Fee;
 
+    /// <summary>Far beyond where years of play lead, and still a map that opens at once.</summary>
+    public const int MostLevels = 10_000;
+
+    /// <summary>The leagues of <see cref="MostLevels"/>, and the one that is announced after them.</summary>
+    public const int MostLeagues = MostLevels / LevelSlots.PerLeague + 1;
+
+    private const int MostStars = 5;
+
     public MapLevelModel Clone() => (MapLevelModel)MemberwiseClone();
+
+    /// <summary>
+    /// A slot whose index lies on the map and whose counts are not negative. What comes from the configuration, such
+    /// as the fee, is whatever a downloaded row said: refusing it here would cost the player the whole map.
+    /// </summary>
+    public bool IsValid() => LevelIndex is >= 1 and <= MostLevels && Stars is >= 0 and <= MostStars
+        && RecordCheck.NoneNegative(PlayTimes, EnterTimes, ComboCount);
 }

@@ -16,4 +16,9 @@ public sealed class SystemRecord : IDataRecord
 
     /// <summary>0 until one has been chosen.</summary>
     public float RenderScale;
+
+    /// <summary>Beyond it the table's picture would take more memory than the device has.</summary>
+    private const float MostRenderScale = 2;
+
+    public bool IsValid() => RenderScale is >= 0 and <= MostRenderScale;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Framework.DB;
 
 namespace Tavrino.DB;
@@ -25,4 +26,16 @@ public sealed class UserRecord : IDataRecord
     public int Version_Register = -1;
 
     public UserRecord() => NickName = "Guest" + Uuid[..5];
+
+    public bool IsValid() => RecordCheck.NoneNegative(AvatarId, Stars, Crowns, RollBackGuideTimes)
+        && FreeLuckyShotPlayTime >= 0
+        && FreeLuckyShotPlayTime <= RecordCheck.LatestTimeMs / TimeSpan.MillisecondsPerSecond
+        && LuckyShotGetRewardList.TrueForAll(kind => kind is >= 1 and <= UserTable.LuckyShotRewardKinds)
+        && LuckyShotRingAndBallPosDict.Values.All(IsPosition);
+
+    /// <summary>The "(x, y, z)" form in which the lucky shot keeps where its ring and ball were.</summary>
+    private static bool IsPosition(string? text) => text is ['(', .. var inner, ')']
+        && inner.Split(',') is { Length: 3 } parts
+        && Array.TrueForAll(parts, part => float.TryParse(part, CultureInfo.InvariantCulture, out var value)
+            && float.IsFinite(value));
 }

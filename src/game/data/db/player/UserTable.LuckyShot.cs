@@ -4,7 +4,7 @@ namespace Tavrino.DB;
 
 public sealed partial class UserTable
 {
-    private const int LuckyShotRewardKinds = 4;
+    public const int LuckyShotRewardKinds = 4;
 
     public bool HasFreeLuckyShotToday => Record.HasFreeLuckyShotToday;
 

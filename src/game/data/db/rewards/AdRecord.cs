@@ -13,4 +13,8 @@ public sealed class AdRecord : IDataRecord
 
     public Dictionary<string, int> adTodayRequireDict = [];
     public Dictionary<string, int> adTodayShowSuccessDict = [];
+
+    public bool IsValid() =>
+        new[] { adTotalRequireDict, adTotalShowSuccessDict, adWillShowDailyRecord, adTodayRequireDict,
+            adTodayShowSuccessDict }.All(RecordCheck.NoneNegative);
 }

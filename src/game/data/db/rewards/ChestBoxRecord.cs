@@ -8,4 +8,7 @@ public sealed class ChestBoxRecord : IDataRecord
 {
     public Dictionary<ChestType, int> chestProgressDict = [];
     public Dictionary<ChestType, int> chestOpenCountDict = [];
+
+    public bool IsValid() =>
+        RecordCheck.NoneNegative(chestProgressDict) && RecordCheck.NoneNegative(chestOpenCountDict);
 }

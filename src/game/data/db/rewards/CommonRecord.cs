@@ -9,4 +9,8 @@ public sealed class CommonRecord : IDataRecord
     public int getTimingGoldCount;
     public int todayAdFailedCoinsTimes;
     public int todayGetTimingGoldCount;
+
+    /// <summary>The time of the last claim may be -1: none yet.</summary>
+    public bool IsValid() => (lastGetTimingGoldMs == -1 || RecordCheck.AreTimes(lastGetTimingGoldMs))
+        && RecordCheck.NoneNegative(getTimingGoldCount, todayAdFailedCoinsTimes, todayGetTimingGoldCount);
 }

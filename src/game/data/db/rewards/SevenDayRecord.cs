@@ -15,4 +15,8 @@ public sealed class SevenDayRecord : IDataRecord
 
     /// <summary>Sign-ins since the last long gap.</summary>
     public int keepSignInCount;
+
+    public bool IsValid() =>
+        RecordCheck.NoneNegative(signInFlag, keepSignInCount) && RecordCheck.AreTimes(lastSignInDate)
+        && lastSignInDay is >= 0 and <= SevenDaySignInTable.CycleDays;
 }

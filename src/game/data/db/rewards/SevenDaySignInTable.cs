@@ -7,7 +7,7 @@ namespace Tavrino.DB;
 /// <summary>The seven-day sign-in. Its days are those of UTC, by the network's time where that is known.</summary>
 public sealed class SevenDaySignInTable() : DailyTable<SevenDayRecord>(Tables.SevenSignIn)
 {
-    private const int CycleDays = 7;
+    public const int CycleDays = 7;
     private const int LongestGapDays = 2;
 
     private static long Now =>

@@ -12,6 +12,9 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
         DateParseHandling = DateParseHandling.None,
     };
 
+    /// <summary>Far more than the largest table of the longest play, yet little to read.</summary>
+    public const long MostBytes = 8 << 20;
+
     private bool fileIsBroken;
 
     public Tables Name => name;
@@ -23,17 +26,21 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
 
     protected T Record { get; set; } = new();
 
+    /// <summary>
+    /// Loads the save file. One that cannot be used, whether it does not parse, breaks a rule of its record or is
+    /// larger than any save, is kept aside at the next save, and the table starts as a new player's would.
+    /// </summary>
     public virtual void Load()
     {
-        var text = DataManager.GetData(Name.ToString());
-        if (Parse(text) is { } record)
+        var (record, fault) = Read(Name.ToString());
+        if (record is not null)
         {
             Record = record;
         }
         else
         {
-            if (text is not null) Log.Warning($"Table:{Name} load failed. rawJson = {text}");
-            fileIsBroken = !string.IsNullOrEmpty(text);
+            if (fault is not null) Log.Warning($"Table:{Name} load failed{fault}");
+            fileIsBroken = DataManager.SizeOf(Name.ToString()) > 0;
             FirstInit();
         }
 
@@ -70,11 +77,23 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
         return Record;
     }
 
-    private static T? Parse(string? text)
+    /// <summary>The record of a file, or else what is wrong with it; neither for a file that does not exist.</summary>
+    private static (T? Record, string? Fault) Read(string key)
+    {
+        // Even reading a file of that size would keep the start waiting.
+        if (DataManager.SizeOf(key) is > MostBytes and var size) return (null, $": it holds {size} bytes");
+
+        var text = DataManager.GetData(key);
+        if (text is null) return (null, null);
+        if (Parse(text) is not { } record) return (null, $". rawJson = {text}");
+        return RecordCheck.FaultOf(record) is { } fault ? (null, $": {fault}. rawJson = {text}") : (record, null);
+    }
+
+    private static T? Parse(string text)
     {
         try
         {
-            return JsonConvert.DeserializeObject<T>(text ?? "", Reading);
+            return JsonConvert.DeserializeObject<T>(text, Reading);
         }
         catch (JsonException)
         {

@@ -10,11 +10,17 @@ public static class DataManager
     /// <summary>The file's text, or that of a finished save that could not yet replace it.</summary>
     public static string? GetData(string key) => TableSaver.Committed(key) ?? Files.ReadText(key);
 
-    /// <summary>Copies a file that could not be read aside, under a name that no earlier copy has.</summary>
+    /// <summary>The size of a save file in bytes, or null when there is none.</summary>
+    public static long? SizeOf(string key) => Files.SizeOf(key);
+
+    /// <summary>
+    /// Puts a file that could not be used aside, under a name that no earlier copy has. Renaming needs no room, so
+    /// this works on a full disk too, and a file of any size costs nothing to keep.
+    /// </summary>
     public static void KeepCopy(string key)
     {
-        if (Files.ReadBytes(key) is not { } content) return;
+        if (!Files.Exists(key)) return;
         var freeName = Enumerable.InfiniteSequence(1, 1).Select(n => $"{key}.broken-{n}").First(n => !Files.Exists(n));
-        Files.WriteBytes(freeName, content);
+        Files.Move(key, freeName);
     }
 }

@@ -7,4 +7,10 @@ public interface IDataRecord
     void PostLoad()
     {
     }
+
+    /// <summary>
+    /// Whether the numbers of a loaded record make sense, such as counts that are not negative. Holes, unknown
+    /// enumerations and overlong lists are found for every record alike.
+    /// </summary>
+    bool IsValid() => true;
 }

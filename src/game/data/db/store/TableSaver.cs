@@ -11,9 +11,6 @@ public static class TableSaver
     /// <summary>Holds the new texts of a step's tables while they replace the files.</summary>
     public const string JournalName = "Saves.journal";
 
-    /// <summary>The bus event of a step that could not write, for the player to be told.</summary>
-    public const string SaveFailedTag = "DataSaveFailed";
-
     private static readonly PerHost<State> Current = new(() => new State());
 
     private static FileBatch Batch => new(Host.Current.Storage, JournalName);
@@ -42,7 +39,7 @@ public static class TableSaver
             state.Unfinished.UnionWith(step);
             if (!state.IsFailing) Log.Error($"Table:{string.Join(',', step.Select(t => t.Name))} save failed. {error.Message}");
             state.IsFailing = true;
-            EventBus.Dispatch(SaveFailedTag);
+            EventBus.Dispatch(EventTags.DataSaveFailed);
         }
     }
 

@@ -20,4 +20,11 @@ public sealed class TimeRecord : IDataRecord
 
     /// <summary>What is left of the energy count-down.</summary>
     public long energyCd;
+
+    /// <summary>
+    /// The time away may be negative, after the clock was set back: it is worked out anew at each start.
+    /// </summary>
+    public bool IsValid() => RecordCheck.AreTimes(firstLoginTime, curLoginTime, curLogoutTime)
+        && RecordCheck.NoneNegative(totalOnlineDuration, todayOnlineDuration, curOnlineDuration, loginDay)
+        && RecordCheck.NoneNegative(continuesLoginDay, energyCd);
 }
