@@ -3,6 +3,7 @@ using Marvolen.Desktop;
 using Marvolen.Workbench.Authoring;
 using Marvolen.Workbench.Benchmarks;
 using Marvolen.Workbench.Gallery;
+using Marvolen.Workbench.Kills;
 using Marvolen.Workbench.Levels;
 using Marvolen.Workbench.Roaming;
 using Marvolen.Workbench.Scenes;
@@ -31,6 +32,10 @@ internal static class Program
         new("levels rate", "measures how the simulated player fares, as Markdown", LevelCommands.Rate),
         new("shot MAP_FILE", "plays the shots on standard input from the start of a map", ShotCommand.Run),
         new("monkey SEED HOURS [SEEDS]", "taps at random, and reports what breaks", MonkeyCommand.Run),
+        new("kills [N]", "kills the game N times (100) around the actions that pay, and checks the saves", KillCommand.Run),
+        new("kills prepare ACTION DIR", "makes a save ready for an action of the kill test", KillCommand.Prepare),
+        new("kills act ACTION DIR", "plays an action of the kill test on a save, to be killed", KillCommand.Act),
+        new("kills check ACTION DIR", "starts on what a kill left, and tells what the save holds", KillCommand.Check),
         new("bench [FILTER]", "runs the benchmarks", BenchCommand.Run),
         new("bench frames", "times the start and the frames of the real window", FrameBench.Run),
         new("bench memory", "plays 100 levels in the real window and prints the memory used", MemoryBench.Run),
