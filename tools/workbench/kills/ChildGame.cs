@@ -23,8 +23,14 @@ internal sealed class ChildGame : IDisposable
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, line) =>
         {
-            if (line.Data is { } text) told.Add(Told.Parse(text, clock.Elapsed));
-            else told.CompleteAdding();
+            if (line.Data is not { } text)
+            {
+                told.CompleteAdding();
+                return;
+            }
+
+            HasEnded |= text.StartsWith(KillChild.Done, StringComparison.Ordinal);
+            told.Add(Told.Parse(text, clock.Elapsed));
         };
         process.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
         process.BeginOutputReadLine();
@@ -46,13 +52,14 @@ internal sealed class ChildGame : IDisposable
         throw new InvalidOperationException($"The game ended without \"{kind}\", with exit code {process.ExitCode}. {Errors}");
     }
 
-    /// <summary>Kills it with SIGKILL, and answers whether it was still running then.</summary>
-    public bool Kill()
+    /// <summary>It has told that its action is over.</summary>
+    public bool HasEnded { get; private set; }
+
+    /// <summary>Kills it with SIGKILL.</summary>
+    public void Kill()
     {
-        var wasRunning = !process.HasExited;
         process.Kill();
         process.WaitForExit();
-        return wasRunning;
     }
 
     public int WaitForExit()

@@ -26,7 +26,7 @@ internal static class KillChild
     public const string Loaded = "loaded";
 
     private const int Seed = 7;
-    private const double TailSeconds = 0.5;
+    private static readonly TimeSpan LongestTail = TimeSpan.FromSeconds(30);
     private const double SettleSeconds = 3;
 
     // The action is played on the day after the save was made, as a returning player does.
@@ -62,7 +62,10 @@ internal static class KillChild
 
         action.Perform(game, stage => Tell(Stage, stage, action.Read(files)));
         Tell(Done, "", null);
-        game.Advance(TailSeconds);
+
+        // Plays on at a player's pace, for the kills that come after the end.
+        for (var tail = System.Diagnostics.Stopwatch.StartNew(); tail.Elapsed < LongestTail; Thread.Sleep(game.FrameTime))
+            game.Step();
         game.Quit();
         return 0;
     }

@@ -4,13 +4,15 @@ namespace Marvolen.Workbench.Kills;
 /// <param name="States">The whole states of the action, in the order that it passes them.</param>
 /// <param name="Found">How many kills left each state, splits included.</param>
 /// <param name="Splits">What the files held after each kill that split the action.</param>
-/// <param name="EndedFirst">Kills that came after the game had ended by itself.</param>
+/// <param name="AfterEnd">Kills that came after the action had ended.</param>
+/// <param name="Span">How long the action takes unkilled, from before its first save to its end.</param>
 public sealed record KillTally(
     string Action,
     IReadOnlyList<string> States,
     IReadOnlyDictionary<string, int> Found,
     IReadOnlyList<Facts> Splits,
-    int EndedFirst,
+    int AfterEnd,
+    TimeSpan Span,
     TimeSpan Time)
 {
     public int Kills => Found.Values.Sum();
@@ -18,6 +20,6 @@ public sealed record KillTally(
     public override string ToString()
     {
         var states = string.Join(", ", States.Append(KillTrial.Split).Select(state => $"{Found.GetValueOrDefault(state)} {state}"));
-        return $"{Action,-12} {Kills,4} kills: {states}; {EndedFirst} after its end; {Time.TotalSeconds:0} s";
+        return $"{Action,-12} {Kills,4} kills: {states}; {AfterEnd} after its end, of {Span.TotalSeconds:0.0} s; {Time.TotalSeconds:0} s";
     }
 }

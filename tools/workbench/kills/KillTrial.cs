@@ -30,21 +30,22 @@ public sealed class KillTrial(RewardAction action)
         var moments = Enumerable.Range(0, kills)
             .Select(kill => span * Overshoot * (kill + random.NextDouble()) / kills).ToList();
 
-        var found = new ConcurrentBag<(string State, Facts Facts, bool Killed)>();
+        var found = new ConcurrentBag<(string State, Facts Facts, bool AfterEnd)>();
         var options = new ParallelOptions { MaxDegreeOfParallelism = parallel };
         Parallel.ForEach(moments, options, moment =>
         {
             using var folder = Copy(prepared.Path);
-            bool killed;
+            bool afterEnd;
             using (var game = new ChildGame("act", action, folder.Path))
             {
                 game.WaitFor(KillChild.Ready);
                 Thread.Sleep(moment);
-                killed = game.Kill();
+                afterEnd = game.HasEnded;
+                game.Kill();
             }
 
             var facts = Restart(folder.Path);
-            found.Add((states.GetValueOrDefault(facts, Split), facts, killed));
+            found.Add((states.GetValueOrDefault(facts, Split), facts, afterEnd));
         });
 
         return new KillTally(
@@ -52,7 +53,8 @@ public sealed class KillTrial(RewardAction action)
             [.. states.Values.Distinct()],
             found.GroupBy(kill => kill.State).ToDictionary(group => group.Key, group => group.Count()),
             [.. found.Where(kill => kill.State == Split).Select(kill => kill.Facts)],
-            found.Count(kill => !kill.Killed),
+            found.Count(kill => kill.AfterEnd),
+            span,
             watch.Elapsed);
     }
 
@@ -66,7 +68,8 @@ public sealed class KillTrial(RewardAction action)
         using var game = new ChildGame("act", action, folder.Path);
         var ready = game.WaitFor(KillChild.Ready).Line;
         var (done, passed) = game.WaitFor(KillChild.Done);
-        Expect(game, "the unkilled action");
+        game.Kill();
+        if (game.Errors.Length > 0) throw new InvalidOperationException($"Unkilled, the game complained: {game.Errors}");
 
         var states = new Dictionary<Facts, string> { [ready.Facts!] = RewardAction.Absent };
         foreach (var stage in passed.Where(line => line.Kind == KillChild.Stage)) states.TryAdd(stage.Facts!, stage.Name);
