@@ -1,6 +1,6 @@
 namespace Marvolen.Workbench.Kills;
 
-/// <summary>The kill test of the saves, as a workbench command, and the roles of the games that it starts.</summary>
+/// <summary>The kill test of the saves, as a workbench command.</summary>
 internal static class KillCommand
 {
     private const int DefaultKills = 100;
@@ -22,10 +22,4 @@ internal static class KillCommand
 
         return splits == 0 ? 0 : 1;
     }
-
-    public static int Prepare(string[] args) => KillChild.Prepare(args);
-
-    public static int Act(string[] args) => KillChild.Act(args);
-
-    public static int Check(string[] args) => KillChild.Check(args);
 }

@@ -18,6 +18,7 @@ public sealed class LevelWin : RewardAction
     public const string Won = "won";
 
     private const int Level = 3;
+    private const int MostShots = 40;
 
     public override string Name => "result";
 
@@ -56,6 +57,4 @@ public sealed class LevelWin : RewardAction
         var chests = files.Fields(Tables.ChestBox, "chestProgressDict", "chestOpenCountDict");
         return new($"{SaveFiles.Fields(level, "Type", "Stars")} {chests}", files.Items());
     }
-
-    private const int MostShots = 40;
 }
