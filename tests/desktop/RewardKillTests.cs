@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Framework.DB;
 using Newtonsoft.Json.Linq;
+using Tavrino.DB;
 using Xunit.Abstractions;
 
 namespace Marvolen.Tests.Desktop;
@@ -8,11 +9,15 @@ namespace Marvolen.Tests.Desktop;
 /// <summary>The real game, killed at random moments around a claim that pays in one file and marks in another.</summary>
 public sealed class RewardKillTests(ITestOutputHelper output) : IDisposable
 {
-    /// <summary>Set by <c>./workbench kills N</c> for the full count; the short form kills a few times.</summary>
+    /// <summary>Asks for more kills, such as <c>MARVOLEN_KILLS=20</c>; the short form kills a few times.</summary>
     public const string KillsVariable = "MARVOLEN_KILLS";
 
     private const int ShortFormKills = 3;
-    private static readonly TimeSpan LatestKill = TimeSpan.FromSeconds(4);
+
+    // Over this many kills spread from the home screen to well past the claim, some must fall on each side of it.
+    private const int KillsThatMustFindBoth = 10;
+
+    private static readonly TimeSpan ClickPause = TimeSpan.FromMilliseconds(50);
 
     private readonly VirtualDisplay display = new();
     private readonly TemporaryFolder prepared = new();
@@ -24,25 +29,26 @@ public sealed class RewardKillTests(ITestOutputHelper output) : IDisposable
         var claim = Landmarks.Find().SignIn;
         var random = new Random(kills);
 
-        // A returning player, for whom the next start has the day's gift ready.
-        using (var first = new GameProcess(prepared.Path, display.Name))
+        // A player past the first level, whom a start on a later day greets with the day's gift.
+        using (var first = Player.Launch(dataFolder: GameProcess.FolderIn(prepared.Path)))
         {
-            first.WaitForHome();
-            Assert.Equal(0, first.EndWith("TERM"));
+            first.SkipToLevel(3).GoHome();
+            DataBase.System.SkipNetwork = true;
+            first.Quit();
         }
 
         var before = SignInState(prepared.Path);
+        var claimedAfter = TimeToClaim(claim, before);
         var outcomes = new Dictionary<string, int>();
         for (var kill = 0; kill < kills; kill++)
         {
-            using var userData = new TemporaryFolder();
-            CopyFolder(GameProcess.FolderIn(prepared.Path), GameProcess.FolderIn(userData.Path));
+            using var userData = Copy(prepared.Path);
             using (var game = new GameProcess(userData.Path, display.Name))
             {
                 // The pop-up takes a tap only once it has come in, so the kill falls before, in or after the claim.
                 game.WaitForHome();
-                var killAt = LatestKill * random.NextDouble();
-                for (var watch = Stopwatch.StartNew(); watch.Elapsed < killAt; Thread.Sleep(50)) display.Click(claim);
+                var killAt = 2 * claimedAfter * (kill + random.NextDouble()) / kills;
+                for (var watch = Stopwatch.StartNew(); watch.Elapsed < killAt; Thread.Sleep(ClickPause)) display.Click(claim);
                 game.Kill();
             }
 
@@ -65,8 +71,28 @@ public sealed class RewardKillTests(ITestOutputHelper output) : IDisposable
             outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
         }
 
-        output.WriteLine($"{kills} kills: {string.Join(", ", outcomes.Select(pair => $"{pair.Value} {pair.Key}"))}");
+        output.WriteLine($"claimed {claimedAfter.TotalSeconds:0.0} s after home; {kills} kills: " +
+            string.Join(", ", outcomes.Select(pair => $"{pair.Value} {pair.Key}")));
         Assert.Equal(kills, outcomes.GetValueOrDefault("applied") + outcomes.GetValueOrDefault("absent"));
+        if (kills >= KillsThatMustFindBoth) Assert.Equal(2, outcomes.Count);
+    }
+
+    /// <summary>Clicks the claim from the home screen on until the files hold it, and answers how long that took.</summary>
+    private TimeSpan TimeToClaim(Vector2 claim, (long Coins, int Flag) before)
+    {
+        using var userData = Copy(prepared.Path);
+        using var game = new GameProcess(userData.Path, display.Name);
+        game.WaitForHome();
+        var watch = Stopwatch.StartNew();
+        game.WaitUntil(
+            () =>
+            {
+                display.Click(claim);
+                Thread.Sleep(ClickPause);
+                return SignInState(userData.Path) is var now && now.Flag != before.Flag && now.Coins != before.Coins;
+            },
+            "the claim of the day's gift");
+        return watch.Elapsed;
     }
 
     public void Dispose()
@@ -83,9 +109,12 @@ public sealed class RewardKillTests(ITestOutputHelper output) : IDisposable
         return (coins, (int)JObject.Parse(files.ReadText(nameof(Tables.SevenSignIn))!)["signInFlag"]!);
     }
 
-    private static void CopyFolder(string from, string to)
+    private static TemporaryFolder Copy(string from)
     {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        var copy = new TemporaryFolder();
+        var (source, target) = (GameProcess.FolderIn(from), GameProcess.FolderIn(copy.Path));
+        Directory.CreateDirectory(target);
+        foreach (var file in Directory.GetFiles(source)) File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+        return copy;
     }
 }

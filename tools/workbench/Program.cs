@@ -3,6 +3,7 @@ using Marvolen.Desktop;
 using Marvolen.Workbench.Authoring;
 using Marvolen.Workbench.Benchmarks;
 using Marvolen.Workbench.Gallery;
+using Marvolen.Workbench.Kills;
 using Marvolen.Workbench.Levels;
 using Marvolen.Workbench.Roaming;
 using Marvolen.Workbench.Saves;
@@ -33,6 +34,10 @@ internal static class Program
         new("shot MAP_FILE", "plays the shots on standard input from the start of a map", ShotCommand.Run),
         new("monkey SEED HOURS [SEEDS]", "taps at random, and reports what breaks", MonkeyCommand.Run),
         new("saves damage [COUNT]", "damages saved games at random and starts the game on each", SaveCommands.Damage),
+        new("kills [N]", "kills the game N times (100) around paying actions, and checks the saves", KillCommand.Run),
+        new("kills prepare ACTION DIR", "makes a save ready for an action of the kill test", KillChild.Prepare),
+        new("kills act ACTION DIR", "plays an action of the kill test on a save, to be killed", KillChild.Act),
+        new("kills check ACTION DIR", "starts on what a kill left, and tells what the save holds", KillChild.Check),
         new("bench [FILTER]", "runs the benchmarks", BenchCommand.Run),
         new("bench frames", "times the start and the frames of the real window", FrameBench.Run),
         new("bench memory", "plays 100 levels in the real window and prints the memory used", MemoryBench.Run),
