@@ -7,6 +7,8 @@ namespace Marvolen.Workbench.Sockets;
 /// <summary>Runs an <see cref="EchoServer"/> until the process is told to stop.</summary>
 internal static class EchoCommand
 {
+    private static readonly TimeSpan SignalCheck = TimeSpan.FromMilliseconds(100);
+
     public static int Run(NetworkProtocol protocol, string port)
     {
         try
@@ -33,7 +35,7 @@ internal static class EchoCommand
         while (!signals.Received)
         {
             server.Network.Update();
-            Thread.Sleep(1);
+            OneThreadSynchronizationContext.Instance.WaitForWork(SignalCheck);
         }
     }
 }
