@@ -10,9 +10,9 @@ public sealed class OneThreadSynchronizationContext : SynchronizationContext
     /// <summary>How much that arrives during an update is still handled by it. A flood has to wait.</summary>
     private const int LateArrivalsPerUpdate = 256;
 
-    private const int SpinIterations = 20;
 
-    private static readonly TimeSpan SpinBeforeSleep = TimeSpan.FromMicroseconds(50);
+    /// <summary>About a round trip on loopback: the next message of a conversation is met without a sleep and a wake.</summary>
+    private static readonly TimeSpan YieldBeforeSleep = TimeSpan.FromMicroseconds(100);
 
     private static readonly PerHost<OneThreadSynchronizationContext> Shared = new(() => new());
 
@@ -45,10 +45,10 @@ public sealed class OneThreadSynchronizationContext : SynchronizationContext
     /// </summary>
     public void WaitForWork(TimeSpan most)
     {
-        // Work that follows closely, such as the next message of a conversation, is met without a sleep and a wake.
-        for (var spun = Stopwatch.GetTimestamp(); queue.IsEmpty && Stopwatch.GetElapsedTime(spun) < SpinBeforeSleep;)
+        // Yielding rather than spinning leaves the core to whoever else has work, which a busy machine needs.
+        for (var since = Stopwatch.GetTimestamp(); queue.IsEmpty && Stopwatch.GetElapsedTime(since) < YieldBeforeSleep;)
         {
-            Thread.SpinWait(SpinIterations);
+            Thread.Yield();
         }
 
         if (!queue.IsEmpty) return;

@@ -11,6 +11,9 @@ internal static class EchoCommand
 
     public static int Run(NetworkProtocol protocol, string port)
     {
+        // The library's socket completions only queue their work for the loop, so they may as well run on the
+        // runtime's socket thread: that spares each of them a turn of the thread pool. Read before the first socket.
+        Environment.SetEnvironmentVariable("DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS", "1");
         try
         {
             Serve(protocol, ushort.Parse(port));

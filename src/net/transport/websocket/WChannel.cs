@@ -124,6 +124,7 @@ public sealed class WChannel : BaseChannel
             arriving.Buffer.Release();
             handing.Buffer.Release();
             _queue.Release();
+            if (!_isSending) sendingNow.Release();
             roomToReceive?.TrySetResult();
             allSent?.TrySetResult();
         }
@@ -170,10 +171,13 @@ public sealed class WChannel : BaseChannel
         catch (Exception error)
         {
             Report(ErrorCode.ERR_WebsocketSendError, error);
+            lock (gate)
+            {
+                if (IsDisposed) sendingNow.Release();
+            }
         }
         finally
         {
-            sendingNow.Release();
             ArrayPool<byte>.Shared.Return(packet);
         }
     }
@@ -187,6 +191,7 @@ public sealed class WChannel : BaseChannel
             {
                 // A failed send leaves the flag set: after a gap in the stream nothing more may follow.
                 if (failure == ErrorCode.ERR_Success) _isSending = false;
+                if (IsDisposed) sendingNow.Release();
                 allSent?.TrySetResult();
                 return 0;
             }
