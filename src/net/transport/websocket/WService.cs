@@ -95,10 +95,11 @@ public sealed class WService : BaseService
         catch (WebSocketException refusal)
         {
             // Whoever probes the port, or speaks the wrong version, is answered and noted in one line.
+            var asked = request.Request;
+            var (method, url, remote) = (asked.HttpMethod, asked.RawUrl, asked.RemoteEndPoint);
             request.Response.StatusCode = (int)HttpStatusCode.BadRequest;
             request.Response.Close();
-            var (method, url) = (request.Request.HttpMethod, request.Request.RawUrl);
-            refusals.Warning("refused {0} {1} from {2}: {3}", method, url, request.Request.RemoteEndPoint, refusal.Message);
+            refusals.Warning("refused {0} {1} from {2}: {3}", method, url, remote, refusal.Message);
             return;
         }
 
