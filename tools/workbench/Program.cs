@@ -34,6 +34,7 @@ internal static class Program
         new("bench [FILTER]", "runs the benchmarks", BenchCommand.Run),
         new("bench frames", "times the start and the frames of the real window", FrameBench.Run),
         new("bench memory", "plays 100 levels in the real window and prints the memory used", MemoryBench.Run),
+        new("bench flood [MEGABYTES]", "floods the echo with a gigabyte and prints how large it grew", FloodBench.Run),
         new("bench echo [ROUNDS]", "measures both transports' echo beside a Node echo and a bare one", EchoBench.Run),
         new("echo tcp PORT", "sends every socket message back, over TCP",
             args => EchoCommand.Run(NetworkProtocol.TCP, args[0])),

@@ -58,6 +58,13 @@ internal static class EchoBench
         return 0;
     }
 
+    internal static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
     private static string[] Workbench(string command) =>
         ["dotnet", typeof(EchoBench).Assembly.Location, .. command.Split(' ')];
 
@@ -84,10 +91,12 @@ internal static class EchoBench
         public double Measure(Server server)
         {
             var transport = Protocol == NetworkProtocol.TCP ? "tcp" : "ws";
-            var start = new ProcessStartInfo(
-                "node",
-                [Path.Combine(Tools, "client.js"), transport, $"{server.Port}", $"{Connections}", $"{InFlight}",
-                    $"{SecondsPerRun}"]) { RedirectStandardOutput = true };
+            string[] arguments =
+            [
+                Path.Combine(Tools, "client.js"), transport, $"{server.Port}", $"{Connections}", $"{InFlight}",
+                $"{SecondsPerRun}",
+            ];
+            var start = new ProcessStartInfo("node", arguments) { RedirectStandardOutput = true };
             using var client = Process.Start(start)!;
             var answer = client.StandardOutput.ReadToEnd();
             client.WaitForExit();
@@ -130,13 +139,6 @@ internal static class EchoBench
             process.Kill();
             process.WaitForExit();
             process.Dispose();
-        }
-
-        private static int FreePort()
-        {
-            using var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            return ((IPEndPoint)probe.LocalEndpoint).Port;
         }
     }
 }

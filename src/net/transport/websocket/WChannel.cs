@@ -10,7 +10,7 @@ namespace Framework.Net;
 /// each behind a 4-byte length in a chunked buffer under one lock: one hand-off carries all that arrived meanwhile,
 /// and one turn of the pool sends all that was queued.
 /// </remarks>
-public sealed class WChannel : BaseChannel
+public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
 {
     /// <summary>How long an orderly end may wait for what is still queued to leave.</summary>
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(1);
@@ -18,6 +18,9 @@ public sealed class WChannel : BaseChannel
     private readonly WebSocket _webSocket;
     private readonly CancellationTokenSource _cancellationTokenSource = new();
     private readonly Lock gate = new();
+
+    // The loops run without the owner's context, so they hold on to its journal.
+    private readonly Journal journal = Host.Current.Journal;
     private readonly byte[] lengthField = new byte[Packet.PacketSizeLength4];
     private readonly byte[] sentLengthField = new byte[Packet.PacketSizeLength4];
     private Inbox arriving;
@@ -139,8 +142,11 @@ public sealed class WChannel : BaseChannel
             _isSending = true;
         }
 
-        ThreadPool.QueueUserWorkItem(static channel => _ = channel.SendAll(), this, preferLocal: true);
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: true);
     }
+
+    /// <summary>A turn of the pool for the sending, which costs no allocation.</summary>
+    void IThreadPoolWorkItem.Execute() => _ = SendAll();
 
     /// <summary>Sends batch after batch until nothing more is queued. Runs on the pool.</summary>
     private async Task SendAll()
@@ -374,7 +380,7 @@ public sealed class WChannel : BaseChannel
             failure = code;
         }
 
-        if (error is not null && code != ErrorCode.ERR_WebsocketPeerReset) Log.Error(error);
+        if (error is not null && code != ErrorCode.ERR_WebsocketPeerReset) journal.Error(error);
         Service.HandOff.Enqueue(static channel => ((WChannel)channel!).OnFailure(), this);
     }
 
