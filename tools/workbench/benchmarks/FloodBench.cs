@@ -11,14 +11,15 @@ using Marvolen.Workbench.Sockets;
 namespace Marvolen.Workbench.Benchmarks;
 
 /// <summary>
-/// Floods the echo server with a gigabyte over each transport, from a peer that reads the answers at its own pace,
-/// and prints how large the server grew and what it allocated for each message.
+/// Floods the echo server with a gigabyte over each transport, from a peer that reads the answers on a thread of its
+/// own, and prints how large the server grew and what it allocated for each message.
 /// </summary>
 internal static class FloodBench
 {
     private const int DefaultMegabytes = 1024;
     private const int PacketSize = 1000;
     private const int PacketsPerWrite = 64;
+    private const int WebSocketWindow = 1024;
     private const double Megabyte = 1 << 20;
     private static readonly TimeSpan SampleEvery = TimeSpan.FromMilliseconds(100);
 
@@ -41,6 +42,8 @@ internal static class FloodBench
         using var host = new Host(new HostOptions { DataFolder = folder.Path });
         var port = EchoBench.FreePort();
         using var server = new EchoServer(protocol, port);
+        var failure = ErrorCode.ERR_Success;
+        server.Network.ErrorCallback += (_, code) => failure = failure == ErrorCode.ERR_Success ? code : failure;
         var handOff = OneThreadSynchronizationContext.Instance;
         var startHeap = GC.GetTotalMemory(forceFullCollection: true);
         var (startAllocated, watch) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.StartNew());
@@ -58,12 +61,12 @@ internal static class FloodBench
             sampled.Restart();
         }
 
-        peer.GetAwaiter().GetResult();
         var took = watch.Elapsed;
+        var outcome = peer.IsCompletedSuccessfully ? $"{took.TotalSeconds:0.0} s" : $"cut off ({failure})";
         var allocated = (GC.GetTotalAllocatedBytes(precise: true) - startAllocated) / (double)packets;
         using var self = Process.GetCurrentProcess();
         Console.WriteLine(
-            $"| {protocol} | {took.TotalSeconds:0.0} s | {startHeap / Megabyte:0.0} MB | {largestHeap / Megabyte:0.0} MB "
+            $"| {protocol} | {outcome} | {startHeap / Megabyte:0.0} MB | {largestHeap / Megabyte:0.0} MB "
             + $"| {self.PeakWorkingSet64 / Megabyte:0} MB | {allocated:0.0} bytes, the peer's included |");
     }
 
@@ -85,18 +88,33 @@ internal static class FloodBench
         await reading;
     }
 
+    /// <summary>Keeps a window of answers outstanding: a peer that takes less than it sends is soon cut off.</summary>
     private static async Task FloodWebSocket(int port, long packets)
     {
         using var socket = new ClientWebSocket { Options = { Proxy = null } };
         await socket.ConnectAsync(new Uri($"ws://127.0.0.1:{port}/"), default);
+        using var window = new SemaphoreSlim(WebSocketWindow);
         var packet = new byte[PacketSize];
         var reading = Task.Run(async () =>
         {
             var answer = new byte[PacketSize];
-            for (long read = 0; read < packets; read++) await socket.ReceiveAsync(answer.AsMemory(), default);
+            try
+            {
+                for (long read = 0; read < packets; read++)
+                {
+                    await socket.ReceiveAsync(answer.AsMemory(), default);
+                    window.Release();
+                }
+            }
+            finally
+            {
+                // A sender that waits for answers that cannot come would wait forever.
+                window.Release(WebSocketWindow);
+            }
         });
         for (long sent = 0; sent < packets; sent++)
         {
+            await window.WaitAsync();
             await socket.SendAsync(packet.AsMemory(), WebSocketMessageType.Binary, endOfMessage: true, default);
         }
 
