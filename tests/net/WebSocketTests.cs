@@ -59,20 +59,22 @@ public sealed class WebSocketTests
     [Fact]
     public void A_port_probe_is_refused_in_one_short_line_and_a_scan_in_a_few()
     {
+        const int Probes = 20;
         using var net = new Loopback(NetworkProtocol.WebSocket);
         using var http = new HttpClient();
+        var address = net.Address.Replace("ws:", "http:", StringComparison.Ordinal);
 
-        for (var probe = 0; probe < 20; probe++)
-        {
-            var answer = net.Await(http.GetAsync(net.Address.Replace("ws:", "http:", StringComparison.Ordinal)));
-            Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
-        }
+        // The host's clock stands still, so the scan falls within one second until it is moved on.
+        for (var probe = 0; probe < Probes; probe++)
+            Assert.Equal(HttpStatusCode.BadRequest, net.Await(http.GetAsync(address)).StatusCode);
+        net.Rig.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(HttpStatusCode.BadRequest, net.Await(http.GetAsync(address)).StatusCode);
 
-        net.Until(() => net.Rig.Warnings.Any());
         var lines = net.Rig.Warnings.ToList();
-        Assert.InRange(lines.Count, 1, 3);
+        Assert.Equal(RateLimitedLog.LinesPerSecond + 1, lines.Count);
+        Assert.All(lines, line => Assert.StartsWith("refused GET / from 127.0.0.1", line, StringComparison.Ordinal));
         Assert.All(lines, line => Assert.DoesNotContain("\n", line, StringComparison.Ordinal));
-        Assert.StartsWith("refused GET / from 127.0.0.1", lines[0], StringComparison.Ordinal);
+        Assert.EndsWith($"({Probes - RateLimitedLog.LinesPerSecond} more like it not shown)", lines[^1]);
         Assert.Empty(net.Rig.Errors);
     }
 

@@ -1,17 +1,17 @@
-using System.Diagnostics;
-
 namespace Framework.Net;
 
 /// <summary>
 /// Warnings about what outsiders do, at most a few a second: a scan of the port must not fill the log. What is left out
 /// is counted in the next line that is written. Any thread may use it.
 /// </summary>
-internal sealed class RateLimitedLog
+internal sealed class RateLimitedLog(TimeProvider clock)
 {
-    private const int LinesPerSecond = 3;
+    public const int LinesPerSecond = 3;
+
+    private static readonly TimeSpan Window = TimeSpan.FromSeconds(1);
 
     private readonly Lock gate = new();
-    private long windowStart = Stopwatch.GetTimestamp() - Stopwatch.Frequency;
+    private long windowStart = long.MinValue;
     private int written;
     private int leftOut;
 
@@ -20,8 +20,12 @@ internal sealed class RateLimitedLog
         int skipped;
         lock (gate)
         {
-            var now = Stopwatch.GetTimestamp();
-            if (Stopwatch.GetElapsedTime(windowStart, now) >= TimeSpan.FromSeconds(1)) (windowStart, written) = (now, 0);
+            var now = clock.GetTimestamp();
+            if (windowStart == long.MinValue || clock.GetElapsedTime(windowStart, now) >= Window)
+            {
+                (windowStart, written) = (now, 0);
+            }
+
             if (written == LinesPerSecond)
             {
                 leftOut++;

@@ -11,7 +11,7 @@ public sealed class WService : BaseService
     /// <summary>What the socket reads at a time: many small messages, or a good part of a large one.</summary>
     private const int ReceiveBufferBytes = 16 << 10;
 
-    private readonly RateLimitedLog refusals = new();
+    private readonly RateLimitedLog refusals = new(Host.Current.Clock);
 
     private static readonly TimeSpan KeepAlive = WebSocket.DefaultKeepAliveInterval;
 
@@ -97,9 +97,9 @@ public sealed class WService : BaseService
             // Whoever probes the port, or speaks the wrong version, is answered and noted in one line.
             var asked = request.Request;
             var (method, url, remote) = (asked.HttpMethod, asked.RawUrl, asked.RemoteEndPoint);
+            refusals.Warning("refused {0} {1} from {2}: {3}", method, url, remote, refusal.Message);
             request.Response.StatusCode = (int)HttpStatusCode.BadRequest;
             request.Response.Close();
-            refusals.Warning("refused {0} {1} from {2}: {3}", method, url, remote, refusal.Message);
             return;
         }
 
