@@ -38,7 +38,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
     public WChannel(ClientWebSocket webSocket, WService service)
         : base(service, ChannelType.Connect)
     {
-        _webSocket = webSocket;
+        (_webSocket, Ending) = (webSocket, _cancellationTokenSource.Token);
         (arriving, handing) = (new(_recvStream), new(_recvStream));
     }
 
@@ -46,12 +46,14 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         : base(service, ChannelType.Accept)
     {
         (WebSocketContext, _webSocket, _isConnected) = (context, context.WebSocket, true);
+        Ending = _cancellationTokenSource.Token;
         (arriving, handing) = (new(_recvStream), new(_recvStream));
     }
 
     public HttpListenerWebSocketContext? WebSocketContext { get; }
 
-    private CancellationToken Ending => _cancellationTokenSource.Token;
+    /// <summary>Taken once: the loops may still ask for it after the source is disposed, and find it cancelled.</summary>
+    private CancellationToken Ending { get; }
 
     public async Task ConnectAsync(string url)
     {
