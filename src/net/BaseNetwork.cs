@@ -48,6 +48,12 @@ public class BaseNetwork : IDisposable
 
     public BaseService Service => _service;
 
+    /// <summary>
+    /// <see cref="TimeHelper.Now"/> as of the latest update, which stamps what the sessions do meanwhile: the clock is
+    /// read once a frame rather than once a message.
+    /// </summary>
+    internal long Now { get; private set; } = TimeHelper.Now();
+
     /// <summary>Sets who hears the messages of the sessions made from now on.</summary>
     public void SetMsgDispatcher(IMessageDispatcher dispatcher) => _msgDispatcher = dispatcher;
 
@@ -84,6 +90,7 @@ public class BaseNetwork : IDisposable
     /// <summary>Call once a frame: handles what has arrived, then sends what was queued.</summary>
     public void Update()
     {
+        Now = TimeHelper.Now();
         _service.HandOff.Update();
         _service.Update();
     }

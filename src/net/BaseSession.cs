@@ -17,7 +17,7 @@ public class BaseSession : IDisposable
         long id, BaseNetwork network, BaseChannel channel, IMessagePacker packer, IMessageDispatcher? dispatcher)
     {
         (Id, _network, _channel, _msgPacker, _msgDispatcher) = (id, network, channel, packer, dispatcher);
-        LastRecvTime = LastSendTime = TimeHelper.Now();
+        LastRecvTime = LastSendTime = network.Now;
         channel.ErrorCallback += OnChannelError;
         channel.ReadCallback += OnRead;
         channel.ConnectSuccessCallback += OnConnectSuccess;
@@ -31,10 +31,12 @@ public class BaseSession : IDisposable
 
     public BaseNetwork Network => _network;
 
-    /// <summary>When the session was made, in milliseconds of <see cref="TimeHelper"/>; receipts leave it be.</summary>
+    /// <summary>
+    /// The update in which the session was made, in milliseconds of <see cref="TimeHelper"/>; receipts leave it be.
+    /// </summary>
     public long LastRecvTime { get; }
 
-    /// <summary>When a message was last sent, or else when the session was made.</summary>
+    /// <summary>The update in which a message was last sent, or else the one in which the session was made.</summary>
     public long LastSendTime { get; private set; }
 
     /// <summary>The stream in which an outgoing message is put together.</summary>
@@ -45,7 +47,7 @@ public class BaseSession : IDisposable
     {
         if (_isDisposed) throw new InvalidOperationException("session已经被Dispose了");
 
-        LastSendTime = TimeHelper.Now();
+        LastSendTime = _network.Now;
         var stream = Stream;
         stream.Position = 0;
         stream.SetLength(0);

@@ -26,6 +26,9 @@ public static class ErrorCode
     public const int ERR_ActorTimeout = 102013;
     public const int ERR_SessionSendOrRecvTimeout = 102014;
 
+    /// <summary>More than <see cref="NetConfig.SEND_QUEUE_LIMIT"/> was waiting to be sent: the peer does not read.</summary>
+    public const int ERR_SendQueueFull = 102015;
+
     public const int ERR_WebsocketPeerReset = 103001;
     public const int ERR_WebsocketMessageTooBig = 103002;
     public const int ERR_WebsocketError = 103003;

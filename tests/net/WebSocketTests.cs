@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
@@ -27,23 +28,54 @@ public sealed class WebSocketTests
     }
 
     [Theory]
-    [InlineData(6, WebSocketMessageType.Binary, ErrorCode.ERR_WebsocketError)]
-    [InlineData(7, WebSocketMessageType.Binary, ErrorCode.ERR_Success)]
-    [InlineData(1_048_560, WebSocketMessageType.Binary, ErrorCode.ERR_Success)]
-    [InlineData(1_048_561, WebSocketMessageType.Binary, ErrorCode.ERR_WebsocketMessageTooBig)]
-    [InlineData(20, WebSocketMessageType.Text, ErrorCode.ERR_WebsocketError)]
-    public void A_message_is_delivered_only_within_the_limits(int size, WebSocketMessageType type, int error)
+    [InlineData(0, WebSocketMessageType.Binary, ErrorCode.ERR_WebsocketError, WebSocketCloseStatus.ProtocolError)]
+    [InlineData(6, WebSocketMessageType.Binary, ErrorCode.ERR_WebsocketError, WebSocketCloseStatus.ProtocolError)]
+    [InlineData(7, WebSocketMessageType.Binary, ErrorCode.ERR_Success, null)]
+    [InlineData(1_048_560, WebSocketMessageType.Binary, ErrorCode.ERR_Success, null)]
+    [InlineData(
+        1_048_561, WebSocketMessageType.Binary, ErrorCode.ERR_WebsocketMessageTooBig, WebSocketCloseStatus.MessageTooBig)]
+    [InlineData(20, WebSocketMessageType.Text, ErrorCode.ERR_WebsocketError, WebSocketCloseStatus.InvalidMessageType)]
+    public void A_message_is_delivered_only_within_the_limits_and_else_the_peer_is_told_why(
+        int size, WebSocketMessageType type, int error, WebSocketCloseStatus? closing)
     {
         using var net = new Loopback(NetworkProtocol.WebSocket);
+        net.Server.React = (session, message) => session.Send(message);
+
+        // As a server does, which lets go of a failed session at once.
+        net.Server.Network.ErrorCallback += (session, _) => net.Server.Network.RemoveSession(session.Id);
         using var socket = Connect(net);
 
         net.Await(socket.SendAsync(new byte[size], type, true, default));
-        net.Until(() => net.Server.Errors.Count + net.Server.Heard.Count > 0);
+        var answer = net.Await(socket.ReceiveAsync(new byte[Packet.MaxPacketSize], default));
 
         Assert.Equal(error, net.Server.Errors.SingleOrDefault());
         Assert.Equal(
             error == ErrorCode.ERR_Success ? [size - 7] : [],
             net.Server.Heard.Select(message => message.Body.Length / 2));
+        Assert.Equal(closing is null ? WebSocketMessageType.Binary : WebSocketMessageType.Close, answer.MessageType);
+        Assert.Equal(closing, answer.CloseStatus);
+    }
+
+    [Fact]
+    public void A_port_probe_is_refused_in_one_short_line_and_a_scan_in_a_few()
+    {
+        const int Probes = 20;
+        using var net = new Loopback(NetworkProtocol.WebSocket);
+        using var http = new HttpClient();
+        var address = net.Address.Replace("ws:", "http:", StringComparison.Ordinal);
+
+        // The host's clock stands still, so the scan falls within one second until it is moved on.
+        for (var probe = 0; probe < Probes; probe++)
+            Assert.Equal(HttpStatusCode.BadRequest, net.Await(http.GetAsync(address)).StatusCode);
+        net.Rig.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(HttpStatusCode.BadRequest, net.Await(http.GetAsync(address)).StatusCode);
+
+        var lines = net.Rig.Warnings.ToList();
+        Assert.Equal(RateLimitedLog.LinesPerSecond + 1, lines.Count);
+        Assert.All(lines, line => Assert.StartsWith("refused GET / from 127.0.0.1", line, StringComparison.Ordinal));
+        Assert.All(lines, line => Assert.DoesNotContain("\n", line, StringComparison.Ordinal));
+        Assert.EndsWith($"({Probes - RateLimitedLog.LinesPerSecond} more like it not shown)", lines[^1]);
+        Assert.Empty(net.Rig.Errors);
     }
 
     [Fact]

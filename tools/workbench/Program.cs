@@ -41,9 +41,14 @@ internal static class Program
         new("bench [FILTER]", "runs the benchmarks", BenchCommand.Run),
         new("bench frames", "times the start and the frames of the real window", FrameBench.Run),
         new("bench memory", "plays 100 levels in the real window and prints the memory used", MemoryBench.Run),
+        new("bench flood [MEGABYTES]", "floods the echo with a gigabyte and prints how large it grew", FloodBench.Run),
+        new("bench echo [ROUNDS]", "measures both transports' echo beside a Node echo and a bare one", EchoBench.Run),
         new("echo tcp PORT", "sends every socket message back, over TCP",
             args => EchoCommand.Run(NetworkProtocol.TCP, args[0])),
         new("echo ws PORT", "the same over WebSocket", args => EchoCommand.Run(NetworkProtocol.WebSocket, args[0])),
+        new("echo floor tcp PORT", "the same on bare sockets, without the library",
+            args => FloorEcho.Run(NetworkProtocol.TCP, args[0])),
+        new("echo floor ws PORT", "the same on a bare WebSocket", args => FloorEcho.Run(NetworkProtocol.WebSocket, args[0])),
     ];
 
     private static int Main(string[] args)

@@ -1,9 +1,17 @@
+using System.Buffers;
+
 namespace Framework.Net;
 
-/// <summary>A queue of bytes in fixed chunks, reused once drained. Sockets read and write them in place.</summary>
+/// <summary>
+/// A queue of bytes in fixed chunks, reused once drained. Sockets read and write them in place. The chunks come from
+/// the process's shared pool; a few drained ones are kept at hand and the rest go back.
+/// </summary>
 public sealed class CircularBuffer : Stream
 {
     public const int ChunkSize = 8192;
+
+    /// <summary>Enough for the usual traffic to cycle without touching the pool.</summary>
+    private const int SpareChunks = 4;
 
     private readonly Queue<byte[]> bufferQueue = new();
     private readonly Queue<byte[]> bufferCache = new();
@@ -51,12 +59,28 @@ public sealed class CircularBuffer : Stream
     internal Memory<byte> Readable => First.AsMemory(FirstIndex, (int)Math.Min(ChunkSize - FirstIndex, Length));
 
     /// <summary>The free room of the newest chunk. <see cref="Commit"/> what is filled.</summary>
-    internal Memory<byte> Writable => Last.AsMemory(LastIndex);
+    internal Memory<byte> Writable => Last.AsMemory(LastIndex, ChunkSize - LastIndex);
 
-    public void AddLast() =>
-        bufferQueue.Enqueue(lastBuffer = bufferCache.TryDequeue(out var spare) ? spare : new byte[ChunkSize]);
+    public void AddLast() => bufferQueue.Enqueue(
+        lastBuffer = bufferCache.TryDequeue(out var spare) ? spare : ArrayPool<byte>.Shared.Rent(ChunkSize));
 
-    public void RemoveFirst() => bufferCache.Enqueue(bufferQueue.Dequeue());
+    public void RemoveFirst()
+    {
+        var drained = bufferQueue.Dequeue();
+        if (bufferCache.Count < SpareChunks) bufferCache.Enqueue(drained);
+        else ArrayPool<byte>.Shared.Return(drained);
+    }
+
+    /// <summary>
+    /// Forgets what it holds and gives every chunk back to the pool. Only when no socket operation still uses one.
+    /// </summary>
+    public void Release()
+    {
+        foreach (var chunk in bufferQueue.Concat(bufferCache)) ArrayPool<byte>.Shared.Return(chunk);
+        bufferQueue.Clear();
+        bufferCache.Clear();
+        (lastBuffer, FirstIndex, LastIndex) = ([], 0, 0);
+    }
 
     public override int Read(byte[] buffer, int offset, int count) => offset + count > buffer.Length
         ? throw new ArgumentException($"bufferList length < coutn, buffer length: {buffer.Length} {offset} {count}")

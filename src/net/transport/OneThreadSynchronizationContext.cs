@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Framework.Net;
@@ -9,11 +10,17 @@ public sealed class OneThreadSynchronizationContext : SynchronizationContext
     /// <summary>How much that arrives during an update is still handled by it. A flood has to wait.</summary>
     private const int LateArrivalsPerUpdate = 256;
 
+
+    /// <summary>About a round trip on loopback: the next message of a conversation is met without a sleep and a wake.</summary>
+    private static readonly TimeSpan YieldBeforeSleep = TimeSpan.FromMicroseconds(100);
+
     private static readonly PerHost<OneThreadSynchronizationContext> Shared = new(() => new());
 
     private readonly int mainThreadId = Environment.CurrentManagedThreadId;
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
     private readonly Journal journal = Host.Current.Journal;
+    private readonly ManualResetEventSlim arrived = new(initialState: false, spinCount: 0);
+    private volatile bool isWaiting;
 
     public static OneThreadSynchronizationContext Instance => Shared.Value;
 
@@ -32,7 +39,34 @@ public sealed class OneThreadSynchronizationContext : SynchronizationContext
         }
     }
 
-    internal void Enqueue(SendOrPostCallback callback, object? state) => queue.Enqueue((callback, state));
+    /// <summary>
+    /// Sleeps until something is queued, or for at most the given time: the loop of a program that does nothing but
+    /// serve. A game updates once a frame instead.
+    /// </summary>
+    public void WaitForWork(TimeSpan most)
+    {
+        // Yielding rather than spinning leaves the core to whoever else has work, which a busy machine needs.
+        for (var since = Stopwatch.GetTimestamp(); queue.IsEmpty && Stopwatch.GetElapsedTime(since) < YieldBeforeSleep;)
+        {
+            Thread.Yield();
+        }
+
+        if (!queue.IsEmpty) return;
+
+        arrived.Reset();
+        isWaiting = true;
+
+        // Either this sees what was queued before the flag was up, or the one who queued sees the flag.
+        Interlocked.MemoryBarrier();
+        if (queue.IsEmpty) arrived.Wait(most);
+        isWaiting = false;
+    }
+
+    internal void Enqueue(SendOrPostCallback callback, object? state)
+    {
+        queue.Enqueue((callback, state));
+        if (isWaiting) arrived.Set();
+    }
 
     internal Turn GetAwaiter() => new(this);
 

@@ -6,10 +6,13 @@ using Marvolen.Workbench.Harness;
 namespace Marvolen.Workbench.Benchmarks;
 
 /// <summary>
-/// The cost of one small message over a TCP session on loopback: packed, sent, received, parsed and unpacked.
+/// The cost of one small message over a session on loopback: packed, sent, received, parsed and unpacked.
 /// </summary>
 public class SocketBenchmarks
 {
+    [Params(NetworkProtocol.TCP, NetworkProtocol.WebSocket)]
+    public NetworkProtocol Protocol { get; set; }
+
     private const int Messages = 1_000_000;
     private const int MessagesPerFrame = 1000;
 
@@ -19,10 +22,12 @@ public class SocketBenchmarks
     {
         using var rig = new Rig();
         var tally = new Tally();
-        using var server = new BaseNetwork(NetworkProtocol.TCP, "127.0.0.1:0", tally.Packer);
-        using var client = new BaseNetwork(NetworkProtocol.TCP, tally.Packer);
+        var port = EchoBench.FreePort();
+        var listenOn = Protocol == NetworkProtocol.TCP ? $"127.0.0.1:{port}" : $"http://127.0.0.1:{port}/";
+        using var server = new BaseNetwork(Protocol, listenOn, tally.Packer);
+        using var client = new BaseNetwork(Protocol, tally.Packer);
         server.SetMsgDispatcher(tally);
-        var session = client.CreateSession(1, ((TService)server.Service).LocalEndPoint!);
+        var session = client.CreateSession(1, Protocol == NetworkProtocol.TCP ? listenOn : $"ws://127.0.0.1:{port}/");
 
         var body = new Int64Value();
         for (var sent = 0; tally.Count < Messages;)

@@ -7,8 +7,13 @@ namespace Marvolen.Workbench.Sockets;
 /// <summary>Runs an <see cref="EchoServer"/> until the process is told to stop.</summary>
 internal static class EchoCommand
 {
+    private static readonly TimeSpan SignalCheck = TimeSpan.FromMilliseconds(100);
+
     public static int Run(NetworkProtocol protocol, string port)
     {
+        // The library's socket completions only queue their work for the loop, so they may as well run on the
+        // runtime's socket thread: that spares each of them a turn of the thread pool. Read before the first socket.
+        Environment.SetEnvironmentVariable("DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS", "1");
         try
         {
             Serve(protocol, ushort.Parse(port));
@@ -33,7 +38,7 @@ internal static class EchoCommand
         while (!signals.Received)
         {
             server.Network.Update();
-            Thread.Sleep(1);
+            OneThreadSynchronizationContext.Instance.WaitForWork(SignalCheck);
         }
     }
 }

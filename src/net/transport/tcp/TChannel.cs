@@ -17,6 +17,8 @@ public sealed class TChannel : BaseChannel
     private readonly EndPoint? _remoteIpEndPoint;
     private bool _isConnected;
     private bool peerHasFinished;
+    private bool isReceiving;
+    private bool isClosed;
 
     public TChannel(IPEndPoint endPoint, TService service)
         : this(TService.NewSocket(), endPoint, service, ChannelType.Connect)
@@ -56,6 +58,13 @@ public sealed class TChannel : BaseChannel
     public override void Send(MemoryStream stream)
     {
         Packet.RequireSendable(stream);
+        if (isClosed) return;
+
+        if (_sendBuffer.Length + _packetSizeCache.Length + stream.Length > NetConfig.SEND_QUEUE_LIMIT)
+        {
+            Close(ErrorCode.ERR_SendQueueFull);
+            return;
+        }
 
         // Bytes that were already waiting have had the channel marked, or are being sent.
         if (_sendBuffer.Length == 0) service.MarkNeedStartSend(Id);
@@ -71,6 +80,7 @@ public sealed class TChannel : BaseChannel
         _socket.Dispose();
         _innArgs.Dispose();
         _outArgs.Dispose();
+        LetGo();
     }
 
     /// <summary>Sends chunk after chunk until the buffer is empty or the socket makes it wait.</summary>
@@ -88,13 +98,22 @@ public sealed class TChannel : BaseChannel
 
     private void StartRecv()
     {
+        isReceiving = true;
         _innArgs.SetBuffer(_recvBuffer.Writable);
         _innArgs.Began(_socket.ReceiveAsync(_innArgs));
     }
 
     private void OnComplete(SocketOperation operation)
     {
-        if (IsDisposed || !Succeeded(operation)) return;
+        if (operation.LastOperation == SocketAsyncOperation.Receive) isReceiving = false;
+        if (operation.LastOperation == SocketAsyncOperation.Send) IsSending = false;
+        if (IsDisposed || isClosed)
+        {
+            LetGo();
+            return;
+        }
+
+        if (!Succeeded(operation)) return;
 
         switch (operation.LastOperation)
         {
@@ -152,7 +171,7 @@ public sealed class TChannel : BaseChannel
         try
         {
             // A dispatcher may remove the session, and this channel with it, between two packets.
-            while (!IsDisposed && _parser.Parse()) OnRead(_parser.GetHead(), _parser.GetPacket());
+            while (!IsDisposed && !isClosed && _parser.Parse()) OnRead(_parser.GetHead(), _parser.GetPacket());
         }
         catch (InvalidDataException error)
         {
@@ -161,6 +180,25 @@ public sealed class TChannel : BaseChannel
             return;
         }
 
-        if (!IsDisposed) StartRecv();
+        if (!IsDisposed && !isClosed) StartRecv();
+    }
+
+    /// <summary>Ends the connection at once and lets go of what it holds. The session hears why.</summary>
+    private void Close(int code)
+    {
+        isClosed = true;
+        _socket.Dispose();
+        LetGo();
+        OnError(code);
+    }
+
+    /// <summary>
+    /// Gives the buffers of an ended connection back to the pool, each once no socket operation still works in it: a
+    /// late receive could otherwise write into a chunk that another connection has been given.
+    /// </summary>
+    private void LetGo()
+    {
+        if (!isReceiving) _recvBuffer.Release();
+        if (!IsSending) _sendBuffer.Release();
     }
 }

@@ -1,55 +1,117 @@
+using System.Buffers;
+using System.Buffers.Binary;
 using System.Net.WebSockets;
 
 namespace Framework.Net;
 
 /// <summary>One WebSocket connection, with each packet in a binary message of its own.</summary>
-/// <remarks>Each await on the socket is followed by one on the hand-off, to return to the library's thread.</remarks>
-public sealed class WChannel : BaseChannel
+/// <remarks>
+/// The socket is read and written on the pool's threads. Packets cross to and from the library's thread in batches,
+/// each behind a 4-byte length in a chunked buffer under one lock: one hand-off carries all that arrived meanwhile,
+/// and one turn of the pool sends all that was queued.
+/// </remarks>
+public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
 {
+    /// <summary>How long an orderly end may wait for what is still queued to leave.</summary>
+    private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(1);
+
     private readonly WebSocket _webSocket;
-    private readonly Queue<byte[]> _queue = new();
     private readonly CancellationTokenSource _cancellationTokenSource = new();
-    private readonly byte[] head = new byte[Packet.PackHeadSizeLength];
-    private Task sending = Task.CompletedTask;
-    private int headLength;
+    private readonly Lock gate = new();
+
+    // The loops run without the owner's context, so they hold on to its journal.
+    private readonly Journal journal = Host.Current.Journal;
+    private readonly byte[] lengthField = new byte[Packet.PacketSizeLength4];
+    private readonly byte[] sentLengthField = new byte[Packet.PacketSizeLength4];
+    private Inbox arriving;
+    private Inbox handing;
+    private CircularBuffer _queue = new();
+    private CircularBuffer sendingNow = new();
+    private long unsent;
+    private bool isHandOffQueued;
+    private TaskCompletionSource? roomToReceive;
+    private TaskCompletionSource? allSent;
+    private int failure;
     private bool _isConnected;
     private bool _isSending;
 
     public WChannel(ClientWebSocket webSocket, WService service)
-        : base(service, ChannelType.Connect) => _webSocket = webSocket;
+        : base(service, ChannelType.Connect)
+    {
+        (_webSocket, Ending) = (webSocket, _cancellationTokenSource.Token);
+        (arriving, handing) = (new(_recvStream), new(_recvStream));
+    }
 
     public WChannel(HttpListenerWebSocketContext context, WService service)
-        : base(service, ChannelType.Accept) =>
+        : base(service, ChannelType.Accept)
+    {
         (WebSocketContext, _webSocket, _isConnected) = (context, context.WebSocket, true);
+        Ending = _cancellationTokenSource.Token;
+        (arriving, handing) = (new(_recvStream), new(_recvStream));
+    }
 
     public HttpListenerWebSocketContext? WebSocketContext { get; }
 
-    private CancellationToken Ending => _cancellationTokenSource.Token;
+    /// <summary>Taken once: the loops may still ask for it after the source is disposed, and find it cancelled.</summary>
+    private CancellationToken Ending { get; }
 
-    public Task ConnectAsync(string url) => FailingWith(ErrorCode.ERR_WebsocketConnectError, async () =>
+    public async Task ConnectAsync(string url)
     {
-        RemoteAddress = url;
-        await ((ClientWebSocket)_webSocket).ConnectAsync(new Uri(url), Ending).ConfigureAwait(false);
-        await Service.HandOff;
-        if (IsDisposed) return;
+        try
+        {
+            RemoteAddress = url;
+            await ((ClientWebSocket)_webSocket).ConnectAsync(new Uri(url), Ending).ConfigureAwait(false);
+            await Service.HandOff;
+            if (IsDisposed) return;
 
-        _isConnected = true;
-        Start();
-        OnConnectSuccess();
-    });
+            lock (gate) _isConnected = true;
+            Start();
+            OnConnectSuccess();
+        }
+        catch (Exception error)
+        {
+            await Service.HandOff;
+            if (IsDisposed) return;
+
+            Log.Error(error);
+            OnError(ErrorCode.ERR_WebsocketConnectError);
+        }
+    }
 
     public override void Start()
     {
-        if (!_isConnected) return;
+        lock (gate)
+        {
+            if (!_isConnected) return;
+        }
 
-        FailingWith(ErrorCode.ERR_WebsocketRecvError, ReceiveAll).Detach();
+        // The loops end every way by reporting to the session, so nothing waits for them.
+        ThreadPool.QueueUserWorkItem(static channel => _ = channel.ReceiveAll(), this, preferLocal: false);
         StartSend();
     }
 
     public override void Send(MemoryStream stream)
     {
         Packet.RequireSendable(stream);
-        _queue.Enqueue(stream.ToArray());
+        lock (gate)
+        {
+            if (failure != ErrorCode.ERR_Success) return;
+
+            var size = Packet.PacketSizeLength4 + stream.Length;
+            if (unsent + size > NetConfig.SEND_QUEUE_LIMIT)
+            {
+                // Falling behind is no fault of the stream, so the peer is told only that the connection ends.
+                FailWith(ErrorCode.ERR_SendQueueFull, WebSocketCloseStatus.PolicyViolation);
+                return;
+            }
+
+            unsent += size;
+            lengthField.WriteToNet(0, (int)stream.Length);
+            _queue.Write(lengthField);
+            stream.Position = 0;
+            _queue.Write(stream);
+        }
+
         StartSend();
     }
 
@@ -61,113 +123,283 @@ public sealed class WChannel : BaseChannel
         _cancellationTokenSource.Cancel();
         _cancellationTokenSource.Dispose();
         _webSocket.Dispose();
+        lock (gate)
+        {
+            // The loops give back the buffers that they work in when they notice.
+            arriving.Buffer.Release();
+            handing.Buffer.Release();
+            _queue.Release();
+            if (!_isSending) sendingNow.Release();
+            roomToReceive?.TrySetResult();
+            allSent?.TrySetResult();
+        }
     }
 
     private void StartSend()
     {
-        if (!_isConnected || _isSending) return;
+        lock (gate)
+        {
+            if (!_isConnected || _isSending || _queue.Length == 0) return;
 
-        // A failed send leaves the flag set: after a gap in the stream nothing more may follow.
-        _isSending = true;
-        sending = FailingWith(ErrorCode.ERR_WebsocketSendError, SendAll);
-        sending.Detach();
+            _isSending = true;
+        }
+
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: true);
     }
 
+    /// <summary>A turn of the pool for the sending, which costs no allocation.</summary>
+    void IThreadPoolWorkItem.Execute() => _ = SendAll();
+
+    /// <summary>Sends batch after batch until nothing more is queued. Runs on the pool.</summary>
     private async Task SendAll()
     {
-        while (!IsDisposed && _queue.TryDequeue(out var packet))
-        {
-            await _webSocket.SendAsync(packet, WebSocketMessageType.Binary, endOfMessage: true, Ending)
-                .ConfigureAwait(false);
-            await Service.HandOff;
-        }
-
-        _isSending = false;
-    }
-
-    private async Task ReceiveAll()
-    {
-        var chunk = new byte[CircularBuffer.ChunkSize];
-        while (!IsDisposed && !HasFailed)
-        {
-            var fragment = await _webSocket.ReceiveAsync(chunk.AsMemory(), Ending).ConfigureAwait(false);
-            await Service.HandOff;
-            if (IsDisposed || fragment.MessageType == WebSocketMessageType.Close) break;
-
-            OnFragment(fragment, chunk.AsSpan(0, fragment.Count));
-        }
-
-        if (!IsDisposed && !HasFailed) await AnswerClose().ConfigureAwait(false);
-    }
-
-    /// <summary>Lets what is queued leave and returns the peer's farewell, so that it sees an orderly end.</summary>
-    private async Task AnswerClose()
-    {
-        var ending = Ending;
-        _isConnected = false;
-        await sending.ConfigureAwait(false);
-
-        // A peer that did not wait for the answer has ended all the same.
-        await _webSocket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, statusDescription: null, ending)
-            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        await Service.HandOff;
-        if (!IsDisposed && !HasFailed) OnError(ErrorCode.ERR_WebsocketPeerReset);
-    }
-
-    private void OnFragment(ValueWebSocketReceiveResult fragment, ReadOnlySpan<byte> bytes)
-    {
-        var size = headLength + _recvStream.Length + bytes.Length;
-        var fault = fragment switch
-        {
-            { MessageType: WebSocketMessageType.Text } => ErrorCode.ERR_WebsocketError,
-            _ when size > Packet.MaxPacketSize => ErrorCode.ERR_WebsocketMessageTooBig,
-            { EndOfMessage: true } when size < Packet.PackHeadSizeLength => ErrorCode.ERR_WebsocketError,
-            _ => ErrorCode.ERR_Success,
-        };
-        if (fault != ErrorCode.ERR_Success)
-        {
-            OnError(fault);
-            return;
-        }
-
-        var forHead = Math.Min(head.Length - headLength, bytes.Length);
-        bytes[..forHead].CopyTo(head.AsSpan(headLength));
-        headLength += forHead;
-        _recvStream.Write(bytes[forHead..]);
-        if (fragment.EndOfMessage) Deliver();
-    }
-
-    private void Deliver()
-    {
-        headLength = 0;
-        _recvStream.Position = 0;
-        OnRead(head, _recvStream);
-        if (IsDisposed) return;
-
-        _recvStream.Position = 0;
-        _recvStream.SetLength(0);
-    }
-
-    private async Task FailingWith(int code, Func<Task> work)
-    {
+        var packet = ArrayPool<byte>.Shared.Rent(CircularBuffer.ChunkSize);
         try
         {
-            await work().ConfigureAwait(false);
+            while (TakeBatch() is > 0 and var batch)
+            {
+                while (sendingNow.Length > 0)
+                {
+                    sendingNow.ReadExactly(sentLengthField);
+                    var size = (int)BinaryPrimitives.ReadUInt32BigEndian(sentLengthField);
+                    if (packet.Length < size)
+                    {
+                        ArrayPool<byte>.Shared.Return(packet);
+                        packet = ArrayPool<byte>.Shared.Rent(size);
+                    }
+
+                    sendingNow.ReadExactly(packet, 0, size);
+                    await _webSocket.SendAsync(packet.AsMemory(0, size), WebSocketMessageType.Binary, true, Ending)
+                        .ConfigureAwait(false);
+                }
+
+                lock (gate) unsent -= batch;
+            }
         }
         catch (Exception error)
         {
-            await Service.HandOff;
-            if (IsDisposed) return;
-
-            if (error is WebSocketException { WebSocketErrorCode: WebSocketError.ConnectionClosedPrematurely }
-                && code == ErrorCode.ERR_WebsocketRecvError)
+            Report(ErrorCode.ERR_WebsocketSendError, error);
+            lock (gate)
             {
-                OnError(ErrorCode.ERR_WebsocketPeerReset);
-                return;
+                if (IsDisposed) sendingNow.Release();
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(packet);
+        }
+    }
+
+    /// <summary>Swaps the queue for the emptied batch, or ends the sending.</summary>
+    private long TakeBatch()
+    {
+        lock (gate)
+        {
+            if (IsDisposed || _queue.Length == 0 || failure != ErrorCode.ERR_Success)
+            {
+                // A failed send leaves the flag set: after a gap in the stream nothing more may follow.
+                if (failure == ErrorCode.ERR_Success) _isSending = false;
+                if (IsDisposed) sendingNow.Release();
+                allSent?.TrySetResult();
+                return 0;
             }
 
-            Log.Error(error);
-            OnError(code);
+            (_queue, sendingNow) = (sendingNow, _queue);
+            return sendingNow.Length;
         }
+    }
+
+    /// <summary>Reads message after message into the inbox until the connection ends. Runs on the pool.</summary>
+    private async Task ReceiveAll()
+    {
+        var message = ArrayPool<byte>.Shared.Rent(CircularBuffer.ChunkSize);
+        try
+        {
+            while (true)
+            {
+                var (size, kind, fault) = (0, WebSocketMessageType.Binary, WebSocketCloseStatus.Empty);
+                ValueWebSocketReceiveResult fragment;
+                do
+                {
+                    if (size == message.Length) message = Grown(message);
+
+                    // One byte more than the largest packet tells one that is too large.
+                    var room = Math.Min(message.Length, Packet.MaxPacketSize + 1) - size;
+                    fragment = await _webSocket.ReceiveAsync(message.AsMemory(size, room), Ending)
+                        .ConfigureAwait(false);
+                    (size, kind) = (size + fragment.Count, fragment.MessageType);
+                    fault = FaultOf(kind, size, fragment.EndOfMessage);
+                }
+                while (!fragment.EndOfMessage && fault == WebSocketCloseStatus.Empty);
+
+                if (kind == WebSocketMessageType.Close)
+                {
+                    Service.HandOff.Enqueue(static channel => ((WChannel)channel!).OnPeerClosing(), this);
+                    return;
+                }
+
+                if (fault != WebSocketCloseStatus.Empty)
+                {
+                    await Refuse(fault).ConfigureAwait(false);
+                    return;
+                }
+
+                if (await Arrived(message.AsMemory(0, size)).ConfigureAwait(false)) return;
+            }
+        }
+        catch (Exception error)
+        {
+            var peerVanished = error is WebSocketException
+            {
+                WebSocketErrorCode: WebSocketError.ConnectionClosedPrematurely,
+            };
+            Report(peerVanished ? ErrorCode.ERR_WebsocketPeerReset : ErrorCode.ERR_WebsocketRecvError, error);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(message);
+        }
+    }
+
+    private static WebSocketCloseStatus FaultOf(WebSocketMessageType kind, int size, bool isWhole) => kind switch
+    {
+        WebSocketMessageType.Close => WebSocketCloseStatus.Empty,
+        WebSocketMessageType.Text => WebSocketCloseStatus.InvalidMessageType,
+        _ when size > Packet.MaxPacketSize => WebSocketCloseStatus.MessageTooBig,
+        _ when isWhole && size < Packet.PackHeadSizeLength => WebSocketCloseStatus.ProtocolError,
+        _ => WebSocketCloseStatus.Empty,
+    };
+
+    private static byte[] Grown(byte[] message)
+    {
+        var larger = ArrayPool<byte>.Shared.Rent(Math.Min(message.Length * 2, Packet.MaxPacketSize + 1));
+        message.CopyTo(larger, 0);
+        ArrayPool<byte>.Shared.Return(message);
+        return larger;
+    }
+
+    /// <summary>Puts a message in the inbox, and waits while the inbox is full. True once the channel has ended.</summary>
+    private async Task<bool> Arrived(ReadOnlyMemory<byte> message)
+    {
+        Task? full = null;
+        lock (gate)
+        {
+            if (IsDisposed) return true;
+
+            lengthField.WriteToNet(0, message.Length);
+            arriving.Buffer.Write(lengthField);
+            arriving.Buffer.Write(message.Span);
+            if (!isHandOffQueued)
+            {
+                isHandOffQueued = true;
+                Service.HandOff.Enqueue(static channel => ((WChannel)channel!).HandOver(), this);
+            }
+
+            if (arriving.Buffer.Length >= NetConfig.RECV_WAITING_LIMIT)
+            {
+                roomToReceive = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                full = roomToReceive.Task;
+            }
+        }
+
+        if (full is not null) await full.ConfigureAwait(false);
+        return false;
+    }
+
+    /// <summary>On the library's thread: takes what has arrived and hands it to the session, packet by packet.</summary>
+    private void HandOver()
+    {
+        lock (gate)
+        {
+            isHandOffQueued = false;
+            (arriving, handing) = (handing, arriving);
+            roomToReceive?.TrySetResult();
+            roomToReceive = null;
+        }
+
+        // A session may be removed by what it is handed, and this channel with it.
+        while (!IsDisposed && handing.Parser.Parse()) OnRead(handing.Parser.GetHead(), handing.Parser.GetPacket());
+    }
+
+    /// <summary>
+    /// On the library's thread: hands on what arrived before the peer's farewell, so that the answers are queued too,
+    /// and then stops sending.
+    /// </summary>
+    private void OnPeerClosing()
+    {
+        HandOver();
+        if (IsDisposed) return;
+
+        Task? draining = null;
+        lock (gate)
+        {
+            _isConnected = false;
+            if (_isSending) draining = (allSent = new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
+        }
+
+        _ = AnswerClose(draining ?? Task.CompletedTask);
+    }
+
+    /// <summary>Lets what is queued leave and returns the peer's farewell, so that it sees an orderly end.</summary>
+    private async Task AnswerClose(Task draining)
+    {
+        await draining.WaitAsync(ClosingPatience).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+
+        // A peer that did not wait for the answer has ended all the same.
+        await _webSocket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, statusDescription: null, Ending)
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        Report(ErrorCode.ERR_WebsocketPeerReset, error: null);
+    }
+
+    /// <summary>Tells the peer why its input ends the connection, before the session hears of it.</summary>
+    private async Task Refuse(WebSocketCloseStatus fault)
+    {
+        await _webSocket.CloseOutputAsync(fault, statusDescription: null, Ending)
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        Report(fault == WebSocketCloseStatus.MessageTooBig
+            ? ErrorCode.ERR_WebsocketMessageTooBig
+            : ErrorCode.ERR_WebsocketError, error: null);
+    }
+
+    /// <summary>From the library's thread: ends the connection at once, with a word to the peer.</summary>
+    private void FailWith(int code, WebSocketCloseStatus status)
+    {
+        failure = code;
+        _queue.Release();
+        unsent = 0;
+        _webSocket.CloseOutputAsync(status, statusDescription: null, Ending)
+            .ContinueWith(static (_, socket) => ((WebSocket)socket!).Abort(), _webSocket, TaskScheduler.Default);
+        Service.HandOff.Enqueue(static channel => ((WChannel)channel!).OnFailure(), this);
+    }
+
+    /// <summary>From a loop: the channel has ended, which the session hears on the library's thread.</summary>
+    private void Report(int code, Exception? error)
+    {
+        lock (gate)
+        {
+            if (IsDisposed || failure != ErrorCode.ERR_Success) return;
+
+            failure = code;
+        }
+
+        if (error is not null && code != ErrorCode.ERR_WebsocketPeerReset) journal.Error(error);
+        Service.HandOff.Enqueue(static channel => ((WChannel)channel!).OnFailure(), this);
+    }
+
+    private void OnFailure()
+    {
+        // What arrived before the end is still handed on first.
+        HandOver();
+        if (!IsDisposed) OnError(failure);
+    }
+
+    /// <summary>One side of the hand-over: packets behind their lengths, and the parser that takes them out.</summary>
+    private sealed class Inbox
+    {
+        public Inbox(MemoryStream body) => Parser = new PacketParser(Packet.PacketSizeLength4, Buffer, body);
+
+        public CircularBuffer Buffer { get; } = new();
+
+        public PacketParser Parser { get; }
     }
 }

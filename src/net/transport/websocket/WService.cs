@@ -8,6 +8,13 @@ public sealed class WService : BaseService
 {
     private const int AccessDenied = 5;
 
+    /// <summary>What the socket reads at a time: many small messages, or a good part of a large one.</summary>
+    private const int ReceiveBufferBytes = 16 << 10;
+
+    private readonly RateLimitedLog refusals = new(Host.Current.Clock);
+
+    private static readonly TimeSpan KeepAlive = WebSocket.DefaultKeepAliveInterval;
+
     private HttpListener? _httpListener;
 
     public WService()
@@ -27,7 +34,9 @@ public sealed class WService : BaseService
 
     public override BaseChannel ConnectChannel(string address)
     {
-        var channel = new WChannel(new ClientWebSocket(), this);
+        var socket = new ClientWebSocket();
+        socket.Options.SetBuffer(ReceiveBufferBytes, ReceiveBufferBytes);
+        var channel = new WChannel(socket, this);
         channel.ConnectAsync(address).Detach();
         return Register(channel);
     }
@@ -75,18 +84,27 @@ public sealed class WService : BaseService
 
     private async Task Upgrade(HttpListenerContext request)
     {
+        HttpListenerWebSocketContext context;
         try
         {
-            var context = await request.AcceptWebSocketAsync(subProtocol: null).ConfigureAwait(false);
-            await HandOff;
-            if (_httpListener is null) context.WebSocket.Dispose();
-            else OnAccept(new WChannel(context, this));
+            if (!request.Request.IsWebSocketRequest) throw new WebSocketException("It asks for no WebSocket.");
+
+            context = await request.AcceptWebSocketAsync(subProtocol: null, ReceiveBufferBytes, KeepAlive)
+                .ConfigureAwait(false);
         }
-        catch (WebSocketException)
+        catch (WebSocketException refusal)
         {
+            // Whoever probes the port, or speaks the wrong version, is answered and noted in one line.
+            var asked = request.Request;
+            var (method, url, remote) = (asked.HttpMethod, asked.RawUrl, asked.RemoteEndPoint);
+            refusals.Warning("refused {0} {1} from {2}: {3}", method, url, remote, refusal.Message);
             request.Response.StatusCode = (int)HttpStatusCode.BadRequest;
             request.Response.Close();
-            throw;
+            return;
         }
+
+        await HandOff;
+        if (_httpListener is null) context.WebSocket.Dispose();
+        else OnAccept(new WChannel(context, this));
     }
 }
