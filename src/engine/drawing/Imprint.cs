@@ -20,7 +20,7 @@ internal sealed class Imprint(SKRect area, Action<Painter> draw) : IDisposable
     public void Draw(Painter painter)
     {
         var canvas = painter.Canvas;
-        if (canvas.QuickReject(area)) return;
+        if (painter.IsRehearsal || canvas.QuickReject(area)) return;
 
         var (placement, scale) = (canvas.TotalMatrix, painter.PixelsPerUnit);
         var pixels = PixelsFor(painter, scale);

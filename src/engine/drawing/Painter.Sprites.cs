@@ -9,9 +9,9 @@ public sealed partial class Painter
     /// <param name="additive">Adds light instead of covering.</param>
     public void DrawSprite(Sprite sprite, Rect area, Colour? tint = null, Insets? slice = null, bool additive = false)
     {
-        if (Canvas.QuickReject(area))
+        if (IsRehearsal || Canvas.QuickReject(area))
         {
-            sprite.Prefetch();
+            Expect(sprite.Prefetch());
             return;
         }
 

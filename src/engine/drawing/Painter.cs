@@ -7,6 +7,7 @@ public sealed partial class Painter(SKCanvas canvas) : IDisposable
 {
     private readonly SKPaint paint = new();
     private readonly SKSurface? surface;
+    private List<Task>? decodings;
 
     public Painter(SKSurface surface)
         : this(surface.Canvas) => (this.surface, Gpu) = (surface, surface.Context as GRContext);
@@ -18,6 +19,12 @@ public sealed partial class Painter(SKCanvas canvas) : IDisposable
 
     /// <summary>The graphics card's context, or null when drawing in memory.</summary>
     public GRContext? Gpu { get; }
+
+    /// <summary>
+    /// Whether the painter only goes through the motions: what it is given to draw is not drawn, and its pictures are
+    /// only asked for. Effects that read back or cache what is drawn do nothing.
+    /// </summary>
+    public bool IsRehearsal => decodings is not null;
 
     /// <summary>The opacity of the node being drawn, with all that it inherits.</summary>
     public float Alpha { get; private set; } = 1;
@@ -58,10 +65,36 @@ public sealed partial class Painter(SKCanvas canvas) : IDisposable
         return paint;
     }
 
+    /// <summary>
+    /// Goes through the drawing of a branch, hidden or not, as if on the screen, and ends once the pictures that it would
+    /// draw have been decoded, or have failed to. Decoding them on other threads meanwhile spares the first frame that
+    /// shows them.
+    /// </summary>
+    public static Task Rehearse(Node branch)
+    {
+        if (!branch.Host.Options.HasDisplay) return Task.CompletedTask;
+
+        using var recorder = new SKPictureRecorder();
+        using var painter = new Painter(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)))
+        {
+            decodings = [],
+        };
+        painter.Canvas.Translate(Screen.Width / 2, Screen.Height / 2);
+        painter.Canvas.Scale(1, -1);
+        painter.Draw(branch);
+        using var recording = recorder.EndRecording();
+
+        // A damaged picture is reported where it is drawn.
+        return Task.WhenAll(painter.decodings!).ContinueWith(
+            static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
     /// <summary>Draws a node and its children, placed as in their parent, in the current space.</summary>
     public void Draw(Node node)
     {
-        if (!node.Active || node.Alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0) return;
+        // A rehearsal also goes through what is yet to fade in.
+        if (!node.Active || node.Scale.X == 0 || node.Scale.Y == 0) return;
+        if (node.Alpha <= 0 && !IsRehearsal) return;
 
         var (outerAlpha, outerState) = (Alpha, Canvas.Save());
         Alpha *= Math.Min(node.Alpha, 1);
@@ -85,6 +118,9 @@ public sealed partial class Painter(SKCanvas canvas) : IDisposable
     }
 
     public void Dispose() => paint.Dispose();
+
+    /// <summary>Notes a picture that a rehearsal asked for.</summary>
+    internal void Expect(Task decoding) => decodings?.Add(decoding);
 
     /// <summary>
     /// Moves an image to the graphics card, if this painter draws there. Use the result in its place.

@@ -11,6 +11,9 @@ public sealed class Sprite
     /// <summary>A picture may be drawn this much larger than its pixels before finer ones are decoded.</summary>
     private const float UnnoticedStretch = 1.15f;
 
+    /// <summary>What a rehearsal is given to draw with.</summary>
+    private static readonly Lazy<SKImage> StandIn = new(() => SKImage.Create(new SKImageInfo(1, 1)));
+
     private readonly Host host = Host.Current;
     private SKSizeI? pixelSize;
     private Task<SKImage>? decoding;
@@ -72,6 +75,12 @@ public sealed class Sprite
     /// <summary>Enough pixels for drawing each of the picture's units that many pixels wide.</summary>
     internal SKImage ImageFor(Painter painter, float pixelsPerUnit)
     {
+        if (painter.IsRehearsal)
+        {
+            painter.Expect(Prefetch());
+            return StandIn.Value;
+        }
+
         LastUsed = host.Time;
 
         // Never coarser than for its own size, or a picture that grows from nothing would be decoded over and over.

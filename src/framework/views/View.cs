@@ -6,6 +6,9 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     private const float AnimationSeconds = 0.2f;
     private const float ShrunkScale = 0.1f;
 
+    /// <summary>How long a view may stay hidden while its pictures decode.</summary>
+    private const float MostDecodingSeconds = 0.25f;
+
     private Tween? _openTween;
     private Tween? _closeTween;
     private float backdropAlpha;
@@ -49,7 +52,10 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         // Until its model has filled it in, the view is not fit to be seen or touched.
         var alpha = comp.Alpha;
         (comp.Alpha, comp.InputLocked) = (0, true);
-        await Wait.NextFrame();
+
+        // Its pictures decode on other threads meanwhile, which would otherwise hold up the first frame that shows it.
+        var (decoded, deadline) = (Painter.Rehearse(comp), Host.Current.Time + MostDecodingSeconds);
+        await Wait.Until(() => decoded.IsCompleted || Host.Current.Time >= deadline);
         comp.Alpha = alpha;
         return true;
     }
