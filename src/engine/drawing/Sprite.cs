@@ -50,6 +50,14 @@ public sealed class Sprite
 
     private bool HasMipmaps => Density >= 2;
 
+    /// <summary>Whether a rehearsal can have the pixels at once. Either way, it learns of their decoding.</summary>
+    private bool IsReadyFor(Painter painter)
+    {
+        var decoded = Prefetch();
+        painter.Expect(decoded);
+        return painter.Gpu is not null && decoded.IsCompletedSuccessfully;
+    }
+
     private SKSizeI PixelSize => pixelSize ??= ReadPixelSize();
 
     /// <summary>The packaged picture under a key, such as "icons/coin".</summary>
@@ -75,11 +83,7 @@ public sealed class Sprite
     /// <summary>Enough pixels for drawing each of the picture's units that many pixels wide.</summary>
     internal SKImage ImageFor(Painter painter, float pixelsPerUnit)
     {
-        if (painter.IsRehearsal)
-        {
-            painter.Expect(Prefetch());
-            return StandIn.Value;
-        }
+        if (painter.IsRehearsal && !IsReadyFor(painter)) return StandIn.Value;
 
         LastUsed = host.Time;
 
@@ -91,6 +95,12 @@ public sealed class Sprite
         image = painter.Adopt(image ?? decoding?.GetAwaiter().GetResult() ?? Decode(divisor), HasMipmaps);
         decoding = null;
         return image;
+    }
+
+    /// <summary>Asks for the pixels and, once they are there, puts them on the rehearsing painter's graphics card.</summary>
+    internal void Rehearse(Painter painter, float pixelsPerUnit)
+    {
+        if (IsReadyFor(painter)) ImageFor(painter, pixelsPerUnit);
     }
 
     internal void Unload()

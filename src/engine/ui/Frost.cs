@@ -32,10 +32,15 @@ public class Frost : Node
 
     protected internal override void OnDraw(Painter painter)
     {
-        if (painter.IsRehearsal) return;
-
         var canvas = painter.Canvas;
         var pixels = canvas.DeviceClipBounds;
+        if (painter.IsRehearsal)
+        {
+            // In a frame of its own, before it shows: it will fade in over what the screen shows now.
+            if (painter.HasPixels) LookBehind(painter, pixels, keepSharp: true);
+            return;
+        }
+
         var (isOpaque, isFadingIn) = (painter.Alpha >= 1, painter.Alpha > lastAlpha);
         lastAlpha = painter.Alpha;
         if (frosted is null || seenVersion != Host.SceneVersion) LookBehind(painter, pixels, keepSharp: !isOpaque);

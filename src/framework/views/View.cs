@@ -33,7 +33,10 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
 
     private Node _parent => config.ViewType == ViewType.Panel ? UIRoot.Instance.panelLayer : UIRoot.Instance.popupLayer;
 
-    /// <summary>Builds the view and gives it one frame to start. False if the template is not a view.</summary>
+    /// <summary>
+    /// Builds the view and gives it a frame to start, more in a window while it gets ready. False if the template is not a
+    /// view.
+    /// </summary>
     public async Task<bool> Init(string path)
     {
         var instance = (await Load(path)).Instantiate();
@@ -53,9 +56,12 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         var alpha = comp.Alpha;
         (comp.Alpha, comp.InputLocked) = (0, true);
 
-        // Its pictures decode on other threads meanwhile, which would otherwise hold up the first frame that shows it.
+        // Its pictures decode on other threads meanwhile, and then go to the graphics card with its texts in a frame of
+        // their own: all of that would otherwise weigh on the first frame that shows it.
         var (decoded, deadline) = (Painter.Rehearse(comp), Host.Current.Time + MostDecodingSeconds);
         await Wait.Until(() => decoded.IsCompleted || Host.Current.Time >= deadline);
+        Host.Current.Rehearse(comp);
+        await Wait.NextFrame();
         comp.Alpha = alpha;
         return true;
     }
