@@ -50,14 +50,6 @@ public sealed class Sprite
 
     private bool HasMipmaps => Density >= 2;
 
-    /// <summary>Whether a rehearsal can have the pixels at once. Either way, it learns of their decoding.</summary>
-    private bool IsReadyFor(Painter painter)
-    {
-        var decoded = Prefetch();
-        painter.Expect(decoded);
-        return painter.Gpu is not null && decoded.IsCompletedSuccessfully;
-    }
-
     private SKSizeI PixelSize => pixelSize ??= ReadPixelSize();
 
     /// <summary>The packaged picture under a key, such as "icons/coin".</summary>
@@ -128,6 +120,14 @@ public sealed class Sprite
     }
 
     private SKCodec OpenCodec() => SKCodec.Create(Path) ?? throw new InvalidDataException($"{Path} is not a picture.");
+
+    /// <summary>Whether a rehearsal can have the pixels at once. Either way, it learns of their decoding.</summary>
+    private bool IsReadyFor(Painter painter)
+    {
+        var decoded = Prefetch();
+        painter.Expect(decoded);
+        return painter.Gpu is not null && decoded.IsCompletedSuccessfully;
+    }
 
     private SKSizeI ReadPixelSize()
     {

@@ -5,7 +5,8 @@ namespace Marvolen.Engine.UI;
 /// <summary>Frosted glass over the whole screen: blurs and tints everything behind it.</summary>
 /// <remarks>
 /// Little movement would show through it, so it looks afresh only when a node has come or gone. For the same reason,
-/// while it fades in, what is behind it is shown as it was when it came, which spares drawing that again.
+/// while it fades in, what is behind it is shown as it was when it came, which spares drawing that again; what comes
+/// or goes meanwhile is seen once it has faded in.
 /// </remarks>
 public class Frost : Node
 {
@@ -43,7 +44,7 @@ public class Frost : Node
 
         var (isOpaque, isFadingIn) = (painter.Alpha >= 1, painter.Alpha > lastAlpha);
         lastAlpha = painter.Alpha;
-        if (frosted is null || seenVersion != Host.SceneVersion) LookBehind(painter, pixels, keepSharp: !isOpaque);
+        if (frosted is null || (seenVersion != Host.SceneVersion && sharp is null)) LookBehind(painter, pixels, !isOpaque);
         if (isOpaque || !isFadingIn) Forget(ref sharp);
 
         // Clearing the whole surface has Skia drop all that it was still to draw there.
@@ -57,6 +58,12 @@ public class Frost : Node
         canvas.DrawImage(frosted, pixels, Smooth, paint);
         canvas.Restore();
     }
+
+    /// <summary>
+    /// Says that what has come or gone since it last looked behind it is in front of it, such as the view that it is the
+    /// backdrop of, so that it need not look again.
+    /// </summary>
+    public void Overlook() => seenVersion = Host.SceneVersion;
 
     protected override void OnDisable()
     {

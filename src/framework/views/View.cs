@@ -155,5 +155,8 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         openness = share;
         _comp.Root.Zoom = float.Lerp(ShrunkScale, 1, share);
         _comp.Backdrop?.Alpha = backdropAlpha * share;
+
+        // What came or went while it opened was most likely its own: the blur made before it showed still holds.
+        if (share >= 1) (_comp.Backdrop as Frost)?.Overlook();
     }
 }
