@@ -6,7 +6,7 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     private const float AnimationSeconds = 0.2f;
     private const float ShrunkScale = 0.1f;
 
-    /// <summary>How long a view may stay hidden while its pictures decode.</summary>
+    /// <summary>How long a pop-up may stay hidden while its pictures decode.</summary>
     private const float MostDecodingSeconds = 0.25f;
 
     private Tween? _openTween;
@@ -34,8 +34,8 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     private Node _parent => config.ViewType == ViewType.Panel ? UIRoot.Instance.panelLayer : UIRoot.Instance.popupLayer;
 
     /// <summary>
-    /// Builds the view and gives it a frame to start, more in a window while it gets ready. False if the template is not a
-    /// view.
+    /// Builds the view and gives it a frame to start, a pop-up in a window more while it gets ready. False if the template
+    /// is not a view.
     /// </summary>
     public async Task<bool> Init(string path)
     {
@@ -56,12 +56,21 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         var alpha = comp.Alpha;
         (comp.Alpha, comp.InputLocked) = (0, true);
 
-        // Its pictures decode on other threads meanwhile, and then go to the graphics card with its texts in a frame of
-        // their own: all of that would otherwise weigh on the first frame that shows it.
-        var (decoded, deadline) = (Painter.Rehearse(comp), Host.Current.Time + MostDecodingSeconds);
-        await Wait.Until(() => decoded.IsCompleted || Host.Current.Time >= deadline);
-        Host.Current.Rehearse(comp);
-        await Wait.NextFrame();
+        // A pop-up's pictures decode on other threads meanwhile, and then go to the graphics card with its texts in a
+        // frame of their own: all of that would otherwise weigh on the first frames of its opening. A panel comes in
+        // behind a fade, where a frame's weight does not show but a wait would.
+        if (config.ViewType == ViewType.Panel)
+        {
+            await Wait.NextFrame();
+        }
+        else
+        {
+            var (decoded, deadline) = (Painter.Rehearse(comp), Host.Current.Time + MostDecodingSeconds);
+            await Wait.Until(() => decoded.IsCompleted || Host.Current.Time >= deadline);
+            Host.Current.Rehearse(comp);
+            await Wait.NextFrame();
+        }
+
         comp.Alpha = alpha;
         return true;
     }
