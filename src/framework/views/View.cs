@@ -58,8 +58,8 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
 
         // A pop-up's pictures decode on other threads meanwhile, and then go to the graphics card with its texts in a
         // frame of their own: all of that would otherwise weigh on the first frames of its opening. A panel comes in
-        // behind a fade, where a frame's weight does not show but a wait would.
-        if (config.ViewType == ViewType.Panel)
+        // behind a fade, where a frame's weight does not show but a wait would. Without a display nothing is drawn.
+        if (config.ViewType == ViewType.Panel || !Host.Current.Options.HasDisplay)
         {
             await Wait.NextFrame();
         }
