@@ -31,6 +31,12 @@ public class CachedLayer(string? name = null) : Node(name)
 
     protected internal override void OnDrawChildren(Painter painter)
     {
+        if (painter.IsRehearsal)
+        {
+            base.OnDrawChildren(painter);
+            return;
+        }
+
         var bounds = Bounds;
         if (painter.Canvas.QuickReject(bounds))
         {

@@ -20,6 +20,12 @@ internal sealed class Imprint(SKRect area, Action<Painter> draw) : IDisposable
     public void Draw(Painter painter)
     {
         var canvas = painter.Canvas;
+        if (painter.IsRehearsal)
+        {
+            if (painter.Gpu is not null) PixelsFor(painter, painter.PixelsPerUnit);
+            return;
+        }
+
         if (canvas.QuickReject(area)) return;
 
         var (placement, scale) = (canvas.TotalMatrix, painter.PixelsPerUnit);

@@ -9,6 +9,13 @@ public sealed partial class Painter
     /// <param name="additive">Adds light instead of covering.</param>
     public void DrawSprite(Sprite sprite, Rect area, Colour? tint = null, Insets? slice = null, bool additive = false)
     {
+        if (IsRehearsal)
+        {
+            var stretch = slice is null ? Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y) : 1;
+            sprite.Rehearse(this, PixelsPerUnit * stretch);
+            return;
+        }
+
         if (Canvas.QuickReject(area))
         {
             sprite.Prefetch();

@@ -7,17 +7,31 @@ public sealed partial class Painter(SKCanvas canvas) : IDisposable
 {
     private readonly SKPaint paint = new();
     private readonly SKSurface? surface;
+    private readonly List<Task>? decodings;
 
     public Painter(SKSurface surface)
         : this(surface.Canvas) => (this.surface, Gpu) = (surface, surface.Context as GRContext);
+
+    /// <param name="screen">What effects read back, while the recording takes all that is drawn.</param>
+    private Painter(SKCanvas recording, SKSurface? screen)
+        : this(recording) => (surface, Gpu, decodings) = (screen, screen?.Context as GRContext, []);
 
     public SKCanvas Canvas => canvas;
 
     /// <summary>What is being drawn on, for an effect that reads it back. A recording has no pixels to read.</summary>
     public SKSurface Surface => surface ?? throw new InvalidOperationException("This painter only records.");
 
+    /// <summary>Whether <see cref="Surface"/> can be read.</summary>
+    public bool HasPixels => surface is not null;
+
     /// <summary>The graphics card's context, or null when drawing in memory.</summary>
     public GRContext? Gpu { get; }
+
+    /// <summary>
+    /// Whether the painter only goes through the motions: what it is given to draw is not drawn, and its pictures are
+    /// only asked for or, on the graphics card, made ready. Effects that read back or cache what is drawn do nothing.
+    /// </summary>
+    public bool IsRehearsal => decodings is not null;
 
     /// <summary>The opacity of the node being drawn, with all that it inherits.</summary>
     public float Alpha { get; private set; } = 1;
@@ -58,10 +72,49 @@ public sealed partial class Painter(SKCanvas canvas) : IDisposable
         return paint;
     }
 
+    /// <summary>
+    /// Goes through the drawing of a branch, hidden or not, as if on the screen, and ends once the pictures that it would
+    /// draw have been decoded, or have failed to. Decoding them on other threads meanwhile spares the first frame that
+    /// shows them.
+    /// </summary>
+    public static Task Rehearse(Node branch)
+    {
+        if (!branch.Host.Options.HasDisplay) return Task.CompletedTask;
+
+        var decodings = Rehearse(branch, null, SKRect.Create(Screen.Width, Screen.Height));
+
+        // A damaged picture is reported where it is drawn.
+        return Task.WhenAll(decodings).ContinueWith(
+            static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Goes through the drawing of branches, which puts their pictures and texts that are ready on the card. Effects that
+    /// read back see the screen as drawn so far.
+    /// </summary>
+    internal void Rehearse(IEnumerable<Node> branches, SKRect viewport)
+    {
+        foreach (var branch in branches.Where(branch => branch.IsActiveInTree)) Rehearse(branch, surface, viewport);
+    }
+
+    private static List<Task> Rehearse(Node branch, SKSurface? screen, SKRect viewport)
+    {
+        using var recorder = new SKPictureRecorder();
+        using var painter = new Painter(recorder.BeginRecording(viewport), screen);
+        painter.Canvas.Translate(viewport.MidX, viewport.MidY);
+        painter.Canvas.Scale(viewport.Width / Screen.Width, -viewport.Height / Screen.Height);
+        if (branch.Parent is { } parent) painter.Concat(parent.ScreenMatrix);
+        painter.Draw(branch);
+        using var recording = recorder.EndRecording();
+        return painter.decodings!;
+    }
+
     /// <summary>Draws a node and its children, placed as in their parent, in the current space.</summary>
     public void Draw(Node node)
     {
-        if (!node.Active || node.Alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0) return;
+        // A rehearsal also goes through what is yet to fade in.
+        if (!node.Active || node.Scale.X == 0 || node.Scale.Y == 0) return;
+        if (node.Alpha <= 0 && !IsRehearsal) return;
 
         var (outerAlpha, outerState) = (Alpha, Canvas.Save());
         Alpha *= Math.Min(node.Alpha, 1);
@@ -85,6 +138,9 @@ public sealed partial class Painter(SKCanvas canvas) : IDisposable
     }
 
     public void Dispose() => paint.Dispose();
+
+    /// <summary>Notes a picture that a rehearsal asked for.</summary>
+    internal void Expect(Task decoding) => decodings?.Add(decoding);
 
     /// <summary>
     /// Moves an image to the graphics card, if this painter draws there. Use the result in its place.

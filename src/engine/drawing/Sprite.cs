@@ -11,6 +11,9 @@ public sealed class Sprite
     /// <summary>A picture may be drawn this much larger than its pixels before finer ones are decoded.</summary>
     private const float UnnoticedStretch = 1.15f;
 
+    /// <summary>What a rehearsal is given to draw with.</summary>
+    private static readonly Lazy<SKImage> StandIn = new(() => SKImage.Create(new SKImageInfo(1, 1)));
+
     private readonly Host host = Host.Current;
     private SKSizeI? pixelSize;
     private Task<SKImage>? decoding;
@@ -72,6 +75,8 @@ public sealed class Sprite
     /// <summary>Enough pixels for drawing each of the picture's units that many pixels wide.</summary>
     internal SKImage ImageFor(Painter painter, float pixelsPerUnit)
     {
+        if (painter.IsRehearsal && !IsReadyFor(painter)) return StandIn.Value;
+
         LastUsed = host.Time;
 
         // Never coarser than for its own size, or a picture that grows from nothing would be decoded over and over.
@@ -82,6 +87,12 @@ public sealed class Sprite
         image = painter.Adopt(image ?? decoding?.GetAwaiter().GetResult() ?? Decode(divisor), HasMipmaps);
         decoding = null;
         return image;
+    }
+
+    /// <summary>Asks for the pixels and, once they are there, puts them on the rehearsing painter's graphics card.</summary>
+    internal void Rehearse(Painter painter, float pixelsPerUnit)
+    {
+        if (IsReadyFor(painter)) ImageFor(painter, pixelsPerUnit);
     }
 
     internal void Unload()
@@ -109,6 +120,14 @@ public sealed class Sprite
     }
 
     private SKCodec OpenCodec() => SKCodec.Create(Path) ?? throw new InvalidDataException($"{Path} is not a picture.");
+
+    /// <summary>Whether a rehearsal can have the pixels at once. Either way, it learns of their decoding.</summary>
+    private bool IsReadyFor(Painter painter)
+    {
+        var decoded = Prefetch();
+        painter.Expect(decoded);
+        return painter.Gpu is not null && decoded.IsCompletedSuccessfully;
+    }
 
     private SKSizeI ReadPixelSize()
     {

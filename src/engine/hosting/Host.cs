@@ -16,6 +16,7 @@ public sealed class Host : IDisposable
     private readonly Host? outerHost = Ambient.Value;
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly long startTimestamp;
+    private readonly List<Node> rehearsals = [];
     private long frameTimestamp;
     private bool hasQuit;
 
@@ -151,6 +152,17 @@ public sealed class Host : IDisposable
         PixelsPerUnit = viewport.Width / Screen.Width;
         using var painter = new Painter(surface);
         painter.DrawScreen(Root, viewport);
+        painter.Rehearse(rehearsals, viewport);
+        rehearsals.Clear();
+    }
+
+    /// <summary>
+    /// Has the next frame make ready what a branch, shown or hidden, would draw: its decoded pictures go to the
+    /// graphics card and its texts are set, and nothing of it shows. Then its first frame on the screen is lighter.
+    /// </summary>
+    public void Rehearse(Node branch)
+    {
+        if (Options.HasDisplay) rehearsals.Add(branch);
     }
 
     /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>

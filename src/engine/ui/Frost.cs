@@ -3,7 +3,11 @@ using SkiaSharp;
 namespace Marvolen.Engine.UI;
 
 /// <summary>Frosted glass over the whole screen: blurs and tints everything behind it.</summary>
-/// <remarks>Little movement would show through it, so it looks afresh only when a node has come or gone.</remarks>
+/// <remarks>
+/// Little movement would show through it, so it looks afresh only when a node has come or gone. For the same reason,
+/// while it fades in, what is behind it is shown as it was when it came, which spares drawing that again; what comes
+/// or goes meanwhile is seen once it has faded in.
+/// </remarks>
 public class Frost : Node
 {
     /// <summary>The blur is made on a copy this many screen units to the pixel, which costs next to nothing.</summary>
@@ -11,8 +15,13 @@ public class Frost : Node
     private const float BlurUnits = 6;
     private const float BlurPixels = BlurUnits / Coarseness;
 
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
     private SKImage? frosted;
+    private SKImage? sharp;
     private long seenVersion;
+    private float lastAlpha;
 
     public Frost() => Size = Screen.Size;
 
@@ -26,39 +35,77 @@ public class Frost : Node
     {
         var canvas = painter.Canvas;
         var pixels = canvas.DeviceClipBounds;
-        var isOpaque = painter.Alpha >= 1;
-        if (frosted is null || !isOpaque || seenVersion != Host.SceneVersion)
+        if (painter.IsRehearsal)
         {
-            using var behind = painter.Surface.Snapshot();
-            frosted?.Dispose();
-            (frosted, seenVersion) = (Blur(painter, behind, pixels), Host.SceneVersion);
+            // In a frame of its own, before it shows: it will fade in over what the screen shows now.
+            if (painter.HasPixels) LookBehind(painter, pixels, keepSharp: true);
+            return;
         }
 
+        var (isOpaque, isFadingIn) = (painter.Alpha >= 1, painter.Alpha > lastAlpha);
+        lastAlpha = painter.Alpha;
+        if (frosted is null || (seenVersion != Host.SceneVersion && sharp is null)) LookBehind(painter, pixels, !isOpaque);
+        if (isOpaque || !isFadingIn) Forget(ref sharp);
+
         // Clearing the whole surface has Skia drop all that it was still to draw there.
-        if (isOpaque) canvas.Clear();
+        if (isOpaque || sharp is not null) canvas.Clear();
+        canvas.Save();
+        canvas.ResetMatrix();
+        if (sharp is not null) canvas.DrawImage(sharp, pixels, SKSamplingOptions.Default, copying);
         var paint = painter.Fill(Colour.White);
         paint.IsAntialias = false;
         if (isOpaque) paint.BlendMode = SKBlendMode.Src;
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.DrawImage(frosted, pixels, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.DrawImage(frosted, pixels, Smooth, paint);
         canvas.Restore();
     }
 
+    /// <summary>
+    /// Says that what has come or gone since it last looked behind it is in front of it, such as the view that it is the
+    /// backdrop of, so that it need not look again.
+    /// </summary>
+    public void Overlook() => seenVersion = Host.SceneVersion;
+
     protected override void OnDisable()
     {
-        frosted?.Dispose();
-        frosted = null;
+        Forget(ref frosted);
+        Forget(ref sharp);
+        lastAlpha = 0;
     }
 
+    protected override void OnDestroy() => copying.Dispose();
+
+    private static void Forget(ref SKImage? image)
+    {
+        image?.Dispose();
+        image = null;
+    }
+
+    private void LookBehind(Painter painter, SKRectI pixels, bool keepSharp)
+    {
+        var behind = painter.Surface.Snapshot();
+        Forget(ref frosted);
+        Forget(ref sharp);
+        (frosted, seenVersion) = (Blur(painter, behind, pixels), Host.SceneVersion);
+        if (keepSharp) sharp = behind;
+        else behind.Dispose();
+    }
+
+    /// <remarks>
+    /// The screen is shrunk where it was drawn, and blurred and tinted in memory: on a graphics driver the blur and the
+    /// gradient would each cost passes of their own, and a shader to compile the first time.
+    /// </remarks>
     private SKImage Blur(Painter painter, SKImage behind, SKRectI pixels)
     {
         var size = Screen.Size / Coarseness;
-        var area = SKRect.Create((int)size.X, (int)size.Y);
-        using var surface = painter.CreateSurface((int)area.Width, (int)area.Height);
-        surface.Canvas.DrawImage(behind, pixels, area, new SKSamplingOptions(SKFilterMode.Linear));
+        var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var area = SKRect.Create(info.Width, info.Height);
+        using var shrinking = painter.CreateSurface(info.Width, info.Height);
+        shrinking.Canvas.DrawImage(behind, pixels, area, Smooth);
+        using var shrunk = shrinking.Snapshot();
+        using var small = shrunk.ToRasterImage(ensurePixelData: true);
 
-        using var small = surface.Snapshot();
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.DrawImage(small, area, SKSamplingOptions.Default);
         using var blur = SKImageFilter.CreateBlur(BlurPixels, BlurPixels, SKShaderTileMode.Clamp, null, area);
         using var blurring = new SKPaint { ImageFilter = blur };
         surface.Canvas.DrawImage(small, area, SKSamplingOptions.Default, blurring);
@@ -70,6 +117,6 @@ public class Frost : Node
             SKShaderTileMode.Clamp);
         using var tinting = new SKPaint { Shader = vignette };
         surface.Canvas.DrawPaint(tinting);
-        return surface.Snapshot();
+        return painter.Adopt(surface.Snapshot());
     }
 }

@@ -6,6 +6,9 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     private const float AnimationSeconds = 0.2f;
     private const float ShrunkScale = 0.1f;
 
+    /// <summary>How long a pop-up may stay hidden while its pictures decode.</summary>
+    private const float MostDecodingSeconds = 0.25f;
+
     private Tween? _openTween;
     private Tween? _closeTween;
     private float backdropAlpha;
@@ -30,7 +33,10 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
 
     private Node _parent => config.ViewType == ViewType.Panel ? UIRoot.Instance.panelLayer : UIRoot.Instance.popupLayer;
 
-    /// <summary>Builds the view and gives it one frame to start. False if the template is not a view.</summary>
+    /// <summary>
+    /// Builds the view and gives it a frame to start, a pop-up in a window more while it gets ready. False if the template
+    /// is not a view.
+    /// </summary>
     public async Task<bool> Init(string path)
     {
         var instance = (await Load(path)).Instantiate();
@@ -50,7 +56,22 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         // Until its model has filled it in, the view is not fit to be seen or touched.
         var alpha = comp.Alpha;
         (comp.Alpha, comp.InputLocked) = (0, true);
-        await Wait.NextFrame();
+
+        // A pop-up's pictures decode on other threads meanwhile, and then go to the graphics card with its texts in a
+        // frame of their own: all of that would otherwise weigh on the first frames of its opening. A panel comes in
+        // behind a fade, where a frame's weight does not show but a wait would. Without a display nothing is drawn.
+        if (config.ViewType == ViewType.Panel || !Host.Current.Options.HasDisplay)
+        {
+            await Wait.NextFrame();
+        }
+        else
+        {
+            var (decoded, deadline) = (Painter.Rehearse(comp), Host.Current.Time + MostDecodingSeconds);
+            await Wait.Until(() => decoded.IsCompleted || Host.Current.Time >= deadline);
+            Host.Current.Rehearse(comp);
+            await Wait.NextFrame();
+        }
+
         comp.Alpha = alpha;
         return true;
     }
@@ -144,5 +165,8 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         openness = share;
         _comp.Root.Zoom = float.Lerp(ShrunkScale, 1, share);
         _comp.Backdrop?.Alpha = backdropAlpha * share;
+
+        // What came or went while it opened was most likely its own: the blur made before it showed still holds.
+        if (share >= 1) (_comp.Backdrop as Frost)?.Overlook();
     }
 }

@@ -53,6 +53,8 @@ public sealed class AirDistortionFeature : Node
 
     protected override void OnDraw(Painter painter)
     {
+        if (painter.IsRehearsal) return;
+
         var area = painter.Canvas.DeviceClipBounds;
         using var behind = painter.Surface.Snapshot();
         using var picture = behind.ToShader();

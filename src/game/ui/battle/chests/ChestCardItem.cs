@@ -31,6 +31,9 @@ public sealed class ChestCardItem : Node
 
     private Label ItemText => card.Title;
 
+    /// <summary>Puts the card in a row of the list, unseen until it pops in.</summary>
+    public void SetParent(Node row) => row.Add(this);
+
     public void PopIn()
     {
         Alpha = 1;

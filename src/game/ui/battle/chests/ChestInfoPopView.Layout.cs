@@ -1,7 +1,13 @@
+using Tavrino.ConfigModels;
+
 namespace Tavrino.UI.Settlement;
 
 public sealed partial class ChestInfoPopView
 {
+    /// <summary>The closed star chest and the closed crown chest.</summary>
+    private static readonly string[] Sprites =
+        [ChestLook.Of(ChestType.NORMAL).Frame(0), ChestLook.Of(ChestType.LEGEND).Frame(0)];
+
     private readonly Dialog dialog = new(titleTerm: null);
     private readonly Picture ChestImage = new() { Width = 380, Y = 62 };
     private readonly Label Desc = new(Typography.Body) { Width = Spacing.ContentWidth, Wraps = true };

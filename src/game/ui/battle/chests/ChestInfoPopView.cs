@@ -1,3 +1,5 @@
+using Tavrino.ConfigModels;
+
 namespace Tavrino.UI.Settlement;
 
 /// <summary>Says what it takes to fill a chest.</summary>
@@ -14,6 +16,6 @@ public sealed partial class ChestInfoPopView : PopupView
         dialog.Ribbon.Hue = look.Hue;
         dialog.Title.SetTerm(look.Title);
         Desc.SetTerm(look.Description, ("value", model.maxValue));
-        ChestImage.Key = look.Frame(0);
+        ChestImage.Key = Sprites[model.chestType == ChestType.LEGEND ? 1 : 0];
     }
 }

@@ -62,8 +62,9 @@ public sealed partial class ChestPopView
         skipHint.Active = false;
 
         var list = items.Select(item => new ChestCardItem(item) { Alpha = 0 }).ToList();
-        var CardListTrans = new Row(Spacing.Medium).With(list.Take(FirstRowCards));
-        var CardListTrans2 = new Row(Spacing.Medium).With(list.Skip(FirstRowCards));
+        var (CardListTrans, CardListTrans2) = (new Row(Spacing.Medium), new Row(Spacing.Medium));
+        foreach (var (index, card) in list.Index())
+            card.SetParent(index < FirstRowCards ? CardListTrans : CardListTrans2);
         CardListTrans2.Active = list.Count > FirstRowCards;
         cards.Add(Kit.Sparkles(680, 560, perSecond: 9));
         cards.Add(new Column(Spacing.Medium) { Zoom = ListZoom }.With(CardListTrans, CardListTrans2));

@@ -47,11 +47,15 @@ public sealed class TreasureChest : Node
         frames = [.. Enumerable.Range(0, LidFrames).Select(index => Sprite.Load(look.Frame(index)))];
         foreach (var frame in frames) frame.Prefetch();
 
-        body = new Picture(frames[0]) { Pivot = new Vector2(0.5f, 0.07f), Y = Screen.Size.Y };
+        body = new Picture(ChestCloseImage) { Pivot = new Vector2(0.5f, 0.07f), Y = Screen.Size.Y };
         ItemCountText = new CountBadge($"{cards}", 54).At(168, 36);
         ALvPs.Active = ItemCountText.Active = false;
         AddRange([ALvPs, shadow, ChestDropDownPs, body, ChestOpenPs, ItemCountText]);
     }
+
+    private Sprite ChestCloseImage => frames[0];
+
+    private Sprite ChestOpenImage => frames[^1];
 
     public void ChestDropAnimPlay()
     {
@@ -73,7 +77,8 @@ public sealed class TreasureChest : Node
         ALvPs.PoppingIn(seconds: 0.5f);
         ItemCountText.PoppingIn(delay: 0.3f);
         ChestOpenPs.Play();
-        this.Animate(1, LidFrames - 1, 0.2f, frame => body.Sprite = frames[(int)frame], Ease.Linear);
+        this.Animate(1, LidFrames - 1, 0.2f, frame => body.Sprite = frames[(int)frame], Ease.Linear)
+            .OnComplete(() => body.Sprite = ChestOpenImage);
         Recoil();
 
         var flash = Add(Kit.Glow(700, Colour.White).At(0, MouthY));

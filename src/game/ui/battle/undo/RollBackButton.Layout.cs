@@ -31,6 +31,8 @@ public sealed partial class RollBackButton
 
     private Label Price => CoinsGo.Value;
 
+    private Label AvailableTimes => TipsDot.Value;
+
     private Picture CoinsImage => CoinsGo.Icon;
 
     private void SwitchState(Look state)

@@ -44,7 +44,7 @@ public sealed partial class RollBackButton : Node
     {
         var (availableTimes, rollbackCost) = (Undo.GetRollBackCount(), Undo.GetRollbackCost());
         (TipsDot.Active, CoinsGo.Active) = (availableTimes > 0, availableTimes <= 0);
-        (TipsDot.Text, Price.Text) = ($"{availableTimes}", $"{rollbackCost}");
+        (AvailableTimes.Text, Price.Text) = ($"{availableTimes}", $"{rollbackCost}");
     }
 
     public void UpdateState()

@@ -10,8 +10,8 @@ public sealed class BeadLine : Node
     /// <summary>The curve is laid out small and magnified, which spreads its dots into separate beads.</summary>
     private const float Magnification = 2.1f;
 
-    private const string GreyBead = "home/dot-grey";
-    private const string LitBead = "home/dot-lit";
+    /// <summary>The beads' pictures: lit, then grey.</summary>
+    private static readonly string[] LinesBgSprites = ["home/dot-lit", "home/dot-grey"];
 
     private readonly BezierImage beads;
     private readonly Vector2 bend;
@@ -22,7 +22,7 @@ public sealed class BeadLine : Node
     {
         (this.start, this.bend, this.end) = (start, bend, end);
         var control = (bend - (start + end) / 2) / Magnification;
-        beads = Add(new BezierImage(GreyBead)
+        beads = Add(new BezierImage(LinesBgSprites[1])
         {
             Position = (start + end) / 2,
             Size = Vector2.Abs(end - start) / Magnification,
@@ -36,7 +36,7 @@ public sealed class BeadLine : Node
         });
     }
 
-    public bool IsLit { get => beads.Key == LitBead; set => beads.Key = value ? LitBead : GreyBead; }
+    public bool IsLit { get => beads.Key == LinesBgSprites[0]; set => beads.Key = LinesBgSprites[value ? 0 : 1]; }
 
     /// <summary>The share of the beads that show, from the start.</summary>
     public float FillAmount { get => beads.FillAmount; set => beads.FillAmount = value; }

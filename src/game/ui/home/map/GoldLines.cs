@@ -5,7 +5,13 @@ namespace Tavrino.UI.Home;
 /// <summary>The light that runs along the beads to a node that is about to open.</summary>
 public sealed class GoldLines : Node
 {
+    public const int LINETYPE_NORMAL = 0;
+    public const int LINETYPE_BOSS = 1;
+
     private const float FillSeconds = 1.2f;
+
+    /// <summary>Whether it lights the road between levels or the branches to the bosses.</summary>
+    public int Type { get; init; } = LINETYPE_NORMAL;
 
     public async Task PlayLightLineAnimByLevelIndex(int levelIndex)
     {

@@ -2,13 +2,18 @@ namespace Tavrino.UI.Home;
 
 public sealed partial class MapItem
 {
-    private readonly Decoration[] decorations;
+    private readonly Decoration BottomImage;
+    private readonly Decoration MiddleImage;
+    private readonly Decoration TopImage;
 
     public MapLines MapLines { get; } = new();
 
     private GoldLines GoldLines { get; } = new();
 
-    private GoldLines BossGoldLines { get; } = new();
+    private GoldLines BossGoldLines { get; } = new() { Type = GoldLines.LINETYPE_BOSS };
+
+    /// <summary>The landmarks that join the landscape as its league is played, from the first to come.</summary>
+    private Decoration[] Decorations => [BottomImage, MiddleImage, TopImage];
 
     private Picture BadgeImage { get; } = new() { Size = new Vector2(104), Position = PageLayout.Badge };
 
@@ -17,7 +22,7 @@ public sealed partial class MapItem
 
     private Node Build() => new Node("Page") { Anchor = Align.Bottom }.With(
         Landscape.Of(_leagueModel.LeagueIndex),
-        Placed("Decorations", decorations, PageLayout.Decorations),
+        Placed("Decorations", Decorations, PageLayout.Decorations),
         MapLines,
         GoldLines,
         BossGoldLines,

@@ -20,7 +20,7 @@ public sealed partial class MapItem : ViewVisibilityCheckBase
         _levels = InitData(league.LevelsList);
         _rwLevels = InitRewardData(indices);
         _bossLevels = InitBossData(indices);
-        decorations = Decoration.AllOf(league.LeagueIndex);
+        (BottomImage, MiddleImage, TopImage) = Decoration.ThreeOf(league.LeagueIndex);
 
         Add(Build());
         SetImages().Detach();
@@ -99,9 +99,9 @@ public sealed partial class MapItem : ViewVisibilityCheckBase
     private async Task SetImages()
     {
         Log.Debug($">>> MapItem >> SetImages > picture:{Landscape.NumberOf(_leagueModel.LeagueIndex)}");
-        foreach (var decoration in decorations) decoration.Active = NewestLevel >= decoration.FromLevel;
+        foreach (var decoration in Decorations) decoration.Active = NewestLevel >= decoration.FromLevel;
         BadgeImage.Sprite = await Await(ResourceManager.LoadBadgeByLeagueIndex(_leagueModel.LeagueIndex, false));
     }
 
-    private void UnlockImage() => Array.Find(decorations, decoration => decoration.FromLevel == NewestLevel)?.Appear();
+    private void UnlockImage() => Array.Find(Decorations, decoration => decoration.FromLevel == NewestLevel)?.Appear();
 }

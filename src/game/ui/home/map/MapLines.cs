@@ -7,9 +7,12 @@ public sealed class MapLines : Node
 {
     private readonly BeadLine[] _normalLines =
         [.. Enumerable.Range(1, LevelSlots.PerLeague - 1).Select(BeadLine.AfterLevel)];
-    private readonly BeadLine[] bossLines = [BeadLine.ToBoss(0), BeadLine.ToBoss(1)];
+    private readonly BeadLine BossLine1 = BeadLine.ToBoss(0);
+    private readonly BeadLine BossLine2 = BeadLine.ToBoss(1);
 
-    public MapLines() => AddRange([.. _normalLines, .. bossLines]);
+    public MapLines() => AddRange([.. _normalLines, BossLine1, BossLine2]);
+
+    private BeadLine[] BossLines => [BossLine1, BossLine2];
 
     /// <param name="maxIndex">The last level whose unlock the player has seen.</param>
     public void InitLines(int leagueIndex, int maxIndex)
@@ -17,7 +20,7 @@ public sealed class MapLines : Node
         Log.Debug($">>> MapLines >> InitLines > leagueIndex:{leagueIndex}, maxIndex:{maxIndex}");
         var passed = maxIndex - LevelSlots.FirstOf(leagueIndex);
         foreach (var (index, line) in _normalLines.Index()) line.IsLit = index < passed;
-        foreach (var (index, line) in bossLines.Index())
+        foreach (var (index, line) in BossLines.Index())
             line.Active = line.IsLit = (index + 1) * LevelSlots.PerStretch <= passed;
     }
 
@@ -29,6 +32,6 @@ public sealed class MapLines : Node
 
         var passed = index - 1;
         if (!LevelSlots.StartsNewLeague(index)) _normalLines[LevelSlots.PlaceInLeague(passed) - 1].IsLit = true;
-        if (LevelSlots.HasBoss(passed)) bossLines[LevelSlots.StretchOf(passed)].IsLit = true;
+        if (LevelSlots.HasBoss(passed)) BossLines[LevelSlots.StretchOf(passed)].IsLit = true;
     }
 }

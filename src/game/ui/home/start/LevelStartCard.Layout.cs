@@ -11,8 +11,11 @@ public sealed partial class LevelStartCard
 
     private readonly Card ReverseTrans;
     private readonly Node PositiveTrans;
-    private readonly KitButton coinButton;
-    private readonly KitButton advertButton;
+    private readonly Row CardBtn;
+
+    /// <summary>The faces of <see cref="CardBtn"/>: a coin with the price, and an advert's mark.</summary>
+    private readonly KitButton IconCoinImage;
+    private readonly KitButton IconAdImage;
     private readonly KitButton AdBtn;
     private readonly Node IconGetImage;
     private readonly Node effectHolder = new() { Floats = true, Stretch = Axes.Both };
@@ -22,8 +25,8 @@ public sealed partial class LevelStartCard
     public LevelStartCard(bool turns)
     {
         var buttonSize = turns ? ButtonSize.Small * 0.82f : ButtonSize.Small;
-        coinButton = Kit.PriceButton(0, () => OnCardPayBtnClick().Detach(), buttonSize);
-        advertButton = Kit.AdvertButton("Kit_Free", () => OnCardPayBtnClick().Detach(), buttonSize);
+        IconCoinImage = Kit.PriceButton(0, () => OnCardPayBtnClick().Detach(), buttonSize);
+        IconAdImage = Kit.AdvertButton("Kit_Free", () => OnCardPayBtnClick().Detach(), buttonSize);
         AdBtn = Kit.AdvertButton("Kit_Free", OnAdBtnClick, buttonSize);
         IconGetImage = new Tag(Palette.Leaf, "Start_Ready", buttonSize.Y * 0.8f)
             .With(Kit.Icon("tick", 46).At(Align.Left, -20, 4));
@@ -31,7 +34,8 @@ public sealed partial class LevelStartCard
         ReverseTrans = Add(new Card(Palette.Lagoon, turns ? NarrowWidth : WideWidth) { Active = !turns });
         if (turns) (ReverseTrans.Height, ReverseTrans.Justify) = (NarrowHeight, 0);
         ReverseTrans.Add(effectHolder);
-        ReverseTrans.Foot.AddRange([new Row { Active = !turns }.With(coinButton, advertButton), AdBtn, IconGetImage]);
+        CardBtn = new Row { Active = !turns }.With(IconCoinImage, IconAdImage);
+        ReverseTrans.Foot.AddRange([CardBtn, AdBtn, IconGetImage]);
         ReverseTrans.Foot.Gap = 0;
         ReverseTrans.Foot.BringToFront();
 
@@ -49,7 +53,10 @@ public sealed partial class LevelStartCard
 
     private Label DescText => ReverseTrans.Caption;
 
-    private Label CoinsText => coinButton.Caption;
+    private Label CoinsText => IconCoinImage.Caption;
+
+    /// <summary>The card's showcase, which turns green once the prop is got.</summary>
+    private Showcase PropGetBg => ReverseTrans.Showcase;
 
     private void ShowProp()
     {
@@ -64,5 +71,5 @@ public sealed partial class LevelStartCard
         };
     }
 
-    private void ShowGotFace() => ReverseTrans.Showcase.Hue = Palette.Leaf;
+    private void ShowGotFace() => PropGetBg.Hue = Palette.Leaf;
 }

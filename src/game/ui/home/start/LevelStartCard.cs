@@ -115,8 +115,8 @@ public sealed partial class LevelStartCard : Node
     {
         offer = state;
         IconGetImage.Active = state == Offer.Got;
-        coinButton.Active = state == Offer.Coins;
-        advertButton.Active = state == Offer.Advert;
+        IconCoinImage.Active = state == Offer.Coins;
+        IconAdImage.Active = state == Offer.Advert;
         CoinsText.Text = $"{_propPayPrice}";
     }
 

@@ -13,6 +13,8 @@ public sealed class SpinItem : Node
     private const float AimLineScale = 0.56f;
 
     private readonly Picture RewardImage = new() { Size = new Vector2(112), Zoom = 0.63f };
+    private readonly Label RewardCoinsText = new(Typography.Display(35)) { Active = false };
+    private readonly Label RewardPropsText = new(Typography.Display(35)) { Active = false };
     private readonly Node prize;
 
     public SpinItem(int index, SpinItemModel data)
@@ -23,9 +25,11 @@ public sealed class SpinItem : Node
         RewardImage.Showing(SpriteManager.GetItemIcon(data.ItemType, data.ItemId));
         if ((data.ItemType, (PropType)data.ItemId) is (ItemType.PROP, PropType.AIM_LINE))
             RewardImage.Zoom = AimLineScale;
-        var count = data.ItemType == ItemType.COIN ? $"{data.ItemCount}" : $"×{data.ItemCount}";
-        var countText = new Label(count, Typography.Display(35));
-        prize = Add(new Node { RewardImage.At(0, -24), countText.At(0, 32) }.At(0, 146));
+        var isCoin = data.ItemType == ItemType.COIN;
+        var countText = isCoin ? RewardCoinsText : RewardPropsText;
+        (countText.Text, countText.Active) = (isCoin ? $"{data.ItemCount}" : $"×{data.ItemCount}", true);
+        prize = Add(new Node { RewardImage.At(0, -24), RewardCoinsText.At(0, 32), RewardPropsText.At(0, 32) }
+            .At(0, 146));
     }
 
     public SpinItemModel Data { get; }

@@ -16,6 +16,7 @@ public sealed partial class SpinRoot
     private readonly Emitter winnerGlints = Kit.Glints(speed: 700);
     private readonly SpinLight[] _lights =
         [.. Enumerable.Range(0, LampArcs).Select(arc => new SpinLight { Rotation = -360f / LampArcs * arc })];
+    private readonly Node LightContainer = new("Lights");
 
     public SpinRoot(bool isFree)
     {
@@ -33,7 +34,7 @@ public sealed partial class SpinRoot
             new Picture("wheel/stand").At(0, -290),
             SpinComponent,
             new Picture($"wheel/rim-{look}"),
-            .. _lights,
+            LightContainer.With(_lights),
             new Picture("wheel/hub"),
             SpinPointer.At(0, 282),
             winnerGlints.At(0, 150),

@@ -15,6 +15,8 @@ public sealed class CountBadge : Node
 
     public string Text { get => label.Text; set => label.Text = value; }
 
+    public Label Value => label;
+
     protected override Vector2 NaturalSize => new(Math.Max(diameter, label.Width + diameter * 0.36f), diameter);
 
     protected override void OnDraw(Painter painter) => Skin.Badge.Draw(painter, Bounds);

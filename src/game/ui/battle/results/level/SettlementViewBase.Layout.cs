@@ -8,8 +8,8 @@ public abstract partial class SettlementViewBase
     private static readonly Vector2 NextButtonSize = new(340, SideButtonSize);
 
     private readonly ResultStyle style;
-    private readonly StarArch stars;
-    private readonly RewardBar rewardBar = new();
+    private readonly StarArch DefaultStars;
+    private readonly RewardBar RewardInfo = new();
     private readonly CoinPurse purse;
     private readonly Row levelHeading;
     private readonly Label levelText;
@@ -20,7 +20,7 @@ public abstract partial class SettlementViewBase
     protected SettlementViewBase(ResultStyle style)
     {
         this.style = style;
-        stars = new StarArch(style.StarDelaysMs.Count);
+        DefaultStars = new StarArch(style.StarDelaysMs.Count);
         purse = new CoinPurse(style.ShowcaseHue);
         levelHeading = Kit.Divider(style.LevelTerm);
         levelText = levelHeading.Children.OfType<Label>().Single();
@@ -35,7 +35,7 @@ public abstract partial class SettlementViewBase
 
     protected override Node Build() => new()
     {
-        new Dialog(style.TitleTerm, crest: stars, hue: style.RibbonHue) { levelHeading, rewardBar, purse }
+        new Dialog(style.TitleTerm, crest: DefaultStars, hue: style.RibbonHue) { levelHeading, RewardInfo, purse }
             .At(0, DialogY),
         AdBtn.At(0, -392),
         Btns.At(0, -528).With(
@@ -52,11 +52,14 @@ public abstract partial class SettlementViewBase
 
     private void ShowFee(int fee) => (feeTag.Active, feeText.Text) = (fee > 0, $"{fee}");
 
+    /// <summary>What the screen's opening swoop moves.</summary>
+    private Node RootAnim => Root;
+
     private void SwoopIn()
     {
-        (Root.Y, Root.Zoom) = (-160, 0.7f);
-        Root.MoveYTo(0, 0.7f, Ease.OutBack).Delayed(0.2f);
-        Root.ScaleTo(1, 0.7f, Ease.OutBack).Delayed(0.2f);
+        (RootAnim.Y, RootAnim.Zoom) = (-160, 0.7f);
+        RootAnim.MoveYTo(0, 0.7f, Ease.OutBack).Delayed(0.2f);
+        RootAnim.ScaleTo(1, 0.7f, Ease.OutBack).Delayed(0.2f);
     }
 
     private void BtnsShowOrHide(bool isShow)

@@ -83,13 +83,13 @@ public abstract partial class SettlementViewBase : PopupView
         levelText.SetTerm(style.LevelTerm, Result.lastModel.LevelIndex);
         ShowFee(Result.mapInfo.fee);
         if (!IsFirstClear) AdBtn.AdText.Text = $"+ {ReplayBonus}";
-        rewardBar.InitRewardInfo(Winnings.Ladder, purse.CoinBox);
+        RewardInfo.InitRewardInfo(Winnings.Ladder, purse.CoinBox);
     }
 
     private async Task Celebrate()
     {
         await ShowStarsAnim(Result.model);
-        await rewardBar.SetProgress(Winnings.Ladder.Reached);
+        await RewardInfo.SetProgress(Winnings.Ladder.Reached);
         await OnProgressFinish();
     }
 
@@ -100,9 +100,9 @@ public abstract partial class SettlementViewBase : PopupView
         await Delay(FanfareMs);
 
         ColourFlowerPs.Active = true;
-        await stars.Light(style.StarDelaysMs.Take(model.Stars));
+        await DefaultStars.Light(style.StarDelaysMs.Take(model.Stars));
         var isCrowned = model.Type == LevelUnlockType.GetAll;
-        if (isCrowned) await stars.Crown(style.CrownDelayMs);
+        if (isCrowned) await DefaultStars.Crown(style.CrownDelayMs);
         await Delay(isCrowned ? AdmireCrownMs : AdmireStarsMs);
     }
 
@@ -110,7 +110,7 @@ public abstract partial class SettlementViewBase : PopupView
     {
         await Delay(CoinsLandMs);
         SetRewardCoin(Winnings.rewardCoin);
-        rewardBar.ProgressShowOrHide(false);
+        RewardInfo.ProgressShowOrHide(false);
 
         await Delay(style.FinishDelayMs(Result.model.Stars));
         Winnings.UpdateChestProgress();

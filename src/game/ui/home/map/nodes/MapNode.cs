@@ -28,6 +28,9 @@ public abstract class MapNode : Button
 
     public Picture LevelImage { get; } = new();
 
+    /// <summary>The node's pictures: locked, open, passed.</summary>
+    private string[] LevelSprites => [$"home/{look}-locked", $"home/{look}-open", $"home/{look}-passed"];
+
     public Task AutoOpen()
     {
         _isAutoOpen = true;
@@ -38,12 +41,12 @@ public abstract class MapNode : Button
 
     protected virtual void SetLevelBtnState(MapLevelModel model)
     {
-        LevelImage.Key = model.Type switch
+        LevelImage.Key = LevelSprites[model.Type switch
         {
-            LevelUnlockType.Lock => $"home/{look}-locked",
-            LevelUnlockType.None => $"home/{look}-open",
-            _ => $"home/{look}-passed",
-        };
+            LevelUnlockType.Lock => 0,
+            LevelUnlockType.None => 1,
+            _ => 2,
+        }];
 
         Effect?.Destroy();
         Effect = model.Type == LevelUnlockType.None ? Add(BuildEffect()) : null;

@@ -37,8 +37,9 @@ public sealed class Decoration : Node
     /// <summary>The level whose unlock brings it.</summary>
     public int FromLevel { get; }
 
-    public static Decoration[] AllOf(int leagueIndex) =>
-        [.. Enumerable.Range(0, LevelsPassed.Length).Select(slot => new Decoration(leagueIndex, slot))];
+    /// <summary>The bottom, middle and top decoration of a league's landscape.</summary>
+    public static (Decoration Bottom, Decoration Middle, Decoration Top) ThreeOf(int leagueIndex) =>
+        (new Decoration(leagueIndex, 0), new Decoration(leagueIndex, 1), new Decoration(leagueIndex, 2));
 
     public void Appear()
     {

@@ -6,6 +6,12 @@ namespace Tavrino.UI.Home;
 public abstract partial class PropCardViewBase
 {
     private readonly Row goalRow = new(Spacing.Medium) { Height = 200 };
+    private readonly Column leftGoal = new(Spacing.Small) { Active = false };
+    private readonly Column rightGoal = new(Spacing.Small) { Active = false };
+    private readonly Picture LeftImage = new();
+    private readonly Picture RightImage = new();
+    private readonly Label PlayDescText1 = GoalText();
+    private readonly Label PlayDescText2 = GoalText();
     private readonly Column cardTable = new(Spacing.Small) { Padding = new Insets(0, 0, 0, 26) };
 
     protected PropCardViewBase(bool isBoss)
@@ -24,7 +30,7 @@ public abstract partial class PropCardViewBase
     protected Label TitleText => Dialog.Title;
 
     protected sealed override Node Build() => Dialog.With(
-        goalRow,
+        goalRow.With(leftGoal.With(LeftImage, PlayDescText1), rightGoal.With(RightImage, PlayDescText2)),
         cardTable.With(Kit.Divider("Start_PickBoost"), new Row(Spacing.Small + 2).With(CardList)),
         PlayButton);
 
@@ -33,15 +39,20 @@ public abstract partial class PropCardViewBase
     protected async Task ShowGoals(List<LevelPassType> goals, float tilt)
     {
         var isPair = goals.Count == 2;
-        foreach (var (index, goal) in goals.Take(isPair ? 2 : 1).Index())
+        (Column, Picture, Label)[] places =
+            [(leftGoal, LeftImage, PlayDescText1), (rightGoal, RightImage, PlayDescText2)];
+        foreach (var ((place, image, text), goal) in places.Zip(goals.Take(isPair ? 2 : 1)))
         {
             var (term, sprite) = await Await(DynamicLevelUtil.GetLevelPassConditionSpriteAndDesc(goal));
-            goalRow.Add(new Column(Spacing.Small)
-            {
-                new Picture(sprite) { Width = isPair ? 226 : 340, Rotation = isPair && index == 0 ? tilt : 0 },
-                Kit.Paragraph(term, Typography.Strong.Sized(isPair ? 24 : 28), isPair ? 250 : Spacing.ContentWidth)
-                    .Configure(words => words.Height = isPair ? 60 : 36),
-            });
+            (image.Sprite, image.Width) = (sprite, isPair ? 226 : 340);
+            (text.Style, text.Width, text.Height) =
+                (Typography.Strong.Sized(isPair ? 24 : 28), isPair ? 250 : Spacing.ContentWidth, isPair ? 60 : 36);
+            text.SetTerm(term);
+            place.Active = true;
         }
+
+        LeftImage.Rotation = isPair ? tilt : 0;
     }
+
+    private static Label GoalText() => new(Typography.Strong) { MaxWidth = Spacing.ContentWidth, Wraps = true };
 }

@@ -2,8 +2,11 @@ namespace Tavrino.UI.Home;
 
 public sealed partial class RwLevelStartPopView
 {
+    /// <summary>The icons of a cue limit and of a time limit.</summary>
+    private static readonly string[] Sprites = ["cue", "clock"];
+
     private readonly Label CoinsText = new(Typography.Display(60, Palette.Honey));
-    private readonly Picture LimitImage = Kit.Icon("cue", 64);
+    private readonly Picture LimitImage = Kit.Icon(Sprites[0], 64);
     private readonly Label LimitText = new(Typography.Strong.Sized(36));
     private readonly Row limit = new(Spacing.Small) { Active = false };
 

@@ -28,9 +28,9 @@ public sealed partial class RwLevelStartPopView : PopupView
     {
         _mapInfo = Model<RwLevelStartViewModel>().mapInfo;
         if (_mapInfo.timeLimitEnabled)
-            ShowLimit("clock", "TIMES:", TimeUtils.SecondFormatMmSs((long)_mapInfo.timeLimit));
+            ShowLimit(Sprites[1], "TIMES:", TimeUtils.SecondFormatMmSs((long)_mapInfo.timeLimit));
         else if (_mapInfo.shootLimitEnabled)
-            ShowLimit("cue", "CUE STEPS:", $"{_mapInfo.shootLimit}");
+            ShowLimit(Sprites[0], "CUE STEPS:", $"{_mapInfo.shootLimit}");
         CoinsText.Text = $"{_mapInfo.ballCoins}";
     }
 
