@@ -1,0 +1,23 @@
+using Tavrino.Configs;
+using Tavrino.Map;
+
+namespace Tavrino.Utils;
+
+/// <summary>Refuses a downloaded table or map that loading would refuse, before it can take the place of a good one.</summary>
+internal static class DownloadCheck
+{
+    /// <inheritdoc cref="AssetCheck"/>
+    public static string? Problem(AssetItemModel item, string text)
+    {
+        try
+        {
+            if (item.type == "maps") MapLoader.CheckPlayable(item.name, text);
+            else Config.Check(item.name, text);
+            return null;
+        }
+        catch (Exception error) when (UpdatableAsset.IsBadContent(error))
+        {
+            return error.Message;
+        }
+    }
+}
