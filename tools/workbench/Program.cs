@@ -34,6 +34,8 @@ internal static class Program
         new("bench [FILTER]", "runs the benchmarks", BenchCommand.Run),
         new("bench frames", "times the start and the frames of the real window", FrameBench.Run),
         new("bench memory", "plays 100 levels in the real window and prints the memory used", MemoryBench.Run),
+        new("bench update", "compares the peak memory of a start that downloads 100 maps with one that does not",
+            UpdateBench.Run),
         new("echo tcp PORT", "sends every socket message back, over TCP",
             args => EchoCommand.Run(NetworkProtocol.TCP, args[0])),
         new("echo ws PORT", "the same over WebSocket", args => EchoCommand.Run(NetworkProtocol.WebSocket, args[0])),

@@ -76,6 +76,7 @@ public sealed class NetworkService(StorageService storage)
             url,
             storage.TempPath($"{url}_{version}"),
             destFilePath,
+            DownloadLimit,
             (downloaded, length) => MainThreadQueue.QueueOnMainThread(() => ReportProgress(url, downloaded, length)));
         return SendShared(url, callback, onProgress, download.Run);
     }
