@@ -63,7 +63,8 @@ internal sealed class LoopbackServer : IDisposable
             Requests.Enqueue(request);
             var reply = Replies.GetValueOrDefault(request.Path, new Reply("", 404));
             var body = Encoding.UTF8.GetBytes(reply.Body);
-            var length = reply.Undeclared ? "" : $"Content-Length: {reply.PromisedLength ?? body.Length + reply.Filler}\r\n";
+            var declared = reply.PromisedLength ?? body.Length + reply.Filler;
+            var length = reply.Undeclared ? "" : $"Content-Length: {declared}\r\n";
             var range = reply.Range is null ? "" : $"Content-Range: bytes {reply.Range}\r\n";
             var date = reply.Date is null ? "" : $"Date: {reply.Date:R}\r\n";
             stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} -\r\n{length}{range}{date}\r\n"));

@@ -143,8 +143,8 @@ public sealed class NetworkServiceTests : IDisposable
         var download = Download(huge);
         var get = Await(callback => Service.Network.Get(Url, callback));
 
-        Assert.Equal((NetworkService.HttpResponseTooLarge, false, false), (download.Status, download.Success, get.Success));
-        Assert.Equal((NetworkService.HttpResponseTooLarge, (byte[]?)null), (get.Status, get.Body));
+        Assert.Equal((NetworkService.HttpResponseTooLarge, false), (download.Status, download.Success));
+        Assert.Equal((NetworkService.HttpResponseTooLarge, false, (byte[]?)null), (get.Status, get.Success, get.Body));
         Assert.Equal(Old, File.ReadAllText(Destination));
         Assert.False(File.Exists(Service.Storage.TempPath($"{Url}_0")));
     }

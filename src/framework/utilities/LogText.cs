@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Framework.Utilities;
 
-/// <summary>Makes text from outside (a server's paths, versions, bodies and headers) fit for one line of the log.</summary>
+/// <summary>Makes text from outside, such as a server's paths, bodies and headers, fit for one log line.</summary>
 public static class LogText
 {
     /// <summary>The most characters of one value that reach the log.</summary>

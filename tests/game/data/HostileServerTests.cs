@@ -1,5 +1,5 @@
-using Marvolen.Tests.Framework;
 using System.Text;
+using Marvolen.Tests.Framework;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tavrino.Configs;
@@ -9,7 +9,7 @@ using static Marvolen.Tests.Framework.LoopbackServer;
 
 namespace Marvolen.Tests.Game.Data;
 
-/// <summary>The whole game against an update server that sends what it should not, over two starts on one folder.</summary>
+/// <summary>The whole game against an update server that sends what it should not, over starts on one folder.</summary>
 public sealed class HostileServerTests : IDisposable
 {
     /// <summary>Small, so that what is too large is quick to send.</summary>
@@ -17,6 +17,22 @@ public sealed class HostileServerTests : IDisposable
 
     /// <summary>A table that the server offers whole, so that a good copy is seen to be taken among the bad.</summary>
     private const string GoodTable = "LeagueUnlock";
+
+    private static readonly Dictionary<string, (Func<string, Reply> Reply, string Warning)> Cases = new()
+    {
+        ["huge, with its length"] = (_ => new Reply("[") { Filler = 16 * SizeLimit }, "larger than"),
+        ["huge, without its length"] =
+            (_ => new Reply("[") { Filler = 8 * SizeLimit, Undeclared = true }, "larger than"),
+        ["endless"] = (_ => new Reply("[") { Filler = long.MaxValue, Undeclared = true }, "larger than"),
+        ["cut short, with its length"] =
+            (whole => new Reply(Half(whole), PromisedLength: Encoding.UTF8.GetByteCount(whole)), "UpdateAssets failed"),
+        ["cut short, without its length"] = (whole => new Reply(Half(whole)) { Undeclared = true }, "unusable"),
+        ["a page of a hotel's network"] = (_ => new Reply("<html>Sign in to the hotel's network</html>"), "unusable"),
+        ["nothing"] = (_ => new Reply(""), "unusable"),
+        ["no rows"] = (_ => new Reply("[]"), "unusable"),
+        ["an object"] = (_ => new Reply("""{"defaultShot":{}}"""), "unusable"),
+        ["control characters"] = (_ => new Reply("\0\nWARNING forged line"), "unusable"),
+    };
 
     private readonly TemporaryFolder folder = new();
     private readonly LoopbackServer server = new();
@@ -30,6 +46,7 @@ public sealed class HostileServerTests : IDisposable
         firstMap = $"map_{LevelRows.Fixed(1).LevelId}";
         var catalogue = rig.Host.Catalogue;
         packaged = JsonConvert.DeserializeObject<AssetConfigModel>(catalogue.Load<string>("asset-version"))!;
+
         // The style asset is read from the package alone; nothing but its being JSON can be asked of a download.
         packaged.items = [.. packaged.items!
             .Where(item => (item!.type == "excel" && item.name != ScriptConfigData.AssetKey) || item.name == firstMap)
@@ -37,24 +54,10 @@ public sealed class HostileServerTests : IDisposable
         packagedTexts = packaged.items.ToDictionary(item => item!.name, item => catalogue.Load<string>(item!.name));
     }
 
-    private static readonly Dictionary<string, (Func<string, Reply> Reply, string Warning)> Cases = new()
-    {
-        ["huge, with its length"] = (_ => new Reply("[") { Filler = 16 * SizeLimit }, "larger than"),
-        ["huge, without its length"] = (_ => new Reply("[") { Filler = 8 * SizeLimit, Undeclared = true }, "larger than"),
-        ["endless"] = (_ => new Reply("[") { Filler = long.MaxValue, Undeclared = true }, "larger than"),
-        ["cut short, with its length"] = (whole => new Reply(whole[..(whole.Length / 2)], PromisedLength: Encoding.UTF8.GetByteCount(whole)), "UpdateAssets failed"),
-        ["cut short, without its length"] = (whole => new Reply(whole[..(whole.Length / 2)]) { Undeclared = true }, "unusable"),
-        ["a page of a hotel's network"] = (_ => new Reply("<html>Sign in to the hotel's network</html>"), "unusable"),
-        ["nothing"] = (_ => new Reply(""), "unusable"),
-        ["no rows"] = (_ => new Reply("[]"), "unusable"),
-        ["an object"] = (_ => new Reply("""{"defaultShot":{}}"""), "unusable"),
-        ["control characters"] = (_ => new Reply("\0\nWARNING forged line"), "unusable"),
-    };
-
     public static TheoryData<string> Hostile => [.. Cases.Keys];
 
     /// <summary>What the game cannot play without, and so refuses in a download that lacks it.</summary>
-    private IEnumerable<string> Needed => ["LevelOrderModel", "BossMapPool", "NormalMapPool", "LuckyWheelConfig", firstMap];
+    private string[] Needed => ["LevelOrderModel", "BossMapPool", "NormalMapPool", "LuckyWheelConfig", firstMap];
 
     public void Dispose()
     {
@@ -123,7 +126,11 @@ public sealed class HostileServerTests : IDisposable
     public void ADownloadedCopyThatCannotBeReadCostsNoStartAndIsSetAside(string what)
     {
         var patch = Path.Combine(folder.Path, "patch");
-        AssetItemModel[] planted = [Planted("LevelOrderModel", "/config/LevelOrderModel.json"), Planted(firstMap, $"/maps/{firstMap}.json")];
+        AssetItemModel[] planted =
+        [
+            Planted("LevelOrderModel", "/config/LevelOrderModel.json"),
+            Planted(firstMap, $"/maps/{firstMap}.json"),
+        ];
         foreach (var item in planted)
         {
             var file = patch + item.path;
@@ -142,7 +149,8 @@ public sealed class HostileServerTests : IDisposable
             }
         }
 
-        File.WriteAllText(Path.Combine(patch, "asset-version.json"), JsonConvert.SerializeObject(new { items = planted }));
+        var manifest = JsonConvert.SerializeObject(new { items = planted });
+        File.WriteAllText(Path.Combine(patch, "asset-version.json"), manifest);
 
         using (var game = Player.Launch(dataFolder: folder.Path))
         {
@@ -155,6 +163,8 @@ public sealed class HostileServerTests : IDisposable
         Assert.DoesNotContain(restarted.Warnings, line => line.Contains("unusable"));
         Assert.DoesNotContain(planted, item => Service.Asset.HasPatchUpdate(item.name));
     }
+
+    private static string Half(string text) => text[..(text.Length / 2)];
 
     private AssetItemModel Planted(string name, string path) =>
         new() { name = name, type = name == firstMap ? "maps" : "excel", path = path, version = 99 };

@@ -36,10 +36,8 @@ internal static class UpdateBench
     private static double PeakOfStart(string server)
     {
         using var folder = new TemporaryFolder();
-        var start = new ProcessStartInfo("dotnet", [typeof(UpdateBench).Assembly.Location, "bench", "update", ChildWord, folder.Path, server])
-        {
-            RedirectStandardOutput = true,
-        };
+        string[] words = [typeof(UpdateBench).Assembly.Location, "bench", "update", ChildWord, folder.Path, server];
+        var start = new ProcessStartInfo("dotnet", words) { RedirectStandardOutput = true };
         using var child = Process.Start(start)!;
         var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         child.WaitForExit();

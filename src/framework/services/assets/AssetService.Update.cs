@@ -6,11 +6,14 @@ public sealed partial class AssetService
 {
     private const string ServerSetting = "assetServer";
 
-    /// <summary>However many assets are due, no more are fetched at once, so that memory and sockets stay few.</summary>
+    /// <summary>No more assets than this are fetched at once, however many are due.</summary>
     private const int MaxDownloads = 4;
 
-    private readonly SemaphoreSlim downloadSlots = new(MaxDownloads);
     private readonly Dictionary<string, Task<bool>> downloading = [];
+
+    /// <summary>Downloads that wait for one of the others to end; each is let go on the main thread.</summary>
+    private readonly Queue<TaskCompletionSource> waitingForSlot = [];
+    private int running;
 
     /// <summary>
     /// Says what is wrong with the text of a download, or null if the game can use it. The game sets it; without it,
@@ -88,19 +91,21 @@ public sealed partial class AssetService
         EventBus.Dispatch(EventTags.AssetsUpdated, saved);
     }
 
-    /// <summary>Downloads, checks and installs an item, unless it is being downloaded already: then it waits for that.</summary>
+    /// <summary>
+    /// Downloads, checks and installs an item, unless it is being downloaded already: then it waits for that.
+    /// </summary>
     private Task<bool> Receive(AssetItemModel item, string server, string operation)
     {
-        if (!downloading.TryGetValue(item.name, out var download))
-            downloading[item.name] = download = ReceiveAlone(item, server, operation);
+        if (downloading.TryGetValue(item.name, out var download)) return download;
+
+        download = ReceiveAlone(item, server, operation);
+        if (!download.IsCompleted) downloading[item.name] = download;
         return download;
     }
 
     private async Task<bool> ReceiveAlone(AssetItemModel item, string server, string operation)
     {
-        // Yielding first means that the download is listed before it can end.
-        await Task.Yield();
-        await downloadSlots.WaitAsync();
+        await TakeSlot();
         var url = server + item.path;
         string? file = null;
         try
@@ -110,7 +115,8 @@ public sealed partial class AssetService
             if (result is { Success: true, Status: NetworkService.HttpResponseOk }) return Install(item, file);
 
             Log.Warning(result.Status == NetworkService.HttpResponseTooLarge
-                ? $"AssetService, {operation} failed, {LogText.Escape(url)} is larger than the limit of {NetworkService.DownloadLimit} bytes, so it was dropped"
+                ? $"AssetService, {operation} failed, {LogText.Escape(url)} is larger than the limit of "
+                    + $"{NetworkService.DownloadLimit} bytes, so it was dropped"
                 : $"AssetService, {operation} failed, code = {result.Status}, assetId = {LogText.Escape(result.Url)}");
             return false;
         }
@@ -122,9 +128,31 @@ public sealed partial class AssetService
         finally
         {
             if (file is not null) File.Delete(file);
-            downloadSlots.Release();
             downloading.Remove(item.name);
+            FreeSlot();
         }
+    }
+
+    /// <summary>Completes at once while fewer than the most downloads run, otherwise when one of them ends.</summary>
+    private Task TakeSlot()
+    {
+        if (running < MaxDownloads)
+        {
+            running++;
+            return Task.CompletedTask;
+        }
+
+        // Completed from the main thread, and so continued there, as everything in this service must be.
+        var turn = new TaskCompletionSource();
+        waitingForSlot.Enqueue(turn);
+        return turn.Task;
+    }
+
+    /// <summary>Hands the slot of a download that has ended to the next one that waits, if any.</summary>
+    private void FreeSlot()
+    {
+        if (waitingForSlot.TryDequeue(out var next)) next.SetResult();
+        else running--;
     }
 
     /// <summary>Moves a whole download into the patch folder and lists it, if the game can use it.</summary>
@@ -134,8 +162,8 @@ public sealed partial class AssetService
         var problem = text.Length == 0 ? "it is empty" : CheckDownload?.Invoke(item, text);
         if (problem is not null)
         {
-            Log.Warning(
-                $"AssetService, the download of {LogText.Escape(item.name)} is unusable, so it was dropped: {LogText.Escape(problem)}");
+            Log.Warning($"AssetService, the download of {LogText.Escape(item.name)} is unusable, so it was dropped: "
+                + LogText.Escape(problem));
             return false;
         }
 

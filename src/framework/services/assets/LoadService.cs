@@ -13,7 +13,11 @@ public sealed class LoadService
     public Task<byte[]?> LoadBytesAsync(string assetIdOrPath, AssetLoadType type) =>
         type == AssetLoadType.Remote
             ? Task.FromResult<byte[]?>(null)
-            : Load(assetIdOrPath, type, (string text) => Encoding.UTF8.GetBytes(text), file => File.ReadAllBytes(Readable(file)));
+            : Load(
+                assetIdOrPath,
+                type,
+                (string text) => Encoding.UTF8.GetBytes(text),
+                file => File.ReadAllBytes(Readable(file)));
 
     public Task<Sound?> LoadAudioClipAsync(string assetIdOrPath, AssetLoadType type) =>
         type == AssetLoadType.Remote
@@ -56,7 +60,7 @@ public sealed class LoadService
         var (length, limit) = (new FileInfo(file).Length, NetworkService.DownloadLimit);
         return length <= limit
             ? file
-            : throw new InvalidDataException($"The file holds {length} bytes, more than the {limit} that a download may have.");
+            : throw new InvalidDataException($"The file holds {length} bytes, more than the {limit} of a download.");
     }
 
     /// <summary>The file that a source has for a key, or null if the source is the catalogue.</summary>

@@ -9,7 +9,7 @@ public sealed class NetworkService(StorageService storage)
     public const int HttpResponseRangeNotSatisfiable = 416;
     public const int HttpResponseErrorUrlIsNull = -1001;
 
-    /// <summary>No status of the server's: the body was larger than <see cref="DownloadLimit"/>, and was dropped.</summary>
+    /// <summary>Not the server's: the body was larger than <see cref="DownloadLimit"/> and was dropped.</summary>
     public const int HttpResponseTooLarge = -1002;
 
     /// <summary>Seconds allowed for making a connection.</summary>
@@ -23,7 +23,7 @@ public sealed class NetworkService(StorageService storage)
 
     private const string DownloadLimitSetting = "downloadSizeLimit";
 
-    /// <summary>Used when the settings name no limit: a few times the largest table or map that the game packages.</summary>
+    /// <summary>Used when the settings name no limit: a few times the largest table or map of the package.</summary>
     private const long DefaultDownloadLimit = 256 * 1024;
 
     private readonly Dictionary<string, Audience> _urlToCallbacks = [];
@@ -31,7 +31,8 @@ public sealed class NetworkService(StorageService storage)
     private int _requestId;
 
     /// <summary>The most bytes that one answer may have, in memory or on its way to a file.</summary>
-    public static long DownloadLimit => Host.Current.Settings.Value<long?>(DownloadLimitSetting) ?? DefaultDownloadLimit;
+    public static long DownloadLimit =>
+        Host.Current.Settings.Value<long?>(DownloadLimitSetting) ?? DefaultDownloadLimit;
 
     /// <summary>Answers the request's id, or 0 if the address is already being fetched.</summary>
     public int Get(string url, ResponseCallback? callback)
@@ -124,8 +125,8 @@ public sealed class NetworkService(StorageService storage)
     private static HttpResult OutcomeOf(Task<HttpResult> finished)
     {
         if (finished.IsCompletedSuccessfully) return finished.GetAwaiter().GetResult();
-        Log.Debug(
-            $"NetworkService, request failed: {LogText.Escape(finished.Exception?.GetBaseException().Message ?? "cancelled")}");
+        var reason = finished.Exception?.GetBaseException().Message ?? "cancelled";
+        Log.Debug($"NetworkService, request failed: {LogText.Escape(reason)}");
         return HttpResult.NoResponse;
     }
 

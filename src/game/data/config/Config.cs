@@ -54,7 +54,7 @@ public static class Config
     public static async Task<string?> LoadText(string assetId, AssetLoadType source) =>
         await Service.Loader.LoadStringAsync(assetId, source) is { Length: > 0 } text ? text : null;
 
-    /// <summary>Throws what makes a downloaded copy of a table unusable; a table that nothing reads must be JSON.</summary>
+    /// <summary>Throws what makes a downloaded copy of a table unusable; one that nothing reads must be JSON.</summary>
     public static void Check(string assetId, string text)
     {
         if (Current.Value._configs.GetValueOrDefault(assetId) is { } holder) holder.Check(text);

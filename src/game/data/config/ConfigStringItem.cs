@@ -11,7 +11,7 @@ public sealed class ConfigStringItem(string assetId) : IConfigList
 
     public string? Get() => jsonStr;
 
-    /// <summary>The text is passed on unread, but it is a table all the same, and one without rows is of no use.</summary>
+    /// <summary>The text is passed on unread, but it is a table all the same, and without rows of no use.</summary>
     public void Check(string text)
     {
         if (Config.ParseConfigModels(AssetId, text).Count == 0)

@@ -3,7 +3,7 @@ using Tavrino.Map;
 
 namespace Tavrino.Utils;
 
-/// <summary>Refuses a downloaded table or map that loading would refuse, before it can take the place of a good one.</summary>
+/// <summary>Refuses a downloaded table or map that loading would refuse, before it replaces a good one.</summary>
 internal static class DownloadCheck
 {
     /// <inheritdoc cref="AssetCheck"/>
@@ -15,8 +15,9 @@ internal static class DownloadCheck
             else Config.Check(item.name, text);
             return null;
         }
-        catch (Exception error) when (UpdatableAsset.IsBadContent(error))
+        catch (Exception error)
         {
+            // Whatever the checks trip over, the download is not what they expect, and loading would trip too.
             return error.Message;
         }
     }

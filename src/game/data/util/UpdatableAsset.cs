@@ -24,7 +24,8 @@ internal static class UpdatableAsset
             reason = error.Message;
         }
 
-        Log.Warning($"The downloaded copy of {assetId} is unusable, so the packaged one is read: {LogText.Escape(reason)}");
+        Log.Warning(
+            $"The downloaded copy of {assetId} is unusable, so the packaged one is read: {LogText.Escape(reason)}");
         Service.Asset.SetAside(copy);
         return await read(AssetLoadType.Local);
     }
@@ -33,7 +34,7 @@ internal static class UpdatableAsset
     /// What reading a text from outside can raise. Running out of memory is among them: the text may be far larger
     /// than anything that the game packages, and the packaged copy still fits.
     /// </summary>
-    public static bool IsBadContent(Exception error) => error is JsonException or InvalidDataException
+    private static bool IsBadContent(Exception error) => error is JsonException or InvalidDataException
         or FormatException or OverflowException or ArgumentException or IOException or UnauthorizedAccessException
         or OutOfMemoryException or InsufficientExecutionStackException;
 }
