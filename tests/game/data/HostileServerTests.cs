@@ -91,8 +91,9 @@ public sealed class HostileServerTests : IDisposable
     [Fact]
     public void RowsThatLackWhatTheGameNeedsAreRefusedAndWhatIsTakenCanBeRead()
     {
-        Publish(_ => new Reply("""[{"id":1}]"""));
-        using (var game = StartAndUpdate()) Assert.DoesNotContain(Needed, Service.Asset.HasPatchUpdate);
+        var offered = Publish(_ => new Reply("""[{"id":1}]"""), Needed.Contains);
+        using (var game = StartAndUpdate())
+            Assert.Equal(offered.Except(Needed).Order(), offered.Where(Service.Asset.HasPatchUpdate).Order());
 
         using var restarted = Player.Launch(dataFolder: folder.Path);
         PlayLevelOne(restarted);
@@ -106,6 +107,7 @@ public sealed class HostileServerTests : IDisposable
         using (var game = Player.Start(dataFolder: folder.Path, configure: Settings(server.Address)))
         {
             // A new player is greeted with the first level, whose map the server is still sending.
+            game.RunInRealTimeUntil(() => Service.Asset.HasRemoteUpdate(firstMap));
             game.ReachMap().Tap("Level 1");
             game.WaitFor<LoadingMark>();
             game.WaitFor(ViewId.LevelStartPopViewV3);
@@ -187,14 +189,16 @@ public sealed class HostileServerTests : IDisposable
     }
 
     /// <summary>Offers a newer version of every table and of the first map, all hostile but one good table.</summary>
+    /// <param name="isHostile">Picks the assets that are sent hostile; the others are sent whole.</param>
     /// <returns>The names of what is offered.</returns>
-    private List<string> Publish(Func<string, Reply> hostile)
+    private List<string> Publish(Func<string, Reply> hostile, Func<string, bool>? isHostile = null)
     {
         foreach (var item in packaged.items!)
         {
             item!.version++;
             var whole = packagedTexts[item.name];
-            server.Replies[item.path] = item.name == GoodTable ? new Reply(whole) : hostile(whole);
+            var isSentWhole = isHostile?.Invoke(item.name) == false || item.name == GoodTable;
+            server.Replies[item.path] = isSentWhole ? new Reply(whole) : hostile(whole);
         }
 
         server.Replies["/manifest.json"] = new("""{"asset_last_update":1}""");
