@@ -61,7 +61,6 @@ public sealed class AssetUpdateTests : IDisposable
 
     [Theory]
     [InlineData("/../User")]
-    [InlineData("/maps/../../../escaped")]
     [InlineData("/..\\User")]
     [InlineData("/.. /User")]
     [InlineData("/C:/escaped")]
@@ -93,6 +92,8 @@ public sealed class AssetUpdateTests : IDisposable
     [InlineData("/asset-version.json", "")]
     [InlineData("/manifest.json", """{"asset_last_update":""")]
     [InlineData("/manifest.json", """{"asset_last_update":99999999999999999999999}""")]
+    [InlineData("/manifest.json", """{"asset_last_update":9223372036854775807}""")]
+    [InlineData("/manifest.json", """{"asset_last_update":-1}""")]
     public void WhatTheServerSendsIsParsedBeforeItIsStored(string path, string nonsense)
     {
         Publish(1, Item("Tuning", 4));
@@ -102,6 +103,52 @@ public sealed class AssetUpdateTests : IDisposable
         Assert.Null(Update(rig));
         Assert.Empty(StoredFiles());
         Assert.Contains("is damaged", Assert.Single(rig.Warnings));
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData((1L << 53) + 1)]
+    [InlineData(-5)]
+    public void AVersionOutsideTheSaneRangeIsRefusedAndCannotPinAnAsset(long version)
+    {
+        Publish(1, Item("Tuning", version), Item("Honest", 1));
+        using (var rig = Start())
+        {
+            Assert.Equal(["Honest"], Update(rig));
+            Assert.Contains(rig.Warnings, line => line.Contains($"refused version = {version}, assetId = Tuning"));
+        }
+
+        Publish(2, Item("Tuning", 1L << 53), Item("Honest", 1));
+        using var later = Start();
+        Assert.Equal(["Tuning"], Update(later));
+    }
+
+    [Theory]
+    [InlineData("/map\0.json", @"/map\0.json")]
+    [InlineData("/map\n2026-01-01 WARNING forged.json", @"/map\n2026-01-01 WARNING forged.json")]
+    [InlineData("/map\u2028\u001b[2J\\x.json", @"/map\u2028\u001B[2J\\x.json")]
+    public void ServerTextReachesTheLogEscaped(string path, string logged)
+    {
+        var hostile = Item("Tuning", 9);
+        hostile.path = path;
+        Publish(1, hostile);
+        using var rig = Start();
+        Update(rig);
+
+        Assert.Contains(rig.Warnings, line => line.Contains($"refused path = {logged}"));
+        Assert.DoesNotContain(rig.Lines, line => line.Any(letter => char.IsControl(letter) || letter == '\u2028'));
+    }
+
+    [Fact]
+    public void ALongValueIsCutInTheLog()
+    {
+        var hostile = Item(new string('n', 5000), 9);
+        hostile.path = "/" + new string('\0', 5000);
+        Publish(1, hostile);
+        using var rig = Start();
+        Update(rig);
+
+        Assert.InRange(Assert.Single(rig.Warnings, line => line.Contains("refused path")).Length, 1, 1000);
     }
 
     [Theory]

@@ -8,7 +8,10 @@ namespace Marvolen.Tests.Framework;
 /// <summary>An HTTP server on loopback that writes its answers by hand, so that it can also write bad ones.</summary>
 internal sealed class LoopbackServer : IDisposable
 {
+    private const int FillerChunk = 64 * 1024;
+
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly ConcurrentDictionary<TcpClient, bool> open = [];
 
     public LoopbackServer()
     {
@@ -24,7 +27,12 @@ internal sealed class LoopbackServer : IDisposable
 
     public ConcurrentQueue<Request> Requests { get; } = [];
 
-    public void Dispose() => listener.Dispose();
+    /// <summary>Also cuts the answers still being written, so that no slow or endless one outlives the test.</summary>
+    public void Dispose()
+    {
+        listener.Dispose();
+        foreach (var client in open.Keys) client.Dispose();
+    }
 
     private void Serve()
     {
@@ -34,6 +42,7 @@ internal sealed class LoopbackServer : IDisposable
             {
                 // A thread each, so that a client which connects and says nothing holds up nobody.
                 var client = listener.AcceptTcpClient();
+                open[client] = true;
                 new Thread(() => Answer(client)) { IsBackground = true }.Start();
             }
         }
@@ -53,15 +62,40 @@ internal sealed class LoopbackServer : IDisposable
 
             Requests.Enqueue(request);
             var reply = Replies.GetValueOrDefault(request.Path, new Reply("", 404));
-            var length = reply.PromisedLength ?? reply.Body.Length;
+            var body = Encoding.UTF8.GetBytes(reply.Body);
+            var declared = reply.PromisedLength ?? body.Length + reply.Filler;
+            var length = reply.Undeclared ? "" : $"Content-Length: {declared}\r\n";
             var range = reply.Range is null ? "" : $"Content-Range: bytes {reply.Range}\r\n";
             var date = reply.Date is null ? "" : $"Date: {reply.Date:R}\r\n";
-            stream.Write(Encoding.ASCII.GetBytes(
-                $"HTTP/1.1 {reply.Status} -\r\nContent-Length: {length}\r\n{range}{date}\r\n{reply.Body}"));
+            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} -\r\n{length}{range}{date}\r\n"));
+            Write(stream, body, reply.Pace);
+            var filler = new byte[FillerChunk];
+            Array.Fill(filler, reply.FillerByte);
+            for (var left = reply.Filler; left > 0; left -= FillerChunk)
+                Write(stream, filler.AsSpan(0, (int)Math.Min(left, FillerChunk)), reply.Pace);
         }
-        catch (IOException)
+        catch (Exception gone) when (gone is IOException or ObjectDisposedException)
         {
-            // The client gave up.
+            // The client gave up, or the test is over.
+        }
+        finally
+        {
+            open.TryRemove(client, out _);
+        }
+    }
+
+    private static void Write(Stream stream, ReadOnlySpan<byte> bytes, TimeSpan pace)
+    {
+        if (pace <= TimeSpan.Zero)
+        {
+            stream.Write(bytes);
+            return;
+        }
+
+        foreach (var one in bytes)
+        {
+            stream.WriteByte(one);
+            Thread.Sleep(pace);
         }
     }
 
@@ -81,5 +115,17 @@ internal sealed class LoopbackServer : IDisposable
 
     /// <summary>An answer. One that promises more than its body is a connection cut short.</summary>
     public sealed record Reply(
-        string Body, int Status = 200, string? Range = null, int? PromisedLength = null, DateTimeOffset? Date = null);
+        string Body, int Status = 200, string? Range = null, long? PromisedLength = null, DateTimeOffset? Date = null)
+    {
+        /// <summary>Sent without a length, so that only the closing of the connection ends it.</summary>
+        public bool Undeclared { get; init; }
+
+        /// <summary>Bytes that follow the body; <see cref="long.MaxValue"/> for a body without end.</summary>
+        public long Filler { get; init; }
+
+        public byte FillerByte { get; init; } = (byte)' ';
+
+        /// <summary>The pause after every byte.</summary>
+        public TimeSpan Pace { get; init; }
+    }
 }

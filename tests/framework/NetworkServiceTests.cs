@@ -132,6 +132,23 @@ public sealed class NetworkServiceTests : IDisposable
         Assert.Equal(("version two", (11L, 11L)), (File.ReadAllText(Destination), progress));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAnswerLargerThanTheLimitIsDroppedWhetherOrNotItSaysSo(bool undeclared)
+    {
+        rig.Host.Storage.WriteText(Destination, Old);
+        var huge = new Reply("") { Filler = NetworkService.DownloadLimit + 1, Undeclared = undeclared };
+
+        var download = Download(huge);
+        var get = Await(callback => Service.Network.Get(Url, callback));
+
+        Assert.Equal((NetworkService.HttpResponseTooLarge, false), (download.Status, download.Success));
+        Assert.Equal((NetworkService.HttpResponseTooLarge, false, (byte[]?)null), (get.Status, get.Success, get.Body));
+        Assert.Equal(Old, File.ReadAllText(Destination));
+        Assert.False(File.Exists(Service.Storage.TempPath($"{Url}_0")));
+    }
+
     private HttpResult Download(Reply reply, long version = 0, ProgressCallback? onProgress = null)
     {
         server.Replies["/file"] = reply;

@@ -1,3 +1,5 @@
+using System.Globalization;
+using CsCheck;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Marvolen.Tests.Framework;
@@ -5,6 +7,19 @@ namespace Marvolen.Tests.Framework;
 /// <summary>The clocks, the text forms and the random draws.</summary>
 public sealed class UtilityTests
 {
+    [Fact]
+    public void OutsideTextBecomesOneLineOfBoundedLengthThatKeepsWhatIsPlain() =>
+        Gen.String[Gen.Char, 0, 2 * LogText.MaxLength].Sample(text =>
+        {
+            var logged = LogText.Escape(text);
+
+            Assert.DoesNotContain(logged, letter => char.IsControl(letter) || CharUnicodeInfo.GetUnicodeCategory(letter)
+                is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Format);
+            Assert.InRange(logged.Length, 0, (LogText.MaxLength * 6) + 32);
+            if (text.Length <= LogText.MaxLength && text.All(letter => letter is >= ' ' and <= '~'))
+                Assert.Equal(text.Replace(@"\", @"\\"), logged);
+        });
+
     [Fact]
     public void DaysFollowTheLocalCalendarAndTheShiftedClockLagsEightHours()
     {

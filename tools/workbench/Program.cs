@@ -43,6 +43,8 @@ internal static class Program
         new("bench memory", "plays 100 levels in the real window and prints the memory used", MemoryBench.Run),
         new("bench flood [MEGABYTES]", "floods the echo with a gigabyte and prints how large it grew", FloodBench.Run),
         new("bench echo [ROUNDS]", "measures both transports' echo beside a Node echo and a bare one", EchoBench.Run),
+        new("bench update", "compares the peak memory of a start that downloads 100 maps with one that does not",
+            UpdateBench.Run),
         new("echo tcp PORT", "sends every socket message back, over TCP",
             args => EchoCommand.Run(NetworkProtocol.TCP, args[0])),
         new("echo ws PORT", "the same over WebSocket", args => EchoCommand.Run(NetworkProtocol.WebSocket, args[0])),

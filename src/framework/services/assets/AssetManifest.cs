@@ -7,6 +7,9 @@ internal sealed class AssetManifest
 {
     private const long Absent = -1;
 
+    /// <summary>The largest integer that a double, and so any JSON reader, holds exactly: 2^53.</summary>
+    private const long MaxVersion = 1L << 53;
+
     private readonly OrderedDictionary<string, AssetItemModel> items = [];
 
     public IEnumerable<AssetItemModel> Items => items.Values;
@@ -25,11 +28,27 @@ internal sealed class AssetManifest
         return manifest;
     }
 
-    /// <summary>Drops, with a warning each, the items whose file would not lie in the patch folder.</summary>
-    public AssetManifest WithoutUnsafePaths()
+    /// <summary>
+    /// Whether a version or stamp can be compared safely: beyond what every JSON reader keeps exactly, a server could
+    /// publish a number that no later one can beat, and so pin an asset for good.
+    /// </summary>
+    public static bool IsSane(long version) => version is >= 0 and <= MaxVersion;
+
+    /// <summary>
+    /// Drops, with a warning each, the items whose file would not lie in the patch folder or whose version is absurd.
+    /// </summary>
+    public AssetManifest WithoutUnsafeItems()
     {
-        foreach (var item in Items.Where(item => !PatchFolder.Accepts(item)).ToList()) items.Remove(item.name);
+        foreach (var item in Items.Where(item => !PatchFolder.Accepts(item) || !HasSaneVersion(item)).ToList())
+            items.Remove(item.name);
         return this;
+    }
+
+    private static bool HasSaneVersion(AssetItemModel item)
+    {
+        if (IsSane(item.version)) return true;
+        Log.Warning($"AssetService, refused version = {item.version}, assetId = {LogText.Escape(item.name)}");
+        return false;
     }
 
     public AssetItemModel? Find(string name) => items.GetValueOrDefault(name);
@@ -37,4 +56,6 @@ internal sealed class AssetManifest
     public long VersionOf(string name) => Find(name)?.version ?? Absent;
 
     public void Set(AssetItemModel item) => items[item.name] = item;
+
+    public void Remove(string name) => items.Remove(name);
 }

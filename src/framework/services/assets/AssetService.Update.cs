@@ -6,17 +6,34 @@ public sealed partial class AssetService
 {
     private const string ServerSetting = "assetServer";
 
+    /// <summary>No more assets than this are fetched at once, however many are due.</summary>
+    private const int MaxDownloads = 4;
+
+    private readonly Dictionary<string, Task<bool>> downloading = [];
+
+    /// <summary>Downloads that wait for one of the others to end; each is let go on the main thread.</summary>
+    private readonly Queue<TaskCompletionSource> waitingForSlot = [];
+    private int running;
+
+    /// <summary>
+    /// Says what is wrong with the text of a download, or null if the game can use it. The game sets it; without it,
+    /// only an empty download is refused.
+    /// </summary>
+    public AssetCheck? CheckDownload { get; set; }
+
     private IEnumerable<AssetItemModel> _patchingAssets =>
         _remoteVersions.Items.Where(item => item.type is "excel" or "maps" && HasRemoteUpdate(item.name));
 
     /// <summary>Starts the check for newer tables and maps. "AssetsUpdated" follows if any were due.</summary>
     public void CheckUpdate() => RunUpdate().Detach();
 
-    /// <summary>Fetches one asset of the remote manifest into the patch folder.</summary>
+    /// <summary>Fetches one asset of the remote manifest into the patch folder, or joins its download.</summary>
     public async Task<bool> DownloadAsset(string assetId)
     {
         if (_remoteVersions.Find(assetId) is not { } item || ServerAddress() is not { } server) return false;
-        return await Fetch(server + item.path, nameof(DownloadAsset)) is { } body && SavePatchAsset(item, body);
+        if (!await Receive(item, server, nameof(DownloadAsset))) return false;
+        SavePatchManifest();
+        return true;
     }
 
     /// <summary>Streams one asset of the remote manifest into the patch folder, without listing it there.</summary>
@@ -64,32 +81,99 @@ public sealed partial class AssetService
         var due = _patchingAssets.ToList();
         if (due.Count == 0) return;
 
-        List<(AssetItemModel Item, byte[] Body)> arrived = [];
+        List<string> saved = [];
         await Task.WhenAll(due.Select(async item =>
         {
-            if (await Fetch(server + item.path, "UpdateAssets") is { } body) arrived.Add((item, body));
+            if (await Receive(item, server, "UpdateAssets")) saved.Add(item.name);
         }));
 
-        SavePatchAssets(arrived);
-    }
-
-    private void SavePatchAssets(List<(AssetItemModel Item, byte[] Body)> arrived)
-    {
-        List<string> saved = [];
-        foreach (var (item, body) in arrived)
-        {
-            if (WritePatchFile(item, body)) saved.Add(item.name);
-        }
         SavePatchManifest();
         EventBus.Dispatch(EventTags.AssetsUpdated, saved);
     }
 
-    private static async Task<byte[]?> Fetch(string url, string operation)
+    /// <summary>
+    /// Downloads, checks and installs an item, unless it is being downloaded already: then it waits for that.
+    /// </summary>
+    private Task<bool> Receive(AssetItemModel item, string server, string operation)
     {
-        var result = await Service.Network.GetAsync(url);
-        if (result.OkBody is null)
-            Log.Warning($"AssetService, {operation} failed, code = {result.Status}, assetId = {result.Url}");
-        return result.OkBody;
+        if (downloading.TryGetValue(item.name, out var download)) return download;
+
+        download = ReceiveAlone(item, server, operation);
+        if (!download.IsCompleted) downloading[item.name] = download;
+        return download;
+    }
+
+    private async Task<bool> ReceiveAlone(AssetItemModel item, string server, string operation)
+    {
+        await TakeSlot();
+        var url = server + item.path;
+        string? file = null;
+        try
+        {
+            file = Service.Storage.TempPath($"{url}_{item.version}_whole");
+            var result = await Service.Network.SaveAsync(url, file);
+            if (result is { Success: true, Status: NetworkService.HttpResponseOk }) return Install(item, file);
+
+            Log.Warning(result.Status == NetworkService.HttpResponseTooLarge
+                ? $"AssetService, {operation} failed, {LogText.Escape(url)} is larger than the limit of "
+                    + $"{NetworkService.DownloadLimit} bytes, so it was dropped"
+                : $"AssetService, {operation} failed, code = {result.Status}, assetId = {LogText.Escape(result.Url)}");
+            return false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"AssetService, saveAsset failed, assetId = {LogText.Escape(item.name)}: {error.Message}");
+            return false;
+        }
+        finally
+        {
+            if (file is not null) File.Delete(file);
+            downloading.Remove(item.name);
+            FreeSlot();
+        }
+    }
+
+    /// <summary>Completes at once while fewer than the most downloads run, otherwise when one of them ends.</summary>
+    private Task TakeSlot()
+    {
+        if (running < MaxDownloads)
+        {
+            running++;
+            return Task.CompletedTask;
+        }
+
+        // Completed from the main thread, and so continued there, as everything in this service must be.
+        var turn = new TaskCompletionSource();
+        waitingForSlot.Enqueue(turn);
+        return turn.Task;
+    }
+
+    /// <summary>Hands the slot of a download that has ended to the next one that waits, if any.</summary>
+    private void FreeSlot()
+    {
+        if (waitingForSlot.TryDequeue(out var next)) next.SetResult();
+        else running--;
+    }
+
+    /// <summary>Moves a whole download into the patch folder and lists it, if the game can use it.</summary>
+    private bool Install(AssetItemModel item, string file)
+    {
+        var text = File.ReadAllText(file);
+        var problem = text.Length == 0 ? "it is empty" : CheckDownload?.Invoke(item, text);
+        if (problem is not null)
+        {
+            Log.Warning($"AssetService, the download of {LogText.Escape(item.name)} is unusable, so it was dropped: "
+                + LogText.Escape(problem));
+            return false;
+        }
+
+        if (!PatchFolder.Accepts(item)) return false;
+        var destination = PatchDir + item.path;
+        Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
+        File.Move(file, destination, overwrite: true);
+        Log.Debug($"AssetService, saveAsset assetId = {LogText.Escape(item.name)}");
+        _patchVersions.Set(item);
+        return true;
     }
 
     /// <summary>The update server, unless none is set or the setting would let others choose our data.</summary>

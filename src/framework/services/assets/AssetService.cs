@@ -60,6 +60,25 @@ public sealed partial class AssetService
         return true;
     }
 
+    /// <summary>
+    /// Forgets a downloaded copy that could not be read, unless a newer one has come meanwhile, so that later starts
+    /// do not try it again; the server's copy is then due again.
+    /// </summary>
+    public void SetAside(AssetItemModel copy)
+    {
+        if (_patchVersions.Find(copy.name) != copy) return;
+        _patchVersions.Remove(copy.name);
+        SavePatchManifest();
+        try
+        {
+            if (File.Exists(PatchDir + copy.path)) File.Delete(PatchDir + copy.path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"AssetService, the copy of {LogText.Escape(copy.name)} stays on the disk: {error.Message}");
+        }
+    }
+
     public void SavePatchManifest() =>
         Host.Current.Storage.WriteText(PatchDir + ManifestFile, JsonUtils.ArrayToJsonString([.. _patchVersions.Items]));
 
@@ -79,25 +98,41 @@ public sealed partial class AssetService
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"AssetService, saveAsset failed, assetId = {item.name}: {error.Message}");
+            Log.Warning($"AssetService, saveAsset failed, assetId = {LogText.Escape(item.name)}: {error.Message}");
             return false;
         }
-        Log.Debug($"AssetService, saveAsset assetId = {item.name}");
+        Log.Debug($"AssetService, saveAsset assetId = {LogText.Escape(item.name)}");
         _patchVersions.Set(item);
         return true;
     }
 
-    /// <summary>An empty manifest if there is no file, nothing if the file is damaged.</summary>
+    /// <summary>An empty manifest if there is no file, nothing if the file is damaged or cannot be read.</summary>
     private static async Task<AssetManifest?> LoadStoredManifest(AssetLoadType folder)
     {
-        var text = await Service.Loader.LoadStringAsync(ManifestFile, folder);
+        string? text;
+        try
+        {
+            text = await Service.Loader.LoadStringAsync(ManifestFile, folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warning($"AssetService, {folder} {ManifestFile} is damaged: {error.Message}");
+            return null;
+        }
+
         return string.IsNullOrEmpty(text) ? new() : TryParse(text, ParseManifest, $"{folder} {ManifestFile}");
     }
 
-    private static AssetManifest ParseManifest(string text) => AssetManifest.Parse(text).WithoutUnsafePaths();
+    private static AssetManifest ParseManifest(string text) => AssetManifest.Parse(text).WithoutUnsafeItems();
 
-    private static AssetLastUpdateModel? ParseStamp(string text) =>
-        JsonConvert.DeserializeObject<AssetLastUpdateModel>(text);
+    /// <exception cref="JsonSerializationException">The stamp is out of the range that can be compared.</exception>
+    private static AssetLastUpdateModel? ParseStamp(string text)
+    {
+        var stamp = JsonConvert.DeserializeObject<AssetLastUpdateModel>(text);
+        return stamp is null || AssetManifest.IsSane(stamp.asset_last_update)
+            ? stamp
+            : throw new JsonSerializationException($"The stamp {stamp.asset_last_update} is out of range.");
+    }
 
     private static T? TryParse<T>(string text, Func<string, T?> parse, string description) where T : class
     {
@@ -107,7 +142,7 @@ public sealed partial class AssetService
         }
         catch (JsonException error)
         {
-            Log.Warning($"AssetService, {description} is damaged: {error.Message}");
+            Log.Warning($"AssetService, {description} is damaged: {LogText.Escape(error.Message)}");
             return null;
         }
     }

@@ -8,12 +8,16 @@ public sealed class LoadService
     private readonly HashSet<object> taken = new(ReferenceEqualityComparer.Instance);
 
     public Task<string?> LoadStringAsync(string assetIdOrPath, AssetLoadType type) =>
-        Load(assetIdOrPath, type, (string text) => text, File.ReadAllText);
+        Load(assetIdOrPath, type, (string text) => text, file => File.ReadAllText(Readable(file)));
 
     public Task<byte[]?> LoadBytesAsync(string assetIdOrPath, AssetLoadType type) =>
         type == AssetLoadType.Remote
             ? Task.FromResult<byte[]?>(null)
-            : Load(assetIdOrPath, type, (string text) => Encoding.UTF8.GetBytes(text), File.ReadAllBytes);
+            : Load(
+                assetIdOrPath,
+                type,
+                (string text) => Encoding.UTF8.GetBytes(text),
+                file => File.ReadAllBytes(Readable(file)));
 
     public Task<Sound?> LoadAudioClipAsync(string assetIdOrPath, AssetLoadType type) =>
         type == AssetLoadType.Remote
@@ -44,6 +48,19 @@ public sealed class LoadService
         var asset = await catalogue.LoadAsync<TAsset>(key);
         taken.Add(asset);
         return fromAsset(asset);
+    }
+
+    /// <summary>
+    /// Only what the game itself downloaded lies in the folders, and nothing larger than a download may be; a larger
+    /// file is refused before it is read, lest one file fill the memory at every start.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is larger than a download may be.</exception>
+    private static string Readable(string file)
+    {
+        var (length, limit) = (new FileInfo(file).Length, NetworkService.DownloadLimit);
+        return length <= limit
+            ? file
+            : throw new InvalidDataException($"The file holds {length} bytes, more than the {limit} of a download.");
     }
 
     /// <summary>The file that a source has for a key, or null if the source is the catalogue.</summary>

@@ -11,7 +11,12 @@ internal static class PatchFolder
         var isPlain = item.path?.Split('/') is ["", _, ..] segments
             && segments.Skip(1).All(IsPlainName)
             && !segments[1].Equals(ManifestFile, StringComparison.OrdinalIgnoreCase);
-        if (!isPlain) Log.Warning($"AssetService, refused path = {item.path}, assetId = {item.name}");
+        if (!isPlain)
+        {
+            Log.Warning(
+                $"AssetService, refused path = {LogText.Escape(item.path)}, assetId = {LogText.Escape(item.name)}");
+        }
+
         return isPlain;
     }
 

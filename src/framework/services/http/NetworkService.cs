@@ -9,6 +9,9 @@ public sealed class NetworkService(StorageService storage)
     public const int HttpResponseRangeNotSatisfiable = 416;
     public const int HttpResponseErrorUrlIsNull = -1001;
 
+    /// <summary>Not the server's: the body was larger than <see cref="DownloadLimit"/> and was dropped.</summary>
+    public const int HttpResponseTooLarge = -1002;
+
     /// <summary>Seconds allowed for making a connection.</summary>
     public const int connectTimeout = 20;
 
@@ -18,13 +21,25 @@ public sealed class NetworkService(StorageService storage)
     /// <summary>The id answered to a caller who joined a request that was already in flight.</summary>
     private const int Joined = 0;
 
+    private const string DownloadLimitSetting = "downloadSizeLimit";
+
+    /// <summary>Used when the settings name no limit: a few times the largest table or map of the package.</summary>
+    private const long DefaultDownloadLimit = 256 * 1024;
+
     private readonly Dictionary<string, Audience> _urlToCallbacks = [];
     private readonly Dictionary<int, CancellationTokenSource> IdToRequests = [];
     private int _requestId;
 
+    /// <summary>The most bytes that one answer may have, in memory or on its way to a file.</summary>
+    public static long DownloadLimit =>
+        Host.Current.Settings.Value<long?>(DownloadLimitSetting) ?? DefaultDownloadLimit;
+
     /// <summary>Answers the request's id, or 0 if the address is already being fetched.</summary>
-    public int Get(string url, ResponseCallback? callback) =>
-        SendShared(url, callback, null, cancel => HttpTransport.Fetch(HttpMethod.Get, url, null, cancel));
+    public int Get(string url, ResponseCallback? callback)
+    {
+        var limit = DownloadLimit;
+        return SendShared(url, callback, null, cancel => HttpTransport.Fetch(HttpMethod.Get, url, null, limit, cancel));
+    }
 
     public Task<HttpResult> GetAsync(string url)
     {
@@ -35,8 +50,20 @@ public sealed class NetworkService(StorageService storage)
 
     public int Post(string url, IReadOnlyDictionary<string, string>? fields, ResponseCallback? callback)
     {
-        var form = fields is null ? null : new FormUrlEncodedContent(fields);
-        return Send(cancel => HttpTransport.Fetch(HttpMethod.Post, url, form, cancel), r => r.DeliverTo(callback));
+        var (form, limit) = (fields is null ? null : new FormUrlEncodedContent(fields), DownloadLimit);
+        return Send(
+            cancel => HttpTransport.Fetch(HttpMethod.Post, url, form, limit, cancel), r => r.DeliverTo(callback));
+    }
+
+    /// <summary>
+    /// GETs a file into a file of ours, holding no more than a fragment in memory. The file is there only if the
+    /// answer is a success with status 200; an answer larger than <see cref="DownloadLimit"/> is dropped.
+    /// </summary>
+    public Task<HttpResult> SaveAsync(string url, string file)
+    {
+        var (result, limit) = (new TaskCompletionSource<HttpResult>(), DownloadLimit);
+        Send(cancel => HttpTransport.Save(url, file, limit, cancel), result.SetResult);
+        return result.Task;
     }
 
     public int Download(string url, string destFilePath, ResponseCallback? callback) =>
@@ -50,6 +77,7 @@ public sealed class NetworkService(StorageService storage)
             url,
             storage.TempPath($"{url}_{version}"),
             destFilePath,
+            DownloadLimit,
             (downloaded, length) => MainThreadQueue.QueueOnMainThread(() => ReportProgress(url, downloaded, length)));
         return SendShared(url, callback, onProgress, download.Run);
     }
@@ -97,7 +125,8 @@ public sealed class NetworkService(StorageService storage)
     private static HttpResult OutcomeOf(Task<HttpResult> finished)
     {
         if (finished.IsCompletedSuccessfully) return finished.GetAwaiter().GetResult();
-        Log.Debug($"NetworkService, request failed: {finished.Exception?.GetBaseException().Message ?? "cancelled"}");
+        var reason = finished.Exception?.GetBaseException().Message ?? "cancelled";
+        Log.Debug($"NetworkService, request failed: {LogText.Escape(reason)}");
         return HttpResult.NoResponse;
     }
 

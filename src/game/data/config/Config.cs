@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Tavrino.Utils;
 using Tavrino.NativeCore.Ad;
 
 namespace Tavrino.Configs;
@@ -25,6 +26,7 @@ public static class Config
     public static async Task<bool> Initialize()
     {
         foreach (var holder in CreateHolders()) Current.Value._configs.Add(holder.AssetId, holder);
+        Service.Asset.CheckDownload = DownloadCheck.Problem;
         EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, OnAssetsUpdated);
 
         var loaded = await LoadAll();
@@ -36,13 +38,28 @@ public static class Config
     /// <summary>The objects of an asset that is a JSON array; null when its text is missing or empty.</summary>
     public static async Task<List<JObject>?> LoadConfigModels(
         string assetId, AssetLoadType source = AssetLoadType.LatestLocal) =>
-        (await LoadJson<JArray>(assetId, source))?
-            .Select(row => row as JObject ?? throw new InvalidDataException($"A row of \"{assetId}\" is no object."))
-            .ToList();
+        await LoadText(assetId, source) is { } text ? ParseConfigModels(assetId, text) : null;
 
     /// <summary>An asset that is one JSON object; null when its text is missing or empty.</summary>
-    public static Task<JObject?> LoadConfigModel(string assetId, AssetLoadType source = AssetLoadType.LatestLocal) =>
-        LoadJson<JObject>(assetId, source);
+    public static async Task<JObject?> LoadConfigModel(
+        string assetId, AssetLoadType source = AssetLoadType.LatestLocal) =>
+        await LoadText(assetId, source) is { } text ? ParseJson<JObject>(assetId, text) : null;
+
+    /// <inheritdoc cref="LoadConfigModels"/>
+    public static List<JObject> ParseConfigModels(string assetId, string text) =>
+        [.. ParseJson<JArray>(assetId, text)
+            .Select(row => row as JObject ?? throw new InvalidDataException($"A row of \"{assetId}\" is no object."))];
+
+    /// <summary>The asset's text, or null when it is missing or empty.</summary>
+    public static async Task<string?> LoadText(string assetId, AssetLoadType source) =>
+        await Service.Loader.LoadStringAsync(assetId, source) is { Length: > 0 } text ? text : null;
+
+    /// <summary>Throws what makes a downloaded copy of a table unusable; one that nothing reads must be JSON.</summary>
+    public static void Check(string assetId, string text)
+    {
+        if (Current.Value._configs.GetValueOrDefault(assetId) is { } holder) holder.Check(text);
+        else ParseJson<JToken>(assetId, text);
+    }
 
     public static List<LevelOrderModel> GetLevelOrderList() => LevelOrderList.All;
 
@@ -95,11 +112,10 @@ public static class Config
         foreach (var id in assetIds) Current.Value._configs.GetValueOrDefault(id)?.Load().Detach();
     }
 
-    private static async Task<T?> LoadJson<T>(string assetId, AssetLoadType source) where T : JToken
+    /// <exception cref="InvalidDataException">The text is JSON of another shape.</exception>
+    /// <exception cref="JsonException">The text is no JSON.</exception>
+    public static T ParseJson<T>(string assetId, string text) where T : JToken
     {
-        var text = await Service.Loader.LoadStringAsync(assetId, source);
-        if (string.IsNullOrEmpty(text)) return null;
-
         // JsonConvert would silently close the brackets of a text that was cut short, and reformat dates.
         using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
         return JToken.ReadFrom(reader) is T json && !reader.Read()

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Tavrino.Utils;
 
 namespace Tavrino.Configs;
@@ -18,6 +19,8 @@ public sealed class ConfigItem<T>(string assetId) : IConfigList where T : Config
         row = loaded;
         return true;
     }
+
+    public void Check(string text) => ConfigModel.From<T>(Config.ParseJson<JObject>(AssetId, text));
 
     private async Task<T?> ReadRow(AssetLoadType source) =>
         await Config.LoadConfigModel(AssetId, source) is { } json ? ConfigModel.From<T>(json) : null;

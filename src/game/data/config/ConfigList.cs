@@ -33,13 +33,19 @@ public sealed class ConfigList<T>(string assetId, Predicate<List<T>>? isComplete
     public override string ToString() =>
         string.Concat(All.Select(row => row.ToString()).Prepend(GetType().Name).Select(line => $"{line}\n{Rule}\n"));
 
-    private async Task<OrderedDictionary<int, T>?> ReadRows(AssetLoadType source)
-    {
-        if (await Config.LoadConfigModels(AssetId, source) is not { } objects) return null;
+    public void Check(string text) => ReadRows(text, isDownloaded: true);
 
+    private async Task<OrderedDictionary<int, T>?> ReadRows(AssetLoadType source) =>
+        await Config.LoadText(AssetId, source) is { } text
+            ? ReadRows(text, isDownloaded: source != AssetLoadType.Local)
+            : null;
+
+    /// <summary>A downloaded table without rows is as useless as one cut short, whatever the table.</summary>
+    private OrderedDictionary<int, T> ReadRows(string text, bool isDownloaded)
+    {
         var read = new OrderedDictionary<int, T>();
-        foreach (var row in objects.Select(ConfigModel.From<T>)) read[row.Id] = row;
-        return source == AssetLoadType.Local || isComplete is null || isComplete([.. read.Values])
+        foreach (var row in Config.ParseConfigModels(AssetId, text).Select(ConfigModel.From<T>)) read[row.Id] = row;
+        return !isDownloaded || (read.Count > 0 && (isComplete is null || isComplete([.. read.Values])))
             ? read
             : throw new InvalidDataException($"\"{AssetId}\" lacks rows that the game needs.");
     }

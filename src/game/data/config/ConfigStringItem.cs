@@ -11,6 +11,13 @@ public sealed class ConfigStringItem(string assetId) : IConfigList
 
     public string? Get() => jsonStr;
 
+    /// <summary>The text is passed on unread, but it is a table all the same, and without rows of no use.</summary>
+    public void Check(string text)
+    {
+        if (Config.ParseConfigModels(AssetId, text).Count == 0)
+            throw new InvalidDataException($"\"{AssetId}\" has no rows.");
+    }
+
     public async Task<bool> Load()
     {
         jsonStr = await UpdatableAsset.Load(AssetId, source => Service.Loader.LoadStringAsync(AssetId, source));

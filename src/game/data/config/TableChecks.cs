@@ -32,6 +32,9 @@ internal static class TableChecks
     public static bool HasEveryProp(List<PropConfigModel> rows) =>
         Enum.GetValues<PropType>().All(type => type == PropType.NONE || rows.Exists(row => row.type == type));
 
+    public static bool HasBothWheels(List<LuckySpinConfigModel> rows) => Array.TrueForAll(
+        LuckySpinConfigAccessor.Wheels, id => rows.Exists(row => row.Id == id && row.SpinItemModel is { Count: > 0 }));
+
     private static bool NamesMap(string? levelId) => !string.IsNullOrEmpty(levelId);
 
     /// <summary>Whether there are orders, and they are the first multiples of the step in any sequence.</summary>

@@ -11,6 +11,12 @@ public static class MapLoader
     /// <summary>Stands in for the hit points, which the level's slot supplies only after the map is loaded.</summary>
     private const int AmpleHp = 100;
 
+    /// <summary>
+    /// How long a level waits for a newer map that is on its way. After that it opens with the copy at hand, and the
+    /// download, once in, serves the next time.
+    /// </summary>
+    private const int UpdateWaitMilliseconds = 3000;
+
     /// <summary>Loads a map by its id or by its full asset name, ready for play.</summary>
     public static async Task<MapInfo> LoadMapInfo(string? mapName)
     {
@@ -51,21 +57,28 @@ public static class MapLoader
         return ParseFromJsonString(text);
     }
 
-    // A download that fails leaves the newest local copy in force.
+    /// <summary>Throws what makes a downloaded copy of a map unusable: the same checks as loading it.</summary>
+    public static void CheckPlayable(string assetId, string text) => Playable(assetId, text, isDownloaded: true);
+
+    // A download that fails or takes long leaves the newest local copy in force.
     private static async Task FetchUpdate(string assetId)
     {
-        if (Service.Asset.HasRemoteUpdate(assetId)) await Service.Asset.DownloadAsset(assetId);
+        if (Service.Asset.HasRemoteUpdate(assetId))
+            await Task.WhenAny(Service.Asset.DownloadAsset(assetId), Wait.Delay(UpdateWaitMilliseconds));
     }
 
     private static async Task<MapInfo?> ReadPlayable(string assetId, AssetLoadType source)
     {
         var text = await Service.Loader.LoadStringAsync(assetId, source);
-        Log.Debug($"{assetId},{text}");
-        if (text is null) return null;
+        Log.Debug($"{assetId},{LogText.Escape(text)}");
+        return text is null ? null : Playable(assetId, text, isDownloaded: source != AssetLoadType.Local);
+    }
 
+    private static MapInfo Playable(string assetId, string text, bool isDownloaded)
+    {
         var map = ParseFromJsonString(text);
         if (map.defaultShot is null) throw new InvalidDataException($"\"{assetId}\" has no opening shot.");
-        if (source != AssetLoadType.Local) MapCheck.EnsurePlayable(map with { name = assetId, hp = AmpleHp });
+        if (isDownloaded) MapCheck.EnsurePlayable(map with { name = assetId, hp = AmpleHp });
         map.defaultShot.power = 1;
         return map.autoAimCueCount == 0 ? map with { autoAimCueCount = 1 } : map;
     }

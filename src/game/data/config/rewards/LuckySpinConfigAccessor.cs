@@ -10,7 +10,10 @@ public sealed class LuckySpinConfigAccessor
 
     public static LuckySpinConfigAccessor INSTANCE => Current.Value;
 
-    public ConfigList<LuckySpinConfigModel> Config { get; } = new("LuckyWheelConfig");
+    /// <summary>The rows that the wheels are drawn from.</summary>
+    public static readonly int[] Wheels = [FreeWheelRow, AdvertWheelRow];
+
+    public ConfigList<LuckySpinConfigModel> Config { get; } = new("LuckyWheelConfig", TableChecks.HasBothWheels);
 
     public IConfigList Init() => Config;
 

@@ -1,5 +1,4 @@
 using Tavrino.DataModels;
-using Tavrino.Map;
 using Tavrino.Utils;
 
 namespace Tavrino.UI.Home;
@@ -82,7 +81,7 @@ public abstract class BattleNode : MapNode
 
     protected override async Task OpenPopUp()
     {
-        var mapInfo = await Await(MapLoader.LoadMapInfo(_model.LevelId));
+        var mapInfo = await LoadMap(_model.LevelId);
         CommonUtil.InitExtraData(ref mapInfo, _model);
         await UIController.Open(startView, new LevelStartV3ViewModel { levelModel = _model, mapInfo = mapInfo });
     }

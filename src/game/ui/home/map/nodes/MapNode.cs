@@ -1,4 +1,5 @@
 using Tavrino.DataModels;
+using Tavrino.Map;
 using Tavrino.NativeCore.Event;
 using Tavrino.UI.Components;
 
@@ -57,6 +58,23 @@ public abstract class MapNode : Button
     protected abstract Node BuildEffect();
 
     protected abstract Task OpenPopUp();
+
+    /// <summary>Loads the map of a level; a player who has to wait for it sees that it loads.</summary>
+    protected async Task<MapInfo> LoadMap(string? levelId)
+    {
+        var load = MapLoader.LoadMapInfo(levelId);
+        if (load.IsCompleted) return await Await(load);
+
+        var mark = Add(new LoadingMark());
+        try
+        {
+            return await Await(load);
+        }
+        finally
+        {
+            mark.Destroy();
+        }
+    }
 
     protected void Celebrate()
     {
