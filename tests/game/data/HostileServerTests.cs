@@ -4,7 +4,6 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tavrino.Configs;
 using Tavrino.UI.Home;
-using Tavrino.Utils;
 using static Marvolen.Tests.Framework.LoopbackServer;
 
 namespace Marvolen.Tests.Game.Data;
