@@ -2,6 +2,7 @@ using Newtonsoft.Json.Linq;
 using Tavrino.ConfigModels;
 using Tavrino.Configs;
 using Tavrino.Map;
+using Tavrino.Utils;
 
 namespace Marvolen.Tests.Game.Data;
 
@@ -60,6 +61,7 @@ public sealed class ConfigLoadingTests
     [InlineData("""[{"id":1,"HpCost":8""")]
     [InlineData("""[{"id":1,"HpCost":"dear"}]""")]
     [InlineData("""[{"id":1,"HpCost":[1]}]""")]
+    [InlineData("""[{"id":1}]""")]
     public void ABadDownloadGivesWayToThePackagedCopy(string download)
     {
         using var rig = new DataRig().Package(Tuning, """[{"id":1,"HpCost":42}]""");
@@ -68,6 +70,51 @@ public sealed class ConfigLoadingTests
         Assert.Equal(42, Config.GetDefConfModel().HpCost);
         Assert.NotEmpty(rig.Run(MapLoader.LoadMapInfo("10_00_001")).ball);
         Assert.Equal(2, rig.Warnings.Count(line => line.Contains("is unusable")));
+    }
+
+    [Theory]
+    [InlineData("the whole row", null, true)]
+    [InlineData("a key left out", "NormalLevelFee", false)]
+    [InlineData("a number left empty", "RewardFirstPass", false)]
+    [InlineData("a number left null", "EnergyTotalValue", false)]
+    [InlineData("a text left empty", "PrivacyUrl", true)]
+    public void ADownloadedTuningRowMustGiveEveryKey(string what, string? key, bool taken)
+    {
+        string packaged;
+        using (var plain = new DataRig()) packaged = plain.Host.Catalogue.Load<string>(Tuning);
+        var row = (JObject)JArray.Parse(packaged)[0];
+        row["HpCost"] = 77;
+        if (what.Contains("out")) row.Remove(key!);
+        else if (what.Contains("null")) row[key!] = null;
+        else if (key is not null) row[key] = "";
+
+        using var rig = new DataRig().Download(Tuning, new JArray(row).ToString()).Start();
+
+        Assert.Equal(taken ? 77 : JArray.Parse(packaged)[0]["HpCost"]!.Value<int>(), Config.GetDefConfModel().HpCost);
+        Assert.Equal(taken ? 0 : 1, rig.Warnings.Count(line => line.Contains("is unusable")));
+    }
+
+    [Theory]
+    [InlineData("out of memory")]
+    [InlineData("an I/O error")]
+    [InlineData("no access")]
+    [InlineData("nesting too deep")]
+    [InlineData("bad text")]
+    public void AFailureWhileReadingADownloadedCopyFallsBackAndSetsItAside(string failure)
+    {
+        using var rig = new DataRig().Start().Download("Unread", "[]");
+        var sources = new List<AssetLoadType>();
+
+        var read = rig.Run(UpdatableAsset.Load("Unread", source =>
+        {
+            sources.Add(source);
+            return Task.FromResult<string?>(source == AssetLoadType.Local ? "packaged" : Fail(failure));
+        }));
+
+        Assert.Equal("packaged", read);
+        Assert.Equal([AssetLoadType.LatestLocal, AssetLoadType.Local], sources);
+        Assert.Single(rig.Warnings, line => line.Contains("is unusable"));
+        Assert.False(Service.Asset.HasPatchUpdate("Unread"));
     }
 
     [Fact]
@@ -106,4 +153,14 @@ public sealed class ConfigLoadingTests
         Assert.Equal(8, rig.Run(MapLoader.LoadMapInfo("map_x")).ball[0].id);
         Assert.Throws<FileNotFoundException>(() => rig.Run(MapLoader.LoadMapInfo("absent")));
     }
+
+    /// <summary>Fails as reading a downloaded copy can; running out of memory is real, a text longer than any can be.</summary>
+    private static string Fail(string failure) => failure switch
+    {
+        "out of memory" => new string('[', int.MaxValue),
+        "an I/O error" => throw new IOException("The disk went away."),
+        "no access" => throw new UnauthorizedAccessException(),
+        "nesting too deep" => throw new InsufficientExecutionStackException(),
+        _ => throw new InvalidDataException("Not a table."),
+    };
 }

@@ -56,7 +56,7 @@ public sealed class HostileServerTests : IDisposable
     public static TheoryData<string> Hostile => [.. Cases.Keys];
 
     /// <summary>What the game cannot play without, and so refuses in a download that lacks it.</summary>
-    private string[] Needed => ["LevelOrderModel", "BossMapPool", "NormalMapPool", "LuckyWheelConfig", firstMap];
+    private string[] Needed => ["Default_RemoteConfig", "LevelOrderModel", "BossMapPool", "NormalMapPool", "LuckyWheelConfig", firstMap];
 
     public void Dispose()
     {

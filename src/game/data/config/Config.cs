@@ -132,7 +132,8 @@ public static class Config
             new("RewardLevelModel", TableChecks.HasRewardLevels);
         public readonly ConfigList<BossDynamicLevelModel> Bosses = new("BossMapPool", TableChecks.HasBosses);
         public readonly ConfigList<LeagueUnlockModel> Leagues = new("LeagueUnlock", TableChecks.HasLeagues);
-        public readonly ConfigList<DefaultConfigModel> Tuning = new("Default_RemoteConfig", TableChecks.HasTuning);
+        public readonly ConfigList<DefaultConfigModel> Tuning =
+            new("Default_RemoteConfig", TableChecks.HasTuning, TableChecks.GivesEveryKey<DefaultConfigModel>);
         public readonly ConfigList<LanguageModel> Language = new("Language");
     }
 }

@@ -1,10 +1,13 @@
+using Newtonsoft.Json.Linq;
 using Tavrino.Utils;
 
 namespace Tavrino.Configs;
 
 /// <summary>The rows of one table, by id and in the order in which their ids first appear.</summary>
 /// <param name="isComplete">What a downloaded copy has to satisfy to be used instead of the packaged one.</param>
-public sealed class ConfigList<T>(string assetId, Predicate<List<T>>? isComplete = null) : IConfigList
+/// <param name="isWholeRow">What each row of a downloaded copy has to satisfy, read as it was sent.</param>
+public sealed class ConfigList<T>(
+    string assetId, Predicate<List<T>>? isComplete = null, Predicate<JObject>? isWholeRow = null) : IConfigList
     where T : ConfigModel, new()
 {
     private const string Rule = "====================";
@@ -43,10 +46,14 @@ public sealed class ConfigList<T>(string assetId, Predicate<List<T>>? isComplete
     /// <summary>A downloaded table without rows is as useless as one cut short, whatever the table.</summary>
     private OrderedDictionary<int, T> ReadRows(string text, bool isDownloaded)
     {
+        var json = Config.ParseConfigModels(AssetId, text);
         var read = new OrderedDictionary<int, T>();
-        foreach (var row in Config.ParseConfigModels(AssetId, text).Select(ConfigModel.From<T>)) read[row.Id] = row;
-        return !isDownloaded || (read.Count > 0 && (isComplete is null || isComplete([.. read.Values])))
-            ? read
-            : throw new InvalidDataException($"\"{AssetId}\" lacks rows that the game needs.");
+        foreach (var row in json.Select(ConfigModel.From<T>)) read[row.Id] = row;
+        return !isDownloaded
+            || (read.Count > 0
+                && (isComplete is null || isComplete([.. read.Values]))
+                && (isWholeRow is null || json.TrueForAll(isWholeRow)))
+                ? read
+                : throw new InvalidDataException($"\"{AssetId}\" lacks rows or keys that the game needs.");
     }
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+using Newtonsoft.Json.Linq;
 using Tavrino.ConfigModels;
 using Tavrino.DataModels;
 using Tavrino.Utils;
@@ -8,6 +10,15 @@ namespace Tavrino.Configs;
 internal static class TableChecks
 {
     public static bool HasTuning(List<DefaultConfigModel> rows) => rows.Count > 0;
+
+    /// <summary>
+    /// Whether a row gives every key of its model, each number as text that reads. A key left out or left empty
+    /// reads as its default, and in the tuning that is 0: every fee, reward and threshold would fall to nothing.
+    /// </summary>
+    public static bool GivesEveryKey<T>(JObject row) where T : ConfigModel => Array.TrueForAll(
+        Keys<T>.Fields,
+        field => row.TryGetValue(field.Name, out var value)
+            && (!Keys<T>.IsNumber(field.FieldType) || value.ToString() is { Length: > 0 }));
 
     public static bool HasLevels(List<LevelOrderModel> rows) =>
         rows.TrueForAll(row => NamesMap(row.LevelId)) && HasNoGap(rows.Select(row => row.OrderId));
@@ -34,6 +45,14 @@ internal static class TableChecks
 
     public static bool HasBothWheels(List<LuckySpinConfigModel> rows) => Array.TrueForAll(
         LuckySpinConfigAccessor.Wheels, id => rows.Exists(row => row.Id == id && row.SpinItemModel is { Count: > 0 }));
+
+    /// <summary>The keys of a model, looked up once.</summary>
+    private static class Keys<T> where T : ConfigModel
+    {
+        public static readonly FieldInfo[] Fields = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance);
+
+        public static bool IsNumber(Type type) => type.IsPrimitive || type.IsEnum;
+    }
 
     private static bool NamesMap(string? levelId) => !string.IsNullOrEmpty(levelId);
 
