@@ -29,6 +29,13 @@ internal static class CommonExhibits
         GameTipsManager.INSTANCE.ShowNetworkErrorTips();
     }
 
+    [Exhibit(ViewId.GameToast, Variant = "save-failed")]
+    public static void SaveFailed(Player game)
+    {
+        game.GoHome();
+        GameTipsManager.INSTANCE.ShowSaveFailedTips();
+    }
+
     [Exhibit(ViewId.ResPopView, SettleSeconds = 0.8f)]
     public static void ResourceBar(Player game)
     {
