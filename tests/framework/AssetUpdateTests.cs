@@ -85,6 +85,56 @@ public sealed class AssetUpdateTests : IDisposable
             StoredFiles());
     }
 
+    [Fact]
+    public void AnUnlistedDownloadReplacesACopyOnlyWithOneThatIsUsable()
+    {
+        Publish(1, Item("Tuning", 4));
+        using var rig = Start();
+        Update(rig);
+
+        foreach (var (served, success, latest) in new[] { ("", false, "served Tuning"), ("newer", true, "newer") })
+        {
+            server.Replies["/Tuning.json"] = new Reply(served);
+            bool? succeeded = null;
+            Service.Asset.DownloadAsset("Tuning", (_, _, ok, _) => succeeded = ok, null);
+            rig.RunInRealTimeUntil(() => succeeded is not null);
+
+            Assert.Equal(success, succeeded);
+            Assert.Equal([latest], Latest(rig, "Tuning"));
+            Assert.Equal(4, Service.Asset.GetPatchVersion("Tuning")!.version);
+        }
+    }
+
+    [Fact]
+    public void TwoItemsOfOneFileAreNotBothTaken()
+    {
+        var twin = Item("Twin", 4);
+        twin.path = "/TUNING.json";
+        Publish(1, Item("Tuning", 4), twin);
+        using var rig = Start();
+
+        Assert.Equal(["Tuning"], Update(rig));
+        Assert.Contains(rig.Warnings, line => line.Contains("refused path = /TUNING.json, assetId = Twin"));
+        Assert.DoesNotContain(server.Requests, request => request.Path == "/TUNING.json");
+    }
+
+    [Fact]
+    public void ADamagedStampEndsTheCheckAndFetchesNothingThatWasStillDue()
+    {
+        Publish(1, Item("Tuning", 4));
+        server.Replies["/Tuning.json"] = new Reply("half", PromisedLength: 100);
+        using (var rig = Start()) Assert.Equal([], Update(rig));
+
+        server.Replies["/manifest.json"] = new Reply("""{"asset_last_update":""");
+        server.Replies["/Tuning.json"] = new Reply("served Tuning");
+        server.Requests.Clear();
+        using var later = Start();
+
+        Assert.Null(Update(later));
+        Assert.Equal(["/manifest.json"], server.Requests.Select(request => request.Path));
+        Assert.True(Service.Asset.HasRemoteUpdate("Tuning"));
+    }
+
     [Theory]
     [InlineData("/asset-version.json", "<html>Sign in to the hotel's network</html>")]
     [InlineData("/asset-version.json", """{"items":[{"name":"Tuning","version":"new"}]}""")]

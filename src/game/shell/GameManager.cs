@@ -152,9 +152,26 @@ public sealed class GameManager : Node
         await Move(SlowFade, SlowFade, feePaid, async () =>
         {
             await ResourceManager.PreloadBattleRes();
-            await BattleFactory.CreateBattle(await loadMap());
+            await BattleFactory.CreateBattle(await LoadInTheDark(loadMap));
         });
         ReleaseRes();
+    }
+
+    /// <summary>Loads a map while the screen is black; a player who has to wait for it sees that it loads.</summary>
+    private static async Task<MapInfo> LoadInTheDark(Func<Task<MapInfo>> loadMap)
+    {
+        var load = loadMap();
+        if (load.IsCompleted) return await load;
+
+        var mark = UIRoot.Instance.blackOverLayer.Add(new LoadingMark(Vector2.Zero, zoom: 1));
+        try
+        {
+            return await load;
+        }
+        finally
+        {
+            mark.Destroy();
+        }
     }
 
     /// <summary>Fades out, switches and fades in. A failed switch ends on the home screen and is passed on.</summary>

@@ -73,6 +73,22 @@ public sealed class ConfigLoadingTests
     }
 
     [Theory]
+    [InlineData("10_00_001", true)]
+    [InlineData("10_00_001\n2026-01-01 WARNING forged", false)]
+    [InlineData("../10_00_001", false)]
+    public void ADownloadedLevelOrderNamesItsMapsPlainly(string levelId, bool taken)
+    {
+        using var rig = new DataRig();
+        var rows = JArray.Parse(rig.Host.Catalogue.Load<string>("LevelOrderModel"));
+        rows[0]["LevelId"] = levelId;
+        rows[0]["Hp"] = 77;
+
+        rig.Download("LevelOrderModel", rows.ToString()).Start();
+
+        Assert.Equal(taken ? 77 : 5, Config.GetLevelOrderList()[0].Hp);
+    }
+
+    [Theory]
     [InlineData("the whole row", null, true)]
     [InlineData("a key left out", "NormalLevelFee", false)]
     [InlineData("a number left empty", "RewardFirstPass", false)]

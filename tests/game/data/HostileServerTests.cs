@@ -14,6 +14,9 @@ public sealed class HostileServerTests : IDisposable
     /// <summary>Small, so that what is too large is quick to send.</summary>
     private const int SizeLimit = 96 * 1024;
 
+    /// <summary>The map of the lesson that "How to play" opens.</summary>
+    private const string GuideMap = "map_10_00_000";
+
     /// <summary>A table that the server offers whole, so that a good copy is seen to be taken among the bad.</summary>
     private const string GoodTable = "LeagueUnlock";
 
@@ -48,7 +51,8 @@ public sealed class HostileServerTests : IDisposable
 
         // The style asset is read from the package alone; nothing but its being JSON can be asked of a download.
         packaged.items = [.. packaged.items!
-            .Where(item => (item!.type == "excel" && item.name != ScriptConfigData.AssetKey) || item.name == firstMap)
+            .Where(item => (item!.type == "excel" && item.name != ScriptConfigData.AssetKey)
+                || item.name == firstMap || item.name == GuideMap)
             .OrderBy(item => item!.name != GoodTable)];
         packagedTexts = packaged.items.ToDictionary(item => item!.name, item => catalogue.Load<string>(item!.name));
     }
@@ -120,6 +124,20 @@ public sealed class HostileServerTests : IDisposable
         PlayLevelOne(restarted);
     }
 
+    [Fact]
+    public void ASlowServerHoldsUpTheLessonBrieflyAndThePlayerSeesThatItLoadsInTheDark()
+    {
+        Publish(_ => new Reply("[") { Filler = 1000, Pace = TimeSpan.FromSeconds(1) });
+        using var game = Player.Start(dataFolder: folder.Path, configure: Settings(server.Address));
+        game.RunInRealTimeUntil(() => Service.Asset.HasRemoteUpdate(GuideMap));
+
+        game.ReachMap().Tap("How to play");
+        Assert.Same(UIRoot.Instance.blackOverLayer, game.WaitFor<LoadingMark>().Parent);
+        game.WaitFor(ViewId.GuideBattlePanel);
+        Assert.Null(game.Find<LoadingMark>());
+        Assert.False(Service.Asset.HasPatchUpdate(GuideMap));
+    }
+
     [Theory]
     [InlineData("too large to read")]
     [InlineData("not text")]
@@ -168,7 +186,11 @@ public sealed class HostileServerTests : IDisposable
     private static string Half(string text) => text[..(text.Length / 2)];
 
     private AssetItemModel Planted(string name, string path) =>
-        new() { name = name, type = name == firstMap ? "maps" : "excel", path = path, version = 99 };
+        new()
+        {
+            name = name, type = name.StartsWith("map_", StringComparison.Ordinal) ? "maps" : "excel", path = path,
+            version = 99,
+        };
 
     private static void PlayLevelOne(Player game) => game.Tap("Level 1").Tap("Play").WaitFor(ViewId.BattlePanel);
 

@@ -35,12 +35,22 @@ internal sealed class AssetManifest
     public static bool IsSane(long version) => version is >= 0 and <= MaxVersion;
 
     /// <summary>
-    /// Drops, with a warning each, the items whose file would not lie in the patch folder or whose version is absurd.
+    /// Drops, with a warning each, the items whose file would not lie in the patch folder, whose version is absurd,
+    /// or whose file an earlier item has: installing one would overwrite the other's checked copy.
     /// </summary>
     public AssetManifest WithoutUnsafeItems()
     {
+        // Some file systems fold the letter case of names, so two paths that differ only in it are one file there.
+        var files = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var item in Items.Where(item => !PatchFolder.Accepts(item) || !HasSaneVersion(item)).ToList())
             items.Remove(item.name);
+        foreach (var item in Items.Where(item => !files.Add(item.path)).ToList())
+        {
+            Log.Warning($"AssetService, refused path = {LogText.Escape(item.path)}, assetId = "
+                + $"{LogText.Escape(item.name)}: another asset has it");
+            items.Remove(item.name);
+        }
+
         return this;
     }
 

@@ -36,32 +36,63 @@ public sealed partial class AssetService
         return true;
     }
 
-    /// <summary>Streams one asset of the remote manifest into the patch folder, without listing it there.</summary>
+    /// <summary>
+    /// Streams one asset of the remote manifest into the patch folder, without listing it there. The whole file waits
+    /// aside until it passes the checks of a download, lest it replace a listed copy with one that the game refuses;
+    /// one that fails them is reported as a failure.
+    /// </summary>
     public void DownloadAsset(string assetId, ResponseCallback? onCompleted, ProgressCallback? onProgress)
     {
-        if (_remoteVersions.Find(assetId) is { } item && ServerAddress() is { } server)
-            Service.Network.DownloadAsset(server + item.path, PatchDir + item.path, 0, onCompleted, onProgress);
-        else
+        if (_remoteVersions.Find(assetId) is not { } item || ServerAddress() is not { } server)
+        {
             HttpResult.NoResponse.DeliverTo(onCompleted);
+            return;
+        }
+
+        var url = server + item.path;
+        var staged = Service.Storage.TempPath($"{url}_staged");
+        Service.Network.DownloadAsset(url, staged, 0, OnCompleted, onProgress);
+
+        void OnCompleted(byte[]? body, int status, bool success, string from)
+        {
+            try
+            {
+                success = success && File.Exists(staged) && IsUsable(item, staged) && PatchFolder.Accepts(item);
+                if (success) Move(staged, PatchDir + item.path);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"AssetService, DownloadAsset failed, assetId = {LogText.Escape(assetId)}: "
+                    + LogText.Escape(error.Message));
+                success = false;
+            }
+
+            File.Delete(staged);
+            onCompleted?.Invoke(body, status, success, from);
+        }
     }
 
     internal async Task RunUpdate()
     {
         if (ServerAddress() is not { } server) return;
-        if (await CheckRemoteVersion(server) is { } stamp && !await RefreshRemoteManifest(server, stamp)) return;
+        var (isDamaged, stamp) = await CheckRemoteVersion(server);
+        if (isDamaged || (stamp is not null && !await RefreshRemoteManifest(server, stamp))) return;
         await UpdatePatchAssets(server);
     }
 
-    /// <summary>The server's stamp file if it announces something that we have not seen.</summary>
-    private async Task<byte[]?> CheckRemoteVersion(string server)
+    /// <summary>
+    /// The server's stamp file if it announces something that we have not seen. A stamp that cannot be read ends
+    /// the check: a server that sends one is not to be trusted with the rest either.
+    /// </summary>
+    private async Task<(bool IsDamaged, byte[]? Newer)> CheckRemoteVersion(string server)
     {
         var url = $"{server}/{StampFile}";
         Log.Debug($"AssetUpdate uri:{url}");
-        if ((await Service.Network.GetAsync(url)).OkBody is not { } body) return null;
+        if ((await Service.Network.GetAsync(url)).OkBody is not { } body) return (false, null);
 
-        var offered = TryParse(Decode(body), ParseStamp, $"the server's {StampFile}")?.asset_last_update;
+        if (TryParse(Decode(body), ParseStamp, $"the server's {StampFile}") is not { } offered) return (true, null);
         var seen = remoteIsDamaged ? 0 : await LoadCachedStamp();
-        return offered > seen ? body : null;
+        return (false, offered.asset_last_update > seen ? body : null);
     }
 
     private async Task<bool> RefreshRemoteManifest(string server, byte[] stamp)
@@ -122,7 +153,8 @@ public sealed partial class AssetService
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"AssetService, saveAsset failed, assetId = {LogText.Escape(item.name)}: {error.Message}");
+            Log.Warning(
+                $"AssetService, saveAsset failed, assetId = {LogText.Escape(item.name)}: {LogText.Escape(error.Message)}");
             return false;
         }
         finally
@@ -158,22 +190,29 @@ public sealed partial class AssetService
     /// <summary>Moves a whole download into the patch folder and lists it, if the game can use it.</summary>
     private bool Install(AssetItemModel item, string file)
     {
-        var text = File.ReadAllText(file);
-        var problem = text.Length == 0 ? "it is empty" : CheckDownload?.Invoke(item, text);
-        if (problem is not null)
-        {
-            Log.Warning($"AssetService, the download of {LogText.Escape(item.name)} is unusable, so it was dropped: "
-                + LogText.Escape(problem));
-            return false;
-        }
-
-        if (!PatchFolder.Accepts(item)) return false;
-        var destination = PatchDir + item.path;
-        Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
-        File.Move(file, destination, overwrite: true);
+        if (!IsUsable(item, file) || !PatchFolder.Accepts(item)) return false;
+        Move(file, PatchDir + item.path);
         Log.Debug($"AssetService, saveAsset assetId = {LogText.Escape(item.name)}");
         _patchVersions.Set(item);
         return true;
+    }
+
+    /// <summary>Whether the game can use a whole download; a refusal is logged.</summary>
+    private bool IsUsable(AssetItemModel item, string file)
+    {
+        var text = File.ReadAllText(file);
+        var problem = text.Length == 0 ? "it is empty" : CheckDownload?.Invoke(item, text);
+        if (problem is null) return true;
+
+        Log.Warning($"AssetService, the download of {LogText.Escape(item.name)} is unusable, so it was dropped: "
+            + LogText.Escape(problem));
+        return false;
+    }
+
+    private static void Move(string file, string destination)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
+        File.Move(file, destination, overwrite: true);
     }
 
     /// <summary>The update server, unless none is set or the setting would let others choose our data.</summary>

@@ -75,7 +75,8 @@ public sealed partial class AssetService
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"AssetService, the copy of {LogText.Escape(copy.name)} stays on the disk: {error.Message}");
+            Log.Warning($"AssetService, the copy of {LogText.Escape(copy.name)} stays on the disk: "
+                + LogText.Escape(error.Message));
         }
     }
 
@@ -98,7 +99,8 @@ public sealed partial class AssetService
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"AssetService, saveAsset failed, assetId = {LogText.Escape(item.name)}: {error.Message}");
+            Log.Warning(
+                $"AssetService, saveAsset failed, assetId = {LogText.Escape(item.name)}: {LogText.Escape(error.Message)}");
             return false;
         }
         Log.Debug($"AssetService, saveAsset assetId = {LogText.Escape(item.name)}");
@@ -116,7 +118,7 @@ public sealed partial class AssetService
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Warning($"AssetService, {folder} {ManifestFile} is damaged: {error.Message}");
+            Log.Warning($"AssetService, {folder} {ManifestFile} is damaged: {LogText.Escape(error.Message)}");
             return null;
         }
 

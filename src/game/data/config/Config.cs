@@ -22,6 +22,15 @@ public static class Config
 
     public static ConfigList<LanguageModel> LanguafeConfig => Current.Value.Language;
 
+    // Tables that the game has no use for yet: nothing creates their holders.
+    public static ConfigList<AvatarListModel>? AvatarList => null;
+
+    public static ConfigList<LotteryDailyRewardModel>? LotteryDailyReward => null;
+
+    public static ConfigList<LotteryDailyRewardModel_Free>? LotteryDailyReward_Free => null;
+
+    public static ConfigList<FreeCoinsModel>? FreeCoinsList => null;
+
     /// <summary>Loads the holders one after another; false as soon as one has no asset.</summary>
     public static async Task<bool> Initialize()
     {

@@ -54,7 +54,9 @@ internal static class TableChecks
         public static bool IsNumber(Type type) => type.IsPrimitive || type.IsEnum;
     }
 
-    private static bool NamesMap(string? levelId) => !string.IsNullOrEmpty(levelId);
+    /// <summary>A map's id becomes part of an asset's name and of log lines, so it holds nothing but a plain name.</summary>
+    private static bool NamesMap(string? levelId) =>
+        levelId is { Length: > 0 } && levelId.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-');
 
     /// <summary>Whether there are orders, and they are the first multiples of the step in any sequence.</summary>
     private static bool HasNoGap(IEnumerable<int> orders, int step = 1) =>

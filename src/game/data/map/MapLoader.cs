@@ -39,10 +39,11 @@ public static class MapLoader
         TaskContinuationOptions.ExecuteSynchronously,
         TaskScheduler.Default);
 
+    /// <summary>The map's text, the packaged one if the downloaded copy cannot be read.</summary>
     public static async Task<string?> LoadGameMapString(string mapName)
     {
         await FetchUpdate(mapName);
-        return await Service.Loader.LoadStringAsync(mapName, AssetLoadType.LatestLocal);
+        return await UpdatableAsset.Load(mapName, source => Service.Loader.LoadStringAsync(mapName, source));
     }
 
     /// <summary>The map exactly as the text gives it. Only keys that are the field names exactly are read.</summary>
@@ -70,7 +71,7 @@ public static class MapLoader
     private static async Task<MapInfo?> ReadPlayable(string assetId, AssetLoadType source)
     {
         var text = await Service.Loader.LoadStringAsync(assetId, source);
-        Log.Debug($"{assetId},{LogText.Escape(text)}");
+        Log.Debug($"{LogText.Escape(assetId)},{LogText.Escape(text)}");
         return text is null ? null : Playable(assetId, text, isDownloaded: source != AssetLoadType.Local);
     }
 

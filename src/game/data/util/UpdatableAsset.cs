@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Tavrino.Utils;
 
 /// <summary>Loads assets that the update server may replace, so that a bad download never shuts the game out.</summary>
@@ -15,26 +13,20 @@ internal static class UpdatableAsset
             return await read(AssetLoadType.Local);
 
         var reason = "it is missing or empty";
+        // Whatever reading a copy from outside raises, running out of memory included, the copy is to blame: the
+        // packaged one is read by the same code, outside this guard, so a fault of the game's own still shows.
         try
         {
             if (await read(AssetLoadType.LatestLocal) is { } content) return content;
         }
-        catch (Exception error) when (IsBadContent(error))
+        catch (Exception error)
         {
             reason = error.Message;
         }
 
-        Log.Warning(
-            $"The downloaded copy of {assetId} is unusable, so the packaged one is read: {LogText.Escape(reason)}");
+        Log.Warning($"The downloaded copy of {LogText.Escape(assetId)} is unusable, so the packaged one is read: "
+            + LogText.Escape(reason));
         Service.Asset.SetAside(copy);
         return await read(AssetLoadType.Local);
     }
-
-    /// <summary>
-    /// What reading a text from outside can raise. Running out of memory is among them: the text may be far larger
-    /// than anything that the game packages, and the packaged copy still fits.
-    /// </summary>
-    private static bool IsBadContent(Exception error) => error is JsonException or InvalidDataException
-        or FormatException or OverflowException or ArgumentException or IOException or UnauthorizedAccessException
-        or OutOfMemoryException or InsufficientExecutionStackException;
 }

@@ -1,7 +1,8 @@
 namespace Tavrino.UI.Home;
 
 /// <summary>
-/// Hopping balls on a pill below a node whose level waits for its map, shown only if the wait is more than a moment.
+/// Hopping balls on a pill, below a node whose level waits for its map or amid the black of a scene change that
+/// waits for one, shown only if the wait is more than a moment.
 /// </summary>
 public sealed class LoadingMark : Node
 {
@@ -9,14 +10,20 @@ public sealed class LoadingMark : Node
     private const float ShowAfterSeconds = 0.25f;
 
     private const float FadeSeconds = 0.15f;
-    private const float BallsZoom = 0.5f;
+    private const float BelowNodeZoom = 0.5f;
 
     /// <summary>Below the node's picture, on its pedestal, so that the level's number stays in sight.</summary>
-    private static readonly Vector2 Place = new(0, -84);
+    private static readonly Vector2 BelowNode = new(0, -84);
 
+    /// <summary>Below a level's node.</summary>
     public LoadingMark()
+        : this(BelowNode, BelowNodeZoom)
     {
-        (Zoom, Alpha, Position) = (BallsZoom, 0, Place);
+    }
+
+    public LoadingMark(Vector2 place, float zoom)
+    {
+        (Zoom, Alpha, Position) = (zoom, 0, place);
         Add(new Plate(Skin.Pill, Spacing.Small) { Kit.WaitingBalls() });
         this.FadeTo(1, FadeSeconds).Delayed(ShowAfterSeconds);
     }
