@@ -188,7 +188,9 @@ public sealed class HostileServerTests : IDisposable
     private AssetItemModel Planted(string name, string path) =>
         new()
         {
-            name = name, type = name.StartsWith("map_", StringComparison.Ordinal) ? "maps" : "excel", path = path,
+            name = name,
+            type = name.StartsWith("map_", StringComparison.Ordinal) ? "maps" : "excel",
+            path = path,
             version = 99,
         };
 
