@@ -128,7 +128,9 @@ public class ResultScreenTests
         game.Enter(OneBall).Miss().ClearTable().Tap("Home").WaitFor(ViewId.HomeView);
         var before = Coins;
 
-        game.Enter(OneBall).ClearTable().WatchAdvert().Tap("Home").WaitFor(ViewId.HomeView);
+        game.Enter(OneBall).ClearTable().WatchAdvert();
+        Assert.True(game.Sees($"+{ThirdStarAndAllCombo}"));
+        game.Tap("Home").WaitFor(ViewId.HomeView);
 
         Assert.Equal(before + ThirdStarAndAllCombo, Coins);
     }

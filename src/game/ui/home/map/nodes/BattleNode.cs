@@ -39,6 +39,12 @@ public abstract class BattleNode : MapNode
     /// <summary>The battle table's own record, so that a change made there shows here.</summary>
     protected MapLevelModel _model { get; }
 
+    /// <summary>The light behind the node while it is open and not yet played.</summary>
+    protected Node? Effect1 { get; private set; }
+
+    /// <summary>What points at the node meanwhile, if anything does.</summary>
+    protected Node? Effect2 { get; private set; }
+
     private bool IsFirstWin => _model.PlayTimes == 1;
 
     public async Task PlayStarAndCrownAnim()
@@ -63,6 +69,18 @@ public abstract class BattleNode : MapNode
         GuideTrans = Add(new Picture("icons/hand", 84) { Position = GuideFrom, Rotation = 24 });
         GuideTrans.MoveTo(GuideTo, GuideSeconds, Ease.Linear).Loop(yoyo: true);
     }
+
+    protected sealed override Node BuildEffect()
+    {
+        (Effect1, Effect2) = (BuildLight(), BuildPointer());
+        return Effect2 is null ? Effect1 : Effect1.With(Effect2);
+    }
+
+    /// <inheritdoc cref="Effect1"/>
+    protected abstract Node BuildLight();
+
+    /// <inheritdoc cref="Effect2"/>
+    protected virtual Node? BuildPointer() => null;
 
     protected override void SetLevelBtnState(MapLevelModel model)
     {

@@ -28,7 +28,8 @@ public sealed class BossLevelItem : BattleNode
         Celebrate();
     }
 
-    protected override Node BuildEffect() => MapEffects.Beacon(Palette.Coral.Highlight);
+    // A boss has no arrow over it: when it is next, the guide's hand points at it.
+    protected override Node BuildLight() => MapEffects.Beacon(Palette.Coral.Highlight);
 
     private static bool IsReached(int levelIndex) => levelIndex < DataBase.Battle.MaxUnlockAnimPlayLevelIndex;
 

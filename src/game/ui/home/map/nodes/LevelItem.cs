@@ -48,6 +48,7 @@ public sealed class LevelItem : BattleNode
         };
     }
 
-    protected override Node BuildEffect() =>
-        MapEffects.Beacon(Palette.Honey.Highlight).With(MapEffects.Arrow().At(0, 74));
+    protected override Node BuildLight() => MapEffects.Beacon(Palette.Honey.Highlight);
+
+    protected override Node BuildPointer() => MapEffects.Arrow().At(0, 74);
 }
