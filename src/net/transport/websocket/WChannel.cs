@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.Net.WebSockets;
+using System.Reflection;
 
 namespace Framework.Net;
 
@@ -15,7 +16,13 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
     /// <summary>How long an orderly end may wait for what is still queued to leave.</summary>
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(1);
 
+    /// <summary>Where the listener's wrapper keeps the runtime's own socket.</summary>
+    private const string WrappedField = "_inner";
+
     private readonly WebSocket _webSocket;
+
+    /// <summary>What messages go through: <see cref="_webSocket"/>, or the socket that it wraps.</summary>
+    private readonly WebSocket messages;
     private readonly CancellationTokenSource _cancellationTokenSource = new();
     private readonly Lock gate = new();
 
@@ -38,7 +45,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
     public WChannel(ClientWebSocket webSocket, WService service)
         : base(service, ChannelType.Connect)
     {
-        (_webSocket, Ending) = (webSocket, _cancellationTokenSource.Token);
+        (_webSocket, messages, Ending) = (webSocket, webSocket, _cancellationTokenSource.Token);
         (arriving, handing) = (new(_recvStream), new(_recvStream));
     }
 
@@ -46,6 +53,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         : base(service, ChannelType.Accept)
     {
         (WebSocketContext, _webSocket, _isConnected) = (context, context.WebSocket, true);
+        messages = Unwrapped(_webSocket);
         Ending = _cancellationTokenSource.Token;
         (arriving, handing) = (new(_recvStream), new(_recvStream));
     }
@@ -169,7 +177,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
                     }
 
                     sendingNow.ReadExactly(packet, 0, size);
-                    await _webSocket.SendAsync(packet.AsMemory(0, size), WebSocketMessageType.Binary, true, Ending)
+                    await messages.SendAsync(packet.AsMemory(0, size), WebSocketMessageType.Binary, true, Ending)
                         .ConfigureAwait(false);
                 }
 
@@ -225,7 +233,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
 
                     // One byte more than the largest packet tells one that is too large.
                     var room = Math.Min(message.Length, Packet.MaxPacketSize + 1) - size;
-                    fragment = await _webSocket.ReceiveAsync(message.AsMemory(size, room), Ending)
+                    fragment = await messages.ReceiveAsync(message.AsMemory(size, room), Ending)
                         .ConfigureAwait(false);
                     (size, kind) = (size + fragment.Count, fragment.MessageType);
                     fault = FaultOf(kind, size, fragment.EndOfMessage);
@@ -260,6 +268,15 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
             ArrayPool<byte>.Shared.Return(message);
         }
     }
+
+    /// <summary>
+    /// The listener hands out its socket in a wrapper that lets go of the connection at the end, but that reads and
+    /// writes only through arrays: a task and a result allocated for each message. The socket inside reads into
+    /// memory without either. Anything that ends the connection still goes through the wrapper.
+    /// </summary>
+    private static WebSocket Unwrapped(WebSocket socket) =>
+        socket.GetType().GetField(WrappedField, BindingFlags.Instance | BindingFlags.NonPublic)?.GetValue(socket)
+            as WebSocket ?? socket;
 
     private static WebSocketCloseStatus FaultOf(WebSocketMessageType kind, int size, bool isWhole) => kind switch
     {
