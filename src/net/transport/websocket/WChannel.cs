@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Reflection;
 
@@ -23,6 +24,9 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
 
     /// <summary>What messages go through: <see cref="_webSocket"/>, or the socket that it wraps.</summary>
     private readonly WebSocket messages;
+
+    /// <summary>Under a client's socket: what lets a batch of messages leave in one send.</summary>
+    private BatchingStream? batching;
     private readonly CancellationTokenSource _cancellationTokenSource = new();
     private readonly Lock gate = new();
 
@@ -68,7 +72,11 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         try
         {
             RemoteAddress = url;
-            await ((ClientWebSocket)_webSocket).ConnectAsync(new Uri(url), Ending).ConfigureAwait(false);
+            using (var connector = new HttpMessageInvoker(new SocketsHttpHandler { ConnectCallback = ConnectBatching }))
+            {
+                await ((ClientWebSocket)_webSocket).ConnectAsync(new Uri(url), connector, Ending).ConfigureAwait(false);
+            }
+
             await Service.HandOff;
             if (IsDisposed) return;
 
@@ -166,6 +174,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         {
             while (TakeBatch() is > 0 and var batch)
             {
+                batching?.Hold();
                 while (sendingNow.Length > 0)
                 {
                     sendingNow.ReadExactly(sentLengthField);
@@ -181,6 +190,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
                         .ConfigureAwait(false);
                 }
 
+                if (batching is not null) await batching.ReleaseAsync(Ending).ConfigureAwait(false);
                 lock (gate) unsent -= batch;
             }
         }
@@ -363,16 +373,14 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         await draining.WaitAsync(ClosingPatience).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
 
         // A peer that did not wait for the answer has ended all the same.
-        await _webSocket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, statusDescription: null, Ending)
-            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await CloseOutput(WebSocketCloseStatus.NormalClosure).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         Report(ErrorCode.ERR_WebsocketPeerReset, error: null);
     }
 
     /// <summary>Tells the peer why its input ends the connection, before the session hears of it.</summary>
     private async Task Refuse(WebSocketCloseStatus fault)
     {
-        await _webSocket.CloseOutputAsync(fault, statusDescription: null, Ending)
-            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await CloseOutput(fault).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         Report(fault == WebSocketCloseStatus.MessageTooBig
             ? ErrorCode.ERR_WebsocketMessageTooBig
             : ErrorCode.ERR_WebsocketError, error: null);
@@ -384,9 +392,31 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         failure = code;
         _queue.Release();
         unsent = 0;
-        _webSocket.CloseOutputAsync(status, statusDescription: null, Ending)
-            .ContinueWith(static (_, socket) => ((WebSocket)socket!).Abort(), _webSocket, TaskScheduler.Default);
+        CloseOutput(status).ContinueWith(static (_, socket) => ((WebSocket)socket!).Abort(), _webSocket, TaskScheduler.Default);
         Service.HandOff.Enqueue(static channel => ((WChannel)channel!).OnFailure(), this);
+    }
+
+    /// <summary>Connects the socket that a client's messages go through, so that they can leave in batches.</summary>
+    private async ValueTask<Stream> ConnectBatching(SocketsHttpConnectionContext context, CancellationToken cancel)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(context.DnsEndPoint, cancel).ConfigureAwait(false);
+            return batching = new BatchingStream(new NetworkStream(socket, ownsSocket: true));
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Says farewell with a reason, which leaves at once even if it meets a batch that is being sent.</summary>
+    private async Task CloseOutput(WebSocketCloseStatus status)
+    {
+        await _webSocket.CloseOutputAsync(status, statusDescription: null, Ending).ConfigureAwait(false);
+        if (batching is not null) await batching.ReleaseAsync(Ending).ConfigureAwait(false);
     }
 
     /// <summary>From a loop: the channel has ended, which the session hears on the library's thread.</summary>
