@@ -8,11 +8,12 @@ namespace Framework.Net;
 
 /// <summary>One WebSocket connection, with each packet in a binary message of its own.</summary>
 /// <remarks>
-/// The socket is read and written on the pool's threads. Packets cross to and from the library's thread in batches,
-/// each behind a 4-byte length in a chunked buffer under one lock: one hand-off carries all that arrived meanwhile,
-/// and one turn of the pool sends all that was queued.
+/// The socket is read on the pool's threads. Packets cross to the library's thread in batches, each behind a 4-byte
+/// length in a chunked buffer under one lock: one hand-off carries all that arrived meanwhile. What is queued to send
+/// leaves in the service's update, from the library's thread, and goes on from the pool only where the socket makes it
+/// wait.
 /// </remarks>
-public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
+public sealed class WChannel : BaseChannel
 {
     /// <summary>How long an orderly end may wait for what is still queued to leave.</summary>
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(1);
@@ -24,9 +25,6 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
 
     /// <summary>What messages go through: <see cref="_webSocket"/>, or the socket that it wraps.</summary>
     private readonly WebSocket messages;
-
-    /// <summary>Under a client's socket: what lets a batch of messages leave in one send.</summary>
-    private BatchingStream? batching;
     private readonly CancellationTokenSource _cancellationTokenSource = new();
     private readonly Lock gate = new();
 
@@ -41,6 +39,9 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
     private long unsent;
     private bool isHandOffQueued;
     private TaskCompletionSource? roomToReceive;
+
+    /// <summary>Under a client's socket: what lets a batch of messages leave in one send.</summary>
+    private BatchingStream? batching;
     private TaskCompletionSource? allSent;
     private int failure;
     private bool _isConnected;
@@ -72,9 +73,16 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         try
         {
             RemoteAddress = url;
-            using (var connector = new HttpMessageInvoker(new SocketsHttpHandler { ConnectCallback = ConnectBatching }))
+            var connecting = new SocketsHttpHandler
             {
-                await ((ClientWebSocket)_webSocket).ConnectAsync(new Uri(url), connector, Ending).ConfigureAwait(false);
+                ConnectCallback = ConnectBatching,
+                AllowAutoRedirect = false,
+                UseCookies = false,
+            };
+            using (var connector = new HttpMessageInvoker(connecting))
+            {
+                await ((ClientWebSocket)_webSocket).ConnectAsync(new Uri(url), connector, Ending)
+                    .ConfigureAwait(false);
             }
 
             await Service.HandOff;
@@ -160,13 +168,13 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
             _isSending = true;
         }
 
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: true);
+        ((WService)Service).MarkNeedStartSend(this);
     }
 
-    /// <summary>A turn of the pool for the sending, which costs no allocation.</summary>
-    void IThreadPoolWorkItem.Execute() => _ = SendAll();
+    /// <summary>From the service's update: sends what is queued, as far as the socket takes it at once.</summary>
+    internal void SendQueued() => _ = SendAll();
 
-    /// <summary>Sends batch after batch until nothing more is queued. Runs on the pool.</summary>
+    /// <summary>Sends batch after batch until nothing more is queued.</summary>
     private async Task SendAll()
     {
         var packet = ArrayPool<byte>.Shared.Rent(CircularBuffer.ChunkSize);
@@ -309,6 +317,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
     private async Task<bool> Arrived(ReadOnlyMemory<byte> message)
     {
         Task? full = null;
+        bool isFirst;
         lock (gate)
         {
             if (IsDisposed) return true;
@@ -316,12 +325,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
             lengthField.WriteToNet(0, message.Length);
             arriving.Buffer.Write(lengthField);
             arriving.Buffer.Write(message.Span);
-            if (!isHandOffQueued)
-            {
-                isHandOffQueued = true;
-                Service.HandOff.Enqueue(static channel => ((WChannel)channel!).HandOver(), this);
-            }
-
+            (isFirst, isHandOffQueued) = (!isHandOffQueued, true);
             if (arriving.Buffer.Length >= NetConfig.RECV_WAITING_LIMIT)
             {
                 roomToReceive = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -329,6 +333,8 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
             }
         }
 
+        // Outside the lock, since a server that waits for work has this thread hand it over at once.
+        if (isFirst) Service.HandOff.Arrive(static channel => ((WChannel)channel!).HandOver(), this);
         if (full is not null) await full.ConfigureAwait(false);
         return false;
     }
@@ -392,7 +398,8 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         failure = code;
         _queue.Release();
         unsent = 0;
-        CloseOutput(status).ContinueWith(static (_, socket) => ((WebSocket)socket!).Abort(), _webSocket, TaskScheduler.Default);
+        CloseOutput(status)
+            .ContinueWith(static (_, socket) => ((WebSocket)socket!).Abort(), _webSocket, TaskScheduler.Default);
         Service.HandOff.Enqueue(static channel => ((WChannel)channel!).OnFailure(), this);
     }
 
