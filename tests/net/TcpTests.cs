@@ -153,6 +153,43 @@ public sealed class TcpTests
     }
 
     [Fact]
+    public void A_server_that_waits_for_work_is_answered_for_by_the_socket_thread_and_sleeps_on()
+    {
+        const int RoundTrips = 200;
+        using var net = new Loopback(NetworkProtocol.TCP);
+        net.Server.React = (session, message) => session.Send(message);
+        var handOff = OneThreadSynchronizationContext.Instance;
+        using var socket = net.ConnectRaw();
+        socket.ReceiveTimeout = (int)TimeSpan.FromSeconds(60).TotalMilliseconds;
+        var done = false;
+        var peer = Task.Run(() =>
+        {
+            var packet = FramingTests.BlankPacket(7);
+            for (var trip = 0; trip < RoundTrips; trip++)
+            {
+                socket.Send(packet);
+                for (var received = 0; received < packet.Length;) received += socket.Receive(packet.AsSpan(received));
+            }
+
+            Volatile.Write(ref done, true);
+            handOff.Post(static _ => { }, null);
+        });
+
+        // Each wake of the owner is a turn of this loop; answering for itself it would wake for every message.
+        Action update = net.Server.Network.Update;
+        var wakes = 0;
+        for (; !Volatile.Read(ref done); wakes++)
+        {
+            update();
+            handOff.WaitForWork(TimeSpan.FromSeconds(60), update);
+        }
+
+        net.Await(peer);
+        Assert.Equal(RoundTrips, net.Server.Heard.Count);
+        Assert.InRange(wakes, 1, RoundTrips / 20);
+    }
+
+    [Fact]
     public void A_refused_connection_reports_the_socket_error()
     {
         using var net = new Loopback(NetworkProtocol.TCP);

@@ -135,6 +135,30 @@ public sealed class WebSocketTests
         Assert.Equal(Enumerable.Range(1, 20), net.Server.Heard.Select(message => message.Body.Length / 2));
     }
 
+    [Fact]
+    public void A_client_s_messages_of_any_size_sent_together_come_back_whole_and_in_order()
+    {
+        const int Messages = 50;
+        using var net = new Loopback(NetworkProtocol.WebSocket);
+        net.Server.React = (session, message) => session.Send(message);
+        var session = net.Client.Network.CreateSession(1, net.Address);
+        var random = new Random(3);
+
+        // Sizes on both sides of what a batch holds back, so that some leave before the batch ends and some alone.
+        var bodies = Enumerable.Range(0, Messages).Select(_ => new byte[random.Next(0, 100_000)]).ToList();
+        foreach (var body in bodies) random.NextBytes(body);
+        for (var seq = 0; seq < Messages; seq++)
+        {
+            session.Send(new BaseMessage(1, 1, seq: seq, rawData: new MemoryStream(bodies[seq])));
+        }
+
+        net.Until(() => net.Client.Heard.Count == Messages || net.Client.Errors.Count > 0);
+        Assert.Empty(net.Client.Errors);
+        Assert.InRange(bodies.Sum(body => body.Length), 0, NetConfig.SEND_QUEUE_LIMIT);
+        Assert.Equal(Enumerable.Range(0, Messages), net.Client.Heard.Select(message => message.Seq));
+        Assert.Equal(bodies.Select(body => body.ToHex()), net.Client.Heard.Select(message => message.Body));
+    }
+
     /// <summary>Asks for a WebSocket by hand, so that what follows on the socket is whatever the test sends.</summary>
     private static void Upgrade(Socket socket, Loopback net)
     {

@@ -16,30 +16,49 @@ public class SocketBenchmarks
     private const int Messages = 1_000_000;
     private const int MessagesPerFrame = 1000;
 
-    /// <summary>Setting up is part of the run, where it is lost among a million messages.</summary>
+    private Rig? rig;
+    private BaseNetwork? server;
+    private BaseNetwork? client;
+    private BaseSession? session;
+    private Tally tally = new();
+
+    /// <summary>Both ends, connected once, so that what a run weighs is the messages alone.</summary>
+    [GlobalSetup]
+    public void Connect()
+    {
+        rig = new Rig();
+        tally = new Tally();
+        var port = EchoBench.FreePort();
+        var listenOn = Protocol == NetworkProtocol.TCP ? $"127.0.0.1:{port}" : $"http://127.0.0.1:{port}/";
+        server = new BaseNetwork(Protocol, listenOn, tally.Packer);
+        client = new BaseNetwork(Protocol, tally.Packer);
+        server.SetMsgDispatcher(tally);
+        session = client.CreateSession(1, Protocol == NetworkProtocol.TCP ? listenOn : $"ws://127.0.0.1:{port}/");
+    }
+
+    [GlobalCleanup]
+    public void Disconnect()
+    {
+        client?.Dispose();
+        server?.Dispose();
+        rig?.Dispose();
+    }
+
     [Benchmark(OperationsPerInvoke = Messages)]
     public long SmallMessage()
     {
-        using var rig = new Rig();
-        var tally = new Tally();
-        var port = EchoBench.FreePort();
-        var listenOn = Protocol == NetworkProtocol.TCP ? $"127.0.0.1:{port}" : $"http://127.0.0.1:{port}/";
-        using var server = new BaseNetwork(Protocol, listenOn, tally.Packer);
-        using var client = new BaseNetwork(Protocol, tally.Packer);
-        server.SetMsgDispatcher(tally);
-        var session = client.CreateSession(1, Protocol == NetworkProtocol.TCP ? listenOn : $"ws://127.0.0.1:{port}/");
-
         var body = new Int64Value();
-        for (var sent = 0; tally.Count < Messages;)
+        var (start, sent) = (tally.Count, tally.Count);
+        while (tally.Count < start + Messages)
         {
-            while (sent < Math.Min(tally.Count + MessagesPerFrame, Messages))
+            while (sent < Math.Min(tally.Count + MessagesPerFrame, start + Messages))
             {
                 body.Value = ++sent;
-                session.Send(new BaseMessage(1, 1, seq: sent, message: body));
+                session!.Send(new BaseMessage(1, 1, seq: sent, message: body));
             }
 
-            client.Update();
-            server.Update();
+            client!.Update();
+            server!.Update();
         }
 
         return tally.Sum;

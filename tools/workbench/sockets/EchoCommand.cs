@@ -35,10 +35,11 @@ internal static class EchoCommand
         using var server = new EchoServer(protocol, port);
 
         Console.WriteLine("listening");
+        Action update = server.Network.Update;
         while (!signals.Received)
         {
-            server.Network.Update();
-            OneThreadSynchronizationContext.Instance.WaitForWork(SignalCheck);
+            update();
+            OneThreadSynchronizationContext.Instance.WaitForWork(SignalCheck, update);
         }
     }
 }

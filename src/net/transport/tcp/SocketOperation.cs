@@ -18,5 +18,5 @@ internal sealed class SocketOperation(OneThreadSynchronizationContext handOff, A
     }
 
     protected override void OnCompleted(SocketAsyncEventArgs e) =>
-        handOff.Enqueue(static state => ((SocketOperation)state!).handle((SocketOperation)state), this);
+        handOff.Arrive(static state => ((SocketOperation)state!).handle((SocketOperation)state), this);
 }

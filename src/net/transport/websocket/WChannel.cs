@@ -1,21 +1,30 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Reflection;
 
 namespace Framework.Net;
 
 /// <summary>One WebSocket connection, with each packet in a binary message of its own.</summary>
 /// <remarks>
-/// The socket is read and written on the pool's threads. Packets cross to and from the library's thread in batches,
-/// each behind a 4-byte length in a chunked buffer under one lock: one hand-off carries all that arrived meanwhile,
-/// and one turn of the pool sends all that was queued.
+/// The socket is read on the pool's threads. Packets cross to the library's thread in batches, each behind a 4-byte
+/// length in a chunked buffer under one lock: one hand-off carries all that arrived meanwhile. What is queued to send
+/// leaves in the service's update, from the library's thread, and goes on from the pool only where the socket makes it
+/// wait.
 /// </remarks>
-public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
+public sealed class WChannel : BaseChannel
 {
     /// <summary>How long an orderly end may wait for what is still queued to leave.</summary>
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(1);
 
+    /// <summary>Where the listener's wrapper keeps the runtime's own socket.</summary>
+    private const string WrappedField = "_inner";
+
     private readonly WebSocket _webSocket;
+
+    /// <summary>What messages go through: <see cref="_webSocket"/>, or the socket that it wraps.</summary>
+    private readonly WebSocket messages;
     private readonly CancellationTokenSource _cancellationTokenSource = new();
     private readonly Lock gate = new();
 
@@ -30,6 +39,9 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
     private long unsent;
     private bool isHandOffQueued;
     private TaskCompletionSource? roomToReceive;
+
+    /// <summary>Under a client's socket: what lets a batch of messages leave in one send.</summary>
+    private BatchingStream? batching;
     private TaskCompletionSource? allSent;
     private int failure;
     private bool _isConnected;
@@ -38,7 +50,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
     public WChannel(ClientWebSocket webSocket, WService service)
         : base(service, ChannelType.Connect)
     {
-        (_webSocket, Ending) = (webSocket, _cancellationTokenSource.Token);
+        (_webSocket, messages, Ending) = (webSocket, webSocket, _cancellationTokenSource.Token);
         (arriving, handing) = (new(_recvStream), new(_recvStream));
     }
 
@@ -46,6 +58,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         : base(service, ChannelType.Accept)
     {
         (WebSocketContext, _webSocket, _isConnected) = (context, context.WebSocket, true);
+        messages = Unwrapped(_webSocket);
         Ending = _cancellationTokenSource.Token;
         (arriving, handing) = (new(_recvStream), new(_recvStream));
     }
@@ -60,7 +73,18 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         try
         {
             RemoteAddress = url;
-            await ((ClientWebSocket)_webSocket).ConnectAsync(new Uri(url), Ending).ConfigureAwait(false);
+            var connecting = new SocketsHttpHandler
+            {
+                ConnectCallback = ConnectBatching,
+                AllowAutoRedirect = false,
+                UseCookies = false,
+            };
+            using (var connector = new HttpMessageInvoker(connecting))
+            {
+                await ((ClientWebSocket)_webSocket).ConnectAsync(new Uri(url), connector, Ending)
+                    .ConfigureAwait(false);
+            }
+
             await Service.HandOff;
             if (IsDisposed) return;
 
@@ -144,13 +168,13 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
             _isSending = true;
         }
 
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: true);
+        ((WService)Service).MarkNeedStartSend(this);
     }
 
-    /// <summary>A turn of the pool for the sending, which costs no allocation.</summary>
-    void IThreadPoolWorkItem.Execute() => _ = SendAll();
+    /// <summary>From the service's update: sends what is queued, as far as the socket takes it at once.</summary>
+    internal void SendQueued() => _ = SendAll();
 
-    /// <summary>Sends batch after batch until nothing more is queued. Runs on the pool.</summary>
+    /// <summary>Sends batch after batch until nothing more is queued.</summary>
     private async Task SendAll()
     {
         var packet = ArrayPool<byte>.Shared.Rent(CircularBuffer.ChunkSize);
@@ -158,6 +182,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         {
             while (TakeBatch() is > 0 and var batch)
             {
+                batching?.Hold();
                 while (sendingNow.Length > 0)
                 {
                     sendingNow.ReadExactly(sentLengthField);
@@ -169,10 +194,11 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
                     }
 
                     sendingNow.ReadExactly(packet, 0, size);
-                    await _webSocket.SendAsync(packet.AsMemory(0, size), WebSocketMessageType.Binary, true, Ending)
+                    await messages.SendAsync(packet.AsMemory(0, size), WebSocketMessageType.Binary, true, Ending)
                         .ConfigureAwait(false);
                 }
 
+                if (batching is not null) await batching.ReleaseAsync(Ending).ConfigureAwait(false);
                 lock (gate) unsent -= batch;
             }
         }
@@ -225,7 +251,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
 
                     // One byte more than the largest packet tells one that is too large.
                     var room = Math.Min(message.Length, Packet.MaxPacketSize + 1) - size;
-                    fragment = await _webSocket.ReceiveAsync(message.AsMemory(size, room), Ending)
+                    fragment = await messages.ReceiveAsync(message.AsMemory(size, room), Ending)
                         .ConfigureAwait(false);
                     (size, kind) = (size + fragment.Count, fragment.MessageType);
                     fault = FaultOf(kind, size, fragment.EndOfMessage);
@@ -261,6 +287,15 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         }
     }
 
+    /// <summary>
+    /// The listener hands out its socket in a wrapper that lets go of the connection at the end, but that reads and
+    /// writes only through arrays: a task and a result allocated for each message. The socket inside reads into
+    /// memory without either. Anything that ends the connection still goes through the wrapper.
+    /// </summary>
+    private static WebSocket Unwrapped(WebSocket socket) =>
+        socket.GetType().GetField(WrappedField, BindingFlags.Instance | BindingFlags.NonPublic)?.GetValue(socket)
+            as WebSocket ?? socket;
+
     private static WebSocketCloseStatus FaultOf(WebSocketMessageType kind, int size, bool isWhole) => kind switch
     {
         WebSocketMessageType.Close => WebSocketCloseStatus.Empty,
@@ -282,6 +317,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
     private async Task<bool> Arrived(ReadOnlyMemory<byte> message)
     {
         Task? full = null;
+        bool isFirst;
         lock (gate)
         {
             if (IsDisposed) return true;
@@ -289,12 +325,7 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
             lengthField.WriteToNet(0, message.Length);
             arriving.Buffer.Write(lengthField);
             arriving.Buffer.Write(message.Span);
-            if (!isHandOffQueued)
-            {
-                isHandOffQueued = true;
-                Service.HandOff.Enqueue(static channel => ((WChannel)channel!).HandOver(), this);
-            }
-
+            (isFirst, isHandOffQueued) = (!isHandOffQueued, true);
             if (arriving.Buffer.Length >= NetConfig.RECV_WAITING_LIMIT)
             {
                 roomToReceive = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -302,6 +333,8 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
             }
         }
 
+        // Outside the lock, since a server that waits for work has this thread hand it over at once.
+        if (isFirst) Service.HandOff.Arrive(static channel => ((WChannel)channel!).HandOver(), this);
         if (full is not null) await full.ConfigureAwait(false);
         return false;
     }
@@ -346,16 +379,14 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         await draining.WaitAsync(ClosingPatience).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
 
         // A peer that did not wait for the answer has ended all the same.
-        await _webSocket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, statusDescription: null, Ending)
-            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await CloseOutput(WebSocketCloseStatus.NormalClosure).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         Report(ErrorCode.ERR_WebsocketPeerReset, error: null);
     }
 
     /// <summary>Tells the peer why its input ends the connection, before the session hears of it.</summary>
     private async Task Refuse(WebSocketCloseStatus fault)
     {
-        await _webSocket.CloseOutputAsync(fault, statusDescription: null, Ending)
-            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await CloseOutput(fault).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         Report(fault == WebSocketCloseStatus.MessageTooBig
             ? ErrorCode.ERR_WebsocketMessageTooBig
             : ErrorCode.ERR_WebsocketError, error: null);
@@ -367,9 +398,32 @@ public sealed class WChannel : BaseChannel, IThreadPoolWorkItem
         failure = code;
         _queue.Release();
         unsent = 0;
-        _webSocket.CloseOutputAsync(status, statusDescription: null, Ending)
+        CloseOutput(status)
             .ContinueWith(static (_, socket) => ((WebSocket)socket!).Abort(), _webSocket, TaskScheduler.Default);
         Service.HandOff.Enqueue(static channel => ((WChannel)channel!).OnFailure(), this);
+    }
+
+    /// <summary>Connects the socket that a client's messages go through, so that they can leave in batches.</summary>
+    private async ValueTask<Stream> ConnectBatching(SocketsHttpConnectionContext context, CancellationToken cancel)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(context.DnsEndPoint, cancel).ConfigureAwait(false);
+            return batching = new BatchingStream(new NetworkStream(socket, ownsSocket: true));
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Says farewell with a reason, which leaves at once even if it meets a batch that is being sent.</summary>
+    private async Task CloseOutput(WebSocketCloseStatus status)
+    {
+        await _webSocket.CloseOutputAsync(status, statusDescription: null, Ending).ConfigureAwait(false);
+        if (batching is not null) await batching.ReleaseAsync(Ending).ConfigureAwait(false);
     }
 
     /// <summary>From a loop: the channel has ended, which the session hears on the library's thread.</summary>

@@ -3,7 +3,7 @@ using System.Net.WebSockets;
 
 namespace Framework.Net;
 
-/// <summary>WebSocket channels.</summary>
+/// <summary>WebSocket channels. What they are given to send in a frame starts to leave in <see cref="Update"/>.</summary>
 public sealed class WService : BaseService
 {
     private const int AccessDenied = 5;
@@ -15,6 +15,7 @@ public sealed class WService : BaseService
 
     private static readonly TimeSpan KeepAlive = WebSocket.DefaultKeepAliveInterval;
 
+    private readonly Queue<WChannel> _needStartSendChannel = new();
     private HttpListener? _httpListener;
 
     public WService()
@@ -41,9 +42,20 @@ public sealed class WService : BaseService
         return Register(channel);
     }
 
+    public void MarkNeedStartSend(WChannel channel) => _needStartSendChannel.Enqueue(channel);
+
+    public override void Update()
+    {
+        for (var left = _needStartSendChannel.Count; left > 0 && _needStartSendChannel.TryDequeue(out var channel); left--)
+        {
+            channel.SendQueued();
+        }
+    }
+
     public override void Dispose()
     {
         base.Dispose();
+        _needStartSendChannel.Clear();
         var listener = _httpListener;
         _httpListener = null;
         listener?.Close();
