@@ -92,7 +92,10 @@ public sealed class Sprite
     /// <summary>Asks for the pixels and, once they are there, puts them on the rehearsing painter's graphics card.</summary>
     internal void Rehearse(Painter painter, float pixelsPerUnit)
     {
-        if (IsReadyFor(painter)) ImageFor(painter, pixelsPerUnit);
+        if (IsReadyFor(painter) && (image is { IsTextureBacked: true } || painter.MayPrepare()))
+        {
+            ImageFor(painter, pixelsPerUnit);
+        }
     }
 
     internal void Unload()

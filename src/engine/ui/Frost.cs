@@ -19,11 +19,20 @@ public class Frost : Node
 
     private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
     private SKImage? frosted;
+
+    /// <summary>
+    /// The screen shrunk on the graphics card, to be read back in a later frame: reading it in the same frame would wait
+    /// for the card to draw all of that frame so far.
+    /// </summary>
+    private SKSurface? shrunk;
     private SKImage? sharp;
     private long seenVersion;
     private float lastAlpha;
 
     public Frost() => Size = Screen.Size;
+
+    private static SKImageInfo ShrunkInfo =>
+        new((int)(Screen.Width / Coarseness), (int)(Screen.Height / Coarseness), SKColorType.Rgba8888, SKAlphaType.Premul);
 
     /// <summary>Laid over the blur in the middle of the screen; its alpha says how thickly.</summary>
     public Colour Tint { get; set; }
@@ -37,14 +46,22 @@ public class Frost : Node
         var pixels = canvas.DeviceClipBounds;
         if (painter.IsRehearsal)
         {
-            // In a frame of its own, before it shows: it will fade in over what the screen shows now.
-            if (painter.HasPixels) LookBehind(painter, pixels, keepSharp: true);
+            // In frames of its own, before it shows: it will fade in over what the screen shows now.
+            if (painter.HasPixels) Prepare(painter, pixels);
             return;
         }
 
         var (isOpaque, isFadingIn) = (painter.Alpha >= 1, painter.Alpha > lastAlpha);
         lastAlpha = painter.Alpha;
-        if (frosted is null || (seenVersion != Host.SceneVersion && sharp is null)) LookBehind(painter, pixels, !isOpaque);
+        if (shrunk is not null) Develop(painter);
+        if (frosted is null || (seenVersion != Host.SceneVersion && sharp is null && !isOpaque))
+        {
+            LookBehind(painter, pixels, !isOpaque);
+            Develop(painter);
+        }
+
+        // Nothing behind shows through while it covers the screen, and what it copied then still stands for it.
+        if (isOpaque) Overlook();
         if (isOpaque || !isFadingIn) Forget(ref sharp);
 
         // Clearing the whole surface has Skia drop all that it was still to draw there.
@@ -69,6 +86,8 @@ public class Frost : Node
     {
         Forget(ref frosted);
         Forget(ref sharp);
+        shrunk?.Dispose();
+        shrunk = null;
         lastAlpha = 0;
     }
 
@@ -80,29 +99,57 @@ public class Frost : Node
         image = null;
     }
 
+    /// <summary>Looks behind in one rehearsal and makes the blur in the next, each a frame of its own.</summary>
+    private void Prepare(Painter painter, SKRectI pixels)
+    {
+        if (shrunk is not null)
+        {
+            if (painter.MayPrepare()) Develop(painter);
+        }
+        else if (frosted is null)
+        {
+            // Looking waits for the card to draw the screen so far: that is enough for one frame.
+            LookBehind(painter, pixels, keepSharp: true);
+            painter.Defer(isFrameSpent: true);
+        }
+    }
+
+    /// <summary>Shrinks the screen as drawn so far on the graphics card; <see cref="Develop"/> blurs it.</summary>
     private void LookBehind(Painter painter, SKRectI pixels, bool keepSharp)
     {
         var behind = painter.Surface.Snapshot();
+        var info = ShrunkInfo;
+        shrunk?.Dispose();
+        shrunk = painter.CreateSurface(info.Width, info.Height);
+        shrunk.Canvas.DrawImage(behind, pixels, SKRect.Create(info.Width, info.Height), Smooth);
+        seenVersion = Host.SceneVersion;
         Forget(ref frosted);
         Forget(ref sharp);
-        (frosted, seenVersion) = (Blur(painter, behind, pixels), Host.SceneVersion);
         if (keepSharp) sharp = behind;
         else behind.Dispose();
+    }
+
+    private void Develop(Painter painter)
+    {
+        using (var shrunkImage = shrunk!.Snapshot())
+        {
+            Forget(ref frosted);
+            frosted = Blur(painter, shrunkImage);
+        }
+
+        shrunk.Dispose();
+        shrunk = null;
     }
 
     /// <remarks>
     /// The screen is shrunk where it was drawn, and blurred and tinted in memory: on a graphics driver the blur and the
     /// gradient would each cost passes of their own, and a shader to compile the first time.
     /// </remarks>
-    private SKImage Blur(Painter painter, SKImage behind, SKRectI pixels)
+    private SKImage Blur(Painter painter, SKImage shrunkImage)
     {
-        var size = Screen.Size / Coarseness;
-        var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = ShrunkInfo;
         var area = SKRect.Create(info.Width, info.Height);
-        using var shrinking = painter.CreateSurface(info.Width, info.Height);
-        shrinking.Canvas.DrawImage(behind, pixels, area, Smooth);
-        using var shrunk = shrinking.Snapshot();
-        using var small = shrunk.ToRasterImage(ensurePixelData: true);
+        using var small = shrunkImage.ToRasterImage(ensurePixelData: true);
 
         using var surface = SKSurface.Create(info);
         surface.Canvas.DrawImage(small, area, SKSamplingOptions.Default);
@@ -112,7 +159,7 @@ public class Frost : Node
 
         using var vignette = SKShader.CreateRadialGradient(
             new SKPoint(area.MidX, area.MidY),
-            size.Length() / 2,
+            (Screen.Size / Coarseness).Length() / 2,
             [(SKColor)Tint, (SKColor)(EdgeTint ?? Tint)],
             SKShaderTileMode.Clamp);
         using var tinting = new SKPaint { Shader = vignette };
