@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Marvolen.Engine.Drawing;
@@ -6,6 +7,10 @@ namespace Marvolen.Engine.Drawing;
 /// <summary>What a node draws with. The canvas is in the node's own space, y up, and is restored after it.</summary>
 public sealed partial class Painter(SKCanvas canvas) : IDisposable
 {
+    private const int PrimerPixels = 16;
+
+    private static readonly ConditionalWeakTable<GRContext, HashSet<string>> PrimedWays = [];
+
     private readonly SKPaint paint = new();
     private readonly SKSurface? surface;
     private readonly List<Task>? decodings;
@@ -120,6 +125,24 @@ public sealed partial class Painter(SKCanvas canvas) : IDisposable
 
         isDeferred = true;
         return false;
+    }
+
+    /// <summary>
+    /// In a rehearsal that makes pictures ready on the graphics card, draws once, out of sight, what a node is to draw:
+    /// the driver sets up each way of drawing the first time it is asked for it, which would weigh on the first frame
+    /// that shows it. Each way is primed once, under a name of the caller's.
+    /// </summary>
+    public void Prime(string way, Action<SKCanvas> draw)
+    {
+        if (!HasPixels || Gpu is null || !IsRehearsal) return;
+
+        var primed = PrimedWays.GetOrCreateValue(Gpu);
+        if (primed.Contains(way) || !MayPrepare()) return;
+
+        primed.Add(way);
+        using var primer = CreateSurface(PrimerPixels, PrimerPixels);
+        draw(primer.Canvas);
+        Gpu.Flush(primer);
     }
 
     /// <summary>Says that a rehearsal has more to do in another frame.</summary>

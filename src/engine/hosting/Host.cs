@@ -17,11 +17,20 @@ public sealed class Host : IDisposable
     private readonly Host? outerHost = Ambient.Value;
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly long startTimestamp;
-    /// <summary>How long each frame may spend on making branches ready before they show.</summary>
-    private static readonly TimeSpan PreparingPerFrame = TimeSpan.FromMilliseconds(4);
+    /// <summary>
+    /// How far into a frame, from the start of its update, branches may be made ready before they show: the rest of the
+    /// frame's time goes to the graphics card.
+    /// </summary>
+    private static readonly TimeSpan PreparingWithinFrame = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>What every frame may spend on it all the same, so that a heavy screen does not hold it up for good.</summary>
+    private static readonly TimeSpan LeastPreparing = TimeSpan.FromMilliseconds(0.5);
 
     private readonly List<(Node Branch, TaskCompletionSource Ready)> rehearsals = [];
     private long frameTimestamp;
+
+    /// <summary>When, on the <see cref="Stopwatch"/>, the last update began.</summary>
+    private long stepStartedAt;
     private bool hasQuit;
 
     /// <summary>Creates a host and makes it the current one on this thread.</summary>
@@ -140,6 +149,7 @@ public sealed class Host : IDisposable
     public void Step()
     {
         Enter();
+        stepStartedAt = Stopwatch.GetTimestamp();
         AdvanceTime();
         loop.RunPosted();
         Input.Dispatch();
@@ -216,7 +226,9 @@ public sealed class Host : IDisposable
 
     private void Rehearse(Painter painter, SKRect viewport)
     {
-        var preparedBy = Stopwatch.GetTimestamp() + (long)(PreparingPerFrame.TotalSeconds * Stopwatch.Frequency);
+        static long Ticks(TimeSpan span) => (long)(span.TotalSeconds * Stopwatch.Frequency);
+        var preparedBy = Math.Max(
+            stepStartedAt + Ticks(PreparingWithinFrame), Stopwatch.GetTimestamp() + Ticks(LeastPreparing));
         rehearsals.RemoveAll(rehearsal =>
         {
             var isDone = !rehearsal.Branch.IsActiveInTree

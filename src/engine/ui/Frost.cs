@@ -104,7 +104,10 @@ public class Frost : Node
     {
         if (shrunk is not null)
         {
-            if (painter.MayPrepare()) Develop(painter);
+            if (!painter.MayPrepare()) return;
+
+            Develop(painter);
+            painter.Defer(isFrameSpent: true);
         }
         else if (frosted is null)
         {

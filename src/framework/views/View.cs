@@ -53,7 +53,9 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         var shield = IsAnimated ? _parent.Add(new Node("Loading") { Stretch = Axes.Both, Interactive = true }) : null;
         try
         {
-            var instance = (await Host.Current.Catalogue.LoadAsync<Template>(path)).Instantiate();
+            var template = await Host.Current.Catalogue.LoadAsync<Template>(path);
+            if (isPrepared) await Wait.NextFrame();
+            var instance = template.Instantiate();
             if (instance is not ViewComp view)
             {
                 instance.Destroy();
@@ -88,11 +90,13 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         else
         {
             await Wait.NextFrame();
+            AtFullSize(true);
             var (decoded, deadline) = (Painter.Rehearse(_comp), Host.Current.Time + MostDecodingSeconds);
             await Wait.Until(() => decoded.IsCompleted || Host.Current.Time >= deadline);
             var ready = Host.Current.Rehearse(_comp);
             deadline = Host.Current.Time + MostPreparingSeconds;
             await Wait.Until(() => ready.IsCompleted || Host.Current.Time >= deadline);
+            AtFullSize(false);
         }
 
         Unhide();
@@ -166,15 +170,26 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         if (!ready.IsCompleted)
         {
             Hide();
+            AtFullSize(true);
             var deadline = Host.Current.Time + MostPreparingSeconds;
             await Wait.Until(() => ready.IsCompleted || Host.Current.Time >= deadline);
 
             // Closing shows it again, once it has shrunk out of sight.
             if (opening != openings || !isOpen || IsDismissed) return;
+            AtFullSize(false);
             Unhide();
         }
 
         _openTween = AnimateTo(1, Ease.OutSine);
+    }
+
+    /// <summary>
+    /// Sets an animated view, while it is out of sight, at the size that it opens to or back at the size that it grows
+    /// from: it gets ready the pictures and texts that it will show open.
+    /// </summary>
+    private void AtFullSize(bool isFull)
+    {
+        if (IsAnimated) _comp.Root.Zoom = isFull ? 1 : float.Lerp(ShrunkScale, 1, openness);
     }
 
     private void Hide()

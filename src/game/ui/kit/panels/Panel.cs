@@ -23,8 +23,17 @@ public sealed class Panel : Node
         Skin.Panel.Draw(painter, bounds);
 
         var toUnits = SKMatrix.CreateScale(1 / pattern.Density, 1 / pattern.Density);
-        using var tiles = pattern.ImageFor(painter)
-            .ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, pattern.Sampling, toUnits);
-        painter.Canvas.DrawRoundRect(bounds.Grown(-FrameWidth), InnerRadius, InnerRadius, painter.Fill(tiles));
+        var image = pattern.ImageFor(painter);
+        using var tiles = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, pattern.Sampling, toUnits);
+        if (!painter.IsRehearsal)
+        {
+            painter.Canvas.DrawRoundRect(bounds.Grown(-FrameWidth), InnerRadius, InnerRadius, painter.Fill(tiles));
+        }
+        else if (image.IsTextureBacked)
+        {
+            // As it will be drawn, whatever the rehearsal's opacity.
+            using var paint = new SKPaint { Shader = tiles, IsAntialias = true };
+            painter.Prime(nameof(Panel), canvas => canvas.DrawRoundRect(SKRect.Create(16, 16), 4, 4, paint));
+        }
     }
 }
