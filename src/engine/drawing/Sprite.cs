@@ -43,6 +43,9 @@ public sealed class Sprite
 
     internal double LastUsed { get; private set; }
 
+    /// <summary>Whether its pixels are on the graphics card.</summary>
+    public bool IsOnCard => image is { IsTextureBacked: true };
+
     /// <summary>Four bytes for each pixel, and about one more for its share of the mipmaps.</summary>
     internal long BytesHeld => image is null && decoding is null
         ? 0

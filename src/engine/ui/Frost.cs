@@ -25,6 +25,9 @@ public class Frost : Node
     /// for the card to draw all of that frame so far.
     /// </summary>
     private SKSurface? shrunk;
+
+    /// <summary>The blur being made on another thread out of what was read back of <see cref="shrunk"/>.</summary>
+    private Task<SKImage>? blurring;
     private SKImage? sharp;
     private long seenVersion;
     private float lastAlpha;
@@ -53,7 +56,7 @@ public class Frost : Node
 
         var (isOpaque, isFadingIn) = (painter.Alpha >= 1, painter.Alpha > lastAlpha);
         lastAlpha = painter.Alpha;
-        if (shrunk is not null) Develop(painter);
+        if (shrunk is not null || blurring is not null) Develop(painter);
         if (frosted is null || (seenVersion != Host.SceneVersion && sharp is null && !isOpaque))
         {
             LookBehind(painter, pixels, !isOpaque);
@@ -88,6 +91,12 @@ public class Frost : Node
         Forget(ref sharp);
         shrunk?.Dispose();
         shrunk = null;
+        blurring?.ContinueWith(
+            static blurred => blurred.Result.Dispose(),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+        blurring = null;
         lastAlpha = 0;
     }
 
@@ -99,14 +108,22 @@ public class Frost : Node
         image = null;
     }
 
-    /// <summary>Looks behind in one rehearsal and makes the blur in the next, each a frame of its own.</summary>
+    /// <summary>
+    /// Looks behind in one rehearsal, reads what it saw back in the next while another thread blurs it, and takes the
+    /// blur in a later one: a frame of its own for each.
+    /// </summary>
     private void Prepare(Painter painter, SKRectI pixels)
     {
-        if (shrunk is not null)
+        if (blurring is not null)
+        {
+            if (blurring.IsCompleted && painter.MayPrepare()) Develop(painter);
+            else painter.Defer();
+        }
+        else if (shrunk is not null)
         {
             if (!painter.MayPrepare()) return;
 
-            Develop(painter);
+            blurring = Task.Run(Blurring(ReadBack()));
             painter.Defer(isFrameSpent: true);
         }
         else if (frosted is null)
@@ -132,41 +149,52 @@ public class Frost : Node
         else behind.Dispose();
     }
 
+    /// <summary>Blurs what was looked at, or takes the blur that another thread has made, and puts it on the card.</summary>
     private void Develop(Painter painter)
     {
-        using (var shrunkImage = shrunk!.Snapshot())
-        {
-            Forget(ref frosted);
-            frosted = Blur(painter, shrunkImage);
-        }
-
-        shrunk.Dispose();
-        shrunk = null;
+        var blurred = blurring is null ? Blurring(ReadBack())() : blurring.GetAwaiter().GetResult();
+        blurring = null;
+        Forget(ref frosted);
+        frosted = painter.Adopt(blurred);
     }
 
+    /// <summary>The pixels of what <see cref="LookBehind"/> shrank, in memory.</summary>
+    private SKImage ReadBack()
+    {
+        using var shrunkImage = shrunk!.Snapshot();
+        var small = shrunkImage.ToRasterImage(ensurePixelData: true);
+        shrunk.Dispose();
+        shrunk = null;
+        return small;
+    }
+
+    /// <summary>Blurs and tints what was read back, which it takes over, on whichever thread runs it.</summary>
     /// <remarks>
     /// The screen is shrunk where it was drawn, and blurred and tinted in memory: on a graphics driver the blur and the
     /// gradient would each cost passes of their own, and a shader to compile the first time.
     /// </remarks>
-    private SKImage Blur(Painter painter, SKImage shrunkImage)
+    private Func<SKImage> Blurring(SKImage small)
     {
-        var info = ShrunkInfo;
-        var area = SKRect.Create(info.Width, info.Height);
-        using var small = shrunkImage.ToRasterImage(ensurePixelData: true);
+        var (tint, edgeTint) = ((SKColor)Tint, (SKColor)(EdgeTint ?? Tint));
+        return () =>
+        {
+            using var _ = small;
+            var info = ShrunkInfo;
+            var area = SKRect.Create(info.Width, info.Height);
+            using var surface = SKSurface.Create(info);
+            surface.Canvas.DrawImage(small, area, SKSamplingOptions.Default);
+            using var blur = SKImageFilter.CreateBlur(BlurPixels, BlurPixels, SKShaderTileMode.Clamp, null, area);
+            using var blurred = new SKPaint { ImageFilter = blur };
+            surface.Canvas.DrawImage(small, area, SKSamplingOptions.Default, blurred);
 
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.DrawImage(small, area, SKSamplingOptions.Default);
-        using var blur = SKImageFilter.CreateBlur(BlurPixels, BlurPixels, SKShaderTileMode.Clamp, null, area);
-        using var blurring = new SKPaint { ImageFilter = blur };
-        surface.Canvas.DrawImage(small, area, SKSamplingOptions.Default, blurring);
-
-        using var vignette = SKShader.CreateRadialGradient(
-            new SKPoint(area.MidX, area.MidY),
-            (Screen.Size / Coarseness).Length() / 2,
-            [(SKColor)Tint, (SKColor)(EdgeTint ?? Tint)],
-            SKShaderTileMode.Clamp);
-        using var tinting = new SKPaint { Shader = vignette };
-        surface.Canvas.DrawPaint(tinting);
-        return painter.Adopt(surface.Snapshot());
+            using var vignette = SKShader.CreateRadialGradient(
+                new SKPoint(area.MidX, area.MidY),
+                (Screen.Size / Coarseness).Length() / 2,
+                [tint, edgeTint],
+                SKShaderTileMode.Clamp);
+            using var tinting = new SKPaint { Shader = vignette };
+            surface.Canvas.DrawPaint(tinting);
+            return surface.Snapshot();
+        };
     }
 }

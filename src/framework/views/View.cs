@@ -166,12 +166,13 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     /// </summary>
     private async Task Reveal(int opening)
     {
-        var ready = config.ViewType == ViewType.Popup ? Host.Current.Rehearse(_comp) : Task.CompletedTask;
-        if (!ready.IsCompleted)
+        if (config.ViewType == ViewType.Popup && Host.Current.Options.HasDisplay)
         {
+            // The hooks have had their share of this frame.
             Hide();
             AtFullSize(true);
-            var deadline = Host.Current.Time + MostPreparingSeconds;
+            await Wait.NextFrame();
+            var (ready, deadline) = (Host.Current.Rehearse(_comp), Host.Current.Time + MostPreparingSeconds);
             await Wait.Until(() => ready.IsCompleted || Host.Current.Time >= deadline);
 
             // Closing shows it again, once it has shrunk out of sight.
