@@ -33,8 +33,8 @@ public sealed class Panel : Node
         if (!pattern.IsOnCard) return;
 
         using var primer = new SKPaint { IsAntialias = true };
-        painter.Prime(
-            nameof(Panel), canvas => FillInside(painter, canvas, SKRect.Create(PrimerSize, PrimerSize), PrimerSize / 4, primer));
+        var sample = SKRect.Create(PrimerSize, PrimerSize);
+        painter.Prime(nameof(Panel), canvas => FillInside(painter, canvas, sample, PrimerSize / 4, primer));
     }
 
     private void FillInside(Painter painter, SKCanvas canvas, SKRect area, float radius, SKPaint paint)
