@@ -30,6 +30,9 @@ public class Frost : Node
     private Task<SKImage>? blurring;
     private SKImage? sharp;
     private long seenVersion;
+
+    /// <summary>The frame in which it last looked behind it.</summary>
+    private long lookedInFrame;
     private float lastAlpha;
 
     public Frost() => Size = Screen.Size;
@@ -56,15 +59,17 @@ public class Frost : Node
 
         var (isOpaque, isFadingIn) = (painter.Alpha >= 1, painter.Alpha > lastAlpha);
         lastAlpha = painter.Alpha;
-        if (shrunk is not null || blurring is not null) Develop(painter);
-        if (frosted is null || (seenVersion != Host.SceneVersion && sharp is null && !isOpaque))
+        var hasChanged = seenVersion != Host.SceneVersion && sharp is null;
+        if (frosted is null || (hasChanged && painter.Gpu is null))
         {
             LookBehind(painter, pixels, !isOpaque);
             Develop(painter);
         }
+        else if (shrunk is not null || blurring is not null || hasChanged)
+        {
+            LookAgain(painter, pixels);
+        }
 
-        // Nothing behind shows through while it covers the screen, and what it copied then still stands for it.
-        if (isOpaque) Overlook();
         if (isOpaque || !isFadingIn) Forget(ref sharp);
 
         // Clearing the whole surface has Skia drop all that it was still to draw there.
@@ -134,6 +139,17 @@ public class Frost : Node
         }
     }
 
+    /// <summary>
+    /// On the graphics card, looks at what has changed behind it in steps, as in <see cref="Prepare"/>, and shows the blur
+    /// that it has until the new one is made.
+    /// </summary>
+    private void LookAgain(Painter painter, SKRectI pixels)
+    {
+        if (blurring is { IsCompleted: true }) Develop(painter);
+        else if (shrunk is not null && Host.Frame > lookedInFrame) blurring = Task.Run(Blurring(ReadBack()));
+        else if (shrunk is null && blurring is null) LookBehind(painter, pixels, keepSharp: false);
+    }
+
     /// <summary>Shrinks the screen as drawn so far on the graphics card; <see cref="Develop"/> blurs it.</summary>
     private void LookBehind(Painter painter, SKRectI pixels, bool keepSharp)
     {
@@ -142,8 +158,7 @@ public class Frost : Node
         shrunk?.Dispose();
         shrunk = painter.CreateSurface(info.Width, info.Height);
         shrunk.Canvas.DrawImage(behind, pixels, SKRect.Create(info.Width, info.Height), Smooth);
-        seenVersion = Host.SceneVersion;
-        Forget(ref frosted);
+        (seenVersion, lookedInFrame) = (Host.SceneVersion, Host.Frame);
         Forget(ref sharp);
         if (keepSharp) sharp = behind;
         else behind.Dispose();
@@ -161,8 +176,11 @@ public class Frost : Node
     /// <summary>The pixels of what <see cref="LookBehind"/> shrank, in memory.</summary>
     private SKImage ReadBack()
     {
-        using var shrunkImage = shrunk!.Snapshot();
+        var shrunkImage = shrunk!.Snapshot();
         var small = shrunkImage.ToRasterImage(ensurePixelData: true);
+
+        // In memory the snapshot is its own raster copy, and the same object.
+        if (!ReferenceEquals(small, shrunkImage)) shrunkImage.Dispose();
         shrunk.Dispose();
         shrunk = null;
         return small;
