@@ -37,6 +37,30 @@ public sealed class ViewTests
         Assert.Equal((true, 0, "PauseView"), (view.IsDestroyed, EventBus.SubscriptionCount, view.Name));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnADisplayAPopupGrowsOnceItIsReadyAndNotAtAllIfClosedFirst(bool closesAtOnce)
+    {
+        using var rig = new Stage(story, drawsEveryFrame: true);
+        var uuid = rig.Open(Popup, new ProbeModel(story));
+        var view = rig.Root.Find<Probe>()!;
+        Assert.Equal(0, view.Alpha);
+        if (closesAtOnce) UIController.Close(Popup, uuid);
+
+        var (wasSeen, hasGrown) = (false, false);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            rig.Step();
+            var isSeen = view.IsActiveInTree && view.Alpha > 0;
+            (wasSeen, hasGrown) = (wasSeen || isSeen, hasGrown || (isSeen && view.Root.Zoom == 1));
+        }
+
+        List<string> opening = ["init", "open", "model open"];
+        Assert.Equal((!closesAtOnce, !closesAtOnce), (wasSeen, hasGrown));
+        Assert.Equal(closesAtOnce ? [.. opening, "close", "model close", "uninit"] : opening, story);
+    }
+
     [Fact]
     public void OpeningTwiceGivesOneInstanceAlsoWhileItLoads()
     {
@@ -200,8 +224,11 @@ public sealed class ViewTests
     /// <summary>A host on which a few views are probes.</summary>
     private sealed class Stage : Rig
     {
-        public Stage(List<string> story)
+        /// <param name="drawsEveryFrame">Has a display, drawn in memory after every frame.</param>
+        public Stage(List<string> story, bool drawsEveryFrame = false)
+            : base(configure: drawsEveryFrame ? options => options with { HasDisplay = true } : null)
         {
+            if (drawsEveryFrame) Stepped += () => Render(1f / 4).Dispose();
             foreach (var vid in (ViewId[])[Popup, CachedPopup, ViewId.SpinView, ViewId.HomeView, ViewId.BattlePanel])
             {
                 Host.Catalogue.RegisterTemplate($"{vid}", () => new Probe(story));
@@ -218,7 +245,7 @@ public sealed class ViewTests
 
         protected override Node Build() => new Button(OnButtonClick) { Size = new Vector2(200) };
 
-        protected override Node BuildBackdrop() => new();
+        protected override Node BuildBackdrop() => new Frost();
 
         protected override void OnInit() => story.Add("init");
 

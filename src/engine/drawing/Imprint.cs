@@ -22,7 +22,8 @@ internal sealed class Imprint(SKRect area, Action<Painter> draw) : IDisposable
         var canvas = painter.Canvas;
         if (painter.IsRehearsal)
         {
-            if (painter.Gpu is not null) PixelsFor(painter, painter.PixelsPerUnit);
+            var wanted = painter.PixelsPerUnit;
+            if (painter.Gpu is not null && !Suits(painter, wanted) && painter.MayPrepare()) PixelsFor(painter, wanted);
             return;
         }
 
@@ -57,11 +58,19 @@ internal sealed class Imprint(SKRect area, Action<Painter> draw) : IDisposable
 
     private static bool IsSame(float scale, float other) => Math.Abs(scale - other) <= SameScale * other;
 
-    private SKImage PixelsFor(Painter painter, float scale)
+    /// <summary>Whether the pixels at hand serve to draw at that scale.</summary>
+    private bool Suits(Painter painter, float scale)
     {
         var hasSettled = scale == lastScale && !IsSame(scale, imageScale);
         var suitsPainter = image is not null && (painter.Gpu is not null || !image.IsTextureBacked);
-        if (suitsPainter && !hasSettled && scale <= imageScale * NoticeableStretch) return image!;
+        return suitsPainter && !hasSettled && scale <= imageScale * NoticeableStretch;
+    }
+
+    private SKImage PixelsFor(Painter painter, float scale)
+    {
+        if (Suits(painter, scale)) return image!;
+
+        var hasSettled = scale == lastScale && !IsSame(scale, imageScale);
 
         // What is first seen small is most likely on its way to its own size.
         imageScale = hasSettled ? scale : Math.Max(scale, Host.Current.PixelsPerUnit);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Marvolen.Engine.Drawing;
@@ -5,16 +7,26 @@ namespace Marvolen.Engine.Drawing;
 /// <summary>What a node draws with. The canvas is in the node's own space, y up, and is restored after it.</summary>
 public sealed partial class Painter(SKCanvas canvas) : IDisposable
 {
+    private const int PrimerPixels = 16;
+
+    private static readonly ConditionalWeakTable<GRContext, HashSet<string>> PrimedWays = [];
+
     private readonly SKPaint paint = new();
     private readonly SKSurface? surface;
     private readonly List<Task>? decodings;
+
+    /// <summary>When, on the <see cref="Stopwatch"/>, a rehearsal is to make nothing more ready in this frame.</summary>
+    private long preparedBy = long.MaxValue;
+    private bool isDeferred;
 
     public Painter(SKSurface surface)
         : this(surface.Canvas) => (this.surface, Gpu) = (surface, surface.Context as GRContext);
 
     /// <param name="screen">What effects read back, while the recording takes all that is drawn.</param>
-    private Painter(SKCanvas recording, SKSurface? screen)
-        : this(recording) => (surface, Gpu, decodings) = (screen, screen?.Context as GRContext, []);
+    /// <param name="preparedBy">See <see cref="preparedBy"/>.</param>
+    private Painter(SKCanvas recording, SKSurface? screen, long preparedBy)
+        : this(recording) =>
+        (surface, Gpu, decodings, this.preparedBy) = (screen, screen?.Context as GRContext, [], preparedBy);
 
     public SKCanvas Canvas => canvas;
 
@@ -81,7 +93,7 @@ public sealed partial class Painter(SKCanvas canvas) : IDisposable
     {
         if (!branch.Host.Options.HasDisplay) return Task.CompletedTask;
 
-        var decodings = Rehearse(branch, null, SKRect.Create(Screen.Width, Screen.Height));
+        var (decodings, _, _) = Rehearse(branch, null, SKRect.Create(Screen.Width, Screen.Height), long.MaxValue);
 
         // A damaged picture is reported where it is drawn.
         return Task.WhenAll(decodings).ContinueWith(
@@ -89,24 +101,69 @@ public sealed partial class Painter(SKCanvas canvas) : IDisposable
     }
 
     /// <summary>
-    /// Goes through the drawing of branches, which puts their pictures and texts that are ready on the card. Effects that
-    /// read back see the screen as drawn so far.
+    /// Goes through the drawing of a branch, which puts its pictures and texts that are ready on the card, as many as
+    /// fit in the time given. Effects that read back see the screen as drawn so far.
     /// </summary>
-    internal void Rehearse(IEnumerable<Node> branches, SKRect viewport)
+    /// <param name="preparedBy">
+    /// When, on the <see cref="Stopwatch"/>, to leave the rest for another frame; brought forward if the branch has
+    /// spent the frame.
+    /// </param>
+    /// <returns>Whether all is ready.</returns>
+    internal bool Rehearse(Node branch, SKRect viewport, ref long preparedBy)
     {
-        foreach (var branch in branches.Where(branch => branch.IsActiveInTree)) Rehearse(branch, surface, viewport);
+        var rehearsal = Rehearse(branch, surface, viewport, preparedBy);
+        preparedBy = rehearsal.PreparedBy;
+        return !rehearsal.IsDeferred;
     }
 
-    private static List<Task> Rehearse(Node branch, SKSurface? screen, SKRect viewport)
+    /// <summary>
+    /// Says whether a rehearsal may make something ready in this frame, and if not, that it has more to do in another.
+    /// </summary>
+    internal bool MayPrepare()
+    {
+        if (Stopwatch.GetTimestamp() < preparedBy) return true;
+
+        isDeferred = true;
+        return false;
+    }
+
+    /// <summary>
+    /// In a rehearsal that makes pictures ready on the graphics card, draws once, out of sight, what a node is to draw:
+    /// the driver sets up each way of drawing the first time it is asked for it, which would weigh on the first frame
+    /// that shows it. Each way is primed once, under a name of the caller's.
+    /// </summary>
+    public void Prime(string way, Action<SKCanvas> draw)
+    {
+        if (!HasPixels || Gpu is null || !IsRehearsal) return;
+
+        var primed = PrimedWays.GetOrCreateValue(Gpu);
+        if (primed.Contains(way) || !MayPrepare()) return;
+
+        primed.Add(way);
+        using var primer = CreateSurface(PrimerPixels, PrimerPixels);
+        draw(primer.Canvas);
+        Gpu.Flush(primer);
+    }
+
+    /// <summary>Says that a rehearsal has more to do in another frame.</summary>
+    /// <param name="isFrameSpent">Whether this frame has no more time for it.</param>
+    internal void Defer(bool isFrameSpent = false)
+    {
+        isDeferred = true;
+        if (isFrameSpent) preparedBy = long.MinValue;
+    }
+
+    private static (List<Task> Decodings, bool IsDeferred, long PreparedBy) Rehearse(
+        Node branch, SKSurface? screen, SKRect viewport, long preparedBy)
     {
         using var recorder = new SKPictureRecorder();
-        using var painter = new Painter(recorder.BeginRecording(viewport), screen);
+        using var painter = new Painter(recorder.BeginRecording(viewport), screen, preparedBy);
         painter.Canvas.Translate(viewport.MidX, viewport.MidY);
         painter.Canvas.Scale(viewport.Width / Screen.Width, -viewport.Height / Screen.Height);
         if (branch.Parent is { } parent) painter.Concat(parent.ScreenMatrix);
         painter.Draw(branch);
         using var recording = recorder.EndRecording();
-        return painter.decodings!;
+        return (painter.decodings!, painter.isDeferred, painter.preparedBy);
     }
 
     /// <summary>Draws a node and its children, placed as in their parent, in the current space.</summary>

@@ -43,6 +43,9 @@ public sealed class Sprite
 
     internal double LastUsed { get; private set; }
 
+    /// <summary>Whether its pixels are on the graphics card.</summary>
+    public bool IsOnCard => image is { IsTextureBacked: true };
+
     /// <summary>Four bytes for each pixel, and about one more for its share of the mipmaps.</summary>
     internal long BytesHeld => image is null && decoding is null
         ? 0
@@ -60,12 +63,17 @@ public sealed class Sprite
         new(path, density, key ?? path);
 
     /// <summary>Marks the picture as wanted and, on a host with a display, decodes it off the main thread.</summary>
-    public Task Prefetch()
+    public Task Prefetch() => Prefetch(host.PixelsPerUnit);
+
+    /// <summary>Enough pixels for drawing each of the picture's units that many pixels wide.</summary>
+    private Task Prefetch(float pixelsPerUnit)
     {
         LastUsed = host.Time;
-        if (image is not null || !host.Options.HasDisplay) return Task.CompletedTask;
+        if (!host.Options.HasDisplay) return Task.CompletedTask;
 
-        var divisor = Refine(host.PixelsPerUnit);
+        var divisor = Refine(Math.Max(pixelsPerUnit, host.PixelsPerUnit));
+        if (image is not null) return Task.CompletedTask;
+
         return decoding ??= Task.Run(() => Decode(divisor));
     }
 
@@ -75,7 +83,7 @@ public sealed class Sprite
     /// <summary>Enough pixels for drawing each of the picture's units that many pixels wide.</summary>
     internal SKImage ImageFor(Painter painter, float pixelsPerUnit)
     {
-        if (painter.IsRehearsal && !IsReadyFor(painter)) return StandIn.Value;
+        if (painter.IsRehearsal && !IsReadyFor(painter, pixelsPerUnit)) return StandIn.Value;
 
         LastUsed = host.Time;
 
@@ -92,7 +100,10 @@ public sealed class Sprite
     /// <summary>Asks for the pixels and, once they are there, puts them on the rehearsing painter's graphics card.</summary>
     internal void Rehearse(Painter painter, float pixelsPerUnit)
     {
-        if (IsReadyFor(painter)) ImageFor(painter, pixelsPerUnit);
+        if (IsReadyFor(painter, pixelsPerUnit) && (image is { IsTextureBacked: true } || painter.MayPrepare()))
+        {
+            ImageFor(painter, pixelsPerUnit);
+        }
     }
 
     internal void Unload()
@@ -122,9 +133,9 @@ public sealed class Sprite
     private SKCodec OpenCodec() => SKCodec.Create(Path) ?? throw new InvalidDataException($"{Path} is not a picture.");
 
     /// <summary>Whether a rehearsal can have the pixels at once. Either way, it learns of their decoding.</summary>
-    private bool IsReadyFor(Painter painter)
+    private bool IsReadyFor(Painter painter, float pixelsPerUnit)
     {
-        var decoded = Prefetch();
+        var decoded = Prefetch(pixelsPerUnit);
         painter.Expect(decoded);
         return painter.Gpu is not null && decoded.IsCompletedSuccessfully;
     }

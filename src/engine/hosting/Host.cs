@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Newtonsoft.Json.Linq;
 using SkiaSharp;
 
@@ -16,8 +17,20 @@ public sealed class Host : IDisposable
     private readonly Host? outerHost = Ambient.Value;
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly long startTimestamp;
-    private readonly List<Node> rehearsals = [];
+    /// <summary>
+    /// How far into a frame, from the start of its update, branches may be made ready before they show: the rest of the
+    /// frame's time goes to the graphics card.
+    /// </summary>
+    private static readonly TimeSpan PreparingWithinFrame = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>What every frame may spend on it all the same, so that a heavy screen does not hold it up for good.</summary>
+    private static readonly TimeSpan LeastPreparing = TimeSpan.FromMilliseconds(0.5);
+
+    private readonly List<(Node Branch, TaskCompletionSource Ready)> rehearsals = [];
     private long frameTimestamp;
+
+    /// <summary>When, on the <see cref="Stopwatch"/>, the last update began.</summary>
+    private long stepStartedAt;
     private bool hasQuit;
 
     /// <summary>Creates a host and makes it the current one on this thread.</summary>
@@ -136,6 +149,7 @@ public sealed class Host : IDisposable
     public void Step()
     {
         Enter();
+        stepStartedAt = Stopwatch.GetTimestamp();
         AdvanceTime();
         loop.RunPosted();
         Input.Dispatch();
@@ -152,17 +166,21 @@ public sealed class Host : IDisposable
         PixelsPerUnit = viewport.Width / Screen.Width;
         using var painter = new Painter(surface);
         painter.DrawScreen(Root, viewport);
-        painter.Rehearse(rehearsals, viewport);
-        rehearsals.Clear();
+        Rehearse(painter, viewport);
     }
 
     /// <summary>
-    /// Has the next frame make ready what a branch, shown or hidden, would draw: its decoded pictures go to the
-    /// graphics card and its texts are set, and nothing of it shows. Then its first frame on the screen is lighter.
+    /// Has the next frames make ready what a branch, shown or hidden, would draw, a little in each: its decoded pictures
+    /// go to the graphics card, its texts are set and its effects look at the screen, and nothing of it shows. Then its
+    /// first frame on the screen is lighter. Completes once all of it is ready, or the branch has gone.
     /// </summary>
-    public void Rehearse(Node branch)
+    public Task Rehearse(Node branch)
     {
-        if (Options.HasDisplay) rehearsals.Add(branch);
+        if (!Options.HasDisplay) return Task.CompletedTask;
+
+        var ready = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        rehearsals.Add((branch, ready));
+        return ready.Task;
     }
 
     /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
@@ -204,6 +222,20 @@ public sealed class Host : IDisposable
         Catalogue.Dispose();
         Ambient.Value = outerHost;
         SynchronizationContext.SetSynchronizationContext(outerContext);
+    }
+
+    private void Rehearse(Painter painter, SKRect viewport)
+    {
+        static long Ticks(TimeSpan span) => (long)(span.TotalSeconds * Stopwatch.Frequency);
+        var preparedBy = Math.Max(
+            stepStartedAt + Ticks(PreparingWithinFrame), Stopwatch.GetTimestamp() + Ticks(LeastPreparing));
+        rehearsals.RemoveAll(rehearsal =>
+        {
+            var isDone = !rehearsal.Branch.IsActiveInTree
+                || painter.Rehearse(rehearsal.Branch, viewport, ref preparedBy);
+            if (isDone) rehearsal.Ready.TrySetResult();
+            return isDone;
+        });
     }
 
     private void AdvanceTime()

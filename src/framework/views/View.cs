@@ -9,11 +9,20 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     /// <summary>How long a pop-up may stay hidden while its pictures decode.</summary>
     private const float MostDecodingSeconds = 0.25f;
 
+    /// <summary>How long a pop-up may stay hidden after that, while its pictures, texts and backdrop get ready.</summary>
+    private const float MostPreparingSeconds = 0.25f;
+
     private Tween? _openTween;
     private Tween? _closeTween;
     private float backdropAlpha;
     private float openness;
     private bool isOpen;
+
+    /// <summary>The view's own alpha while it is kept out of sight, or null while it is not.</summary>
+    private float? hiddenAlpha;
+
+    /// <summary>Counts the openings, so that a reveal knows when a later one has taken over.</summary>
+    private int openings;
 
     public ViewId Vid => vid;
 
@@ -39,40 +48,58 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     /// </summary>
     public async Task<bool> Init(string path)
     {
-        var instance = (await Load(path)).Instantiate();
-        if (instance is not ViewComp comp)
+        // A pop-up with a display is made in steps, each in a frame of its own, lest one frame take the weight of all.
+        var isPrepared = config.ViewType == ViewType.Popup && Host.Current.Options.HasDisplay;
+        var shield = IsAnimated ? _parent.Add(new Node("Loading") { Stretch = Axes.Both, Interactive = true }) : null;
+        try
         {
-            instance.Destroy();
-            Log.Warning($"View Init failed, path={path}");
-            return false;
+            var template = await Host.Current.Catalogue.LoadAsync<Template>(path);
+            if (isPrepared) await Wait.NextFrame();
+            var instance = template.Instantiate();
+            if (instance is not ViewComp view)
+            {
+                instance.Destroy();
+                Log.Warning($"View Init failed, path={path}");
+                return false;
+            }
+
+            (_comp, view.Name) = (view, path);
+            if (isPrepared) await Wait.NextFrame();
+            Build();
+        }
+        finally
+        {
+            shield?.Destroy();
         }
 
-        _comp = comp;
-        comp.Name = path;
-        Build();
-        backdropAlpha = comp.Backdrop?.Alpha ?? 1;
+        backdropAlpha = _comp.Backdrop?.Alpha ?? 1;
         if (IsAnimated) Show(0);
 
         // Until its model has filled it in, the view is not fit to be seen or touched.
-        var alpha = comp.Alpha;
-        (comp.Alpha, comp.InputLocked) = (0, true);
+        Hide();
+        _comp.InputLocked = true;
 
-        // A pop-up's pictures decode on other threads meanwhile, and then go to the graphics card with its texts in a
-        // frame of their own: all of that would otherwise weigh on the first frames of its opening. A panel comes in
-        // behind a fade, where a frame's weight does not show but a wait would. Without a display nothing is drawn.
-        if (config.ViewType == ViewType.Panel || !Host.Current.Options.HasDisplay)
+        // A pop-up's pictures decode on other threads meanwhile, and then go to the graphics card with its texts, and its
+        // backdrop looks behind it, a little in each frame: all of that would otherwise weigh on the first frames of its
+        // opening. A panel comes in behind a fade, where a frame's weight does not show but a wait would. Without a
+        // display nothing is drawn.
+        if (!isPrepared)
         {
             await Wait.NextFrame();
         }
         else
         {
-            var (decoded, deadline) = (Painter.Rehearse(comp), Host.Current.Time + MostDecodingSeconds);
-            await Wait.Until(() => decoded.IsCompleted || Host.Current.Time >= deadline);
-            Host.Current.Rehearse(comp);
             await Wait.NextFrame();
+            AtFullSize(true);
+            var (decoded, deadline) = (Painter.Rehearse(_comp), Host.Current.Time + MostDecodingSeconds);
+            await Wait.Until(() => decoded.IsCompleted || Host.Current.Time >= deadline);
+            var ready = Host.Current.Rehearse(_comp);
+            deadline = Host.Current.Time + MostPreparingSeconds;
+            await Wait.Until(() => ready.IsCompleted || Host.Current.Time >= deadline);
+            AtFullSize(false);
         }
 
-        comp.Alpha = alpha;
+        Unhide();
         return true;
     }
 
@@ -84,7 +111,7 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         _comp.__Open__(viewModel);
 
         // A view that closed itself in its hook is already shrinking, and does not grow first.
-        if (IsAnimated && !IsDismissed) _openTween = AnimateTo(1, Ease.OutSine);
+        if (IsAnimated && !IsDismissed) Reveal(++openings).Detach();
     }
 
     /// <summary>Stops the view from hearing the pointer, so that a second click cannot repeat the first.</summary>
@@ -120,20 +147,6 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
 
     public void SetOrder(int order) => _comp.SiblingIndex = order;
 
-    /// <summary>A dialog stops the pointer as soon as it is asked for, or a second tap could open another.</summary>
-    private async Task<Template> Load(string path)
-    {
-        var shield = IsAnimated ? _parent.Add(new Node("Loading") { Stretch = Axes.Both, Interactive = true }) : null;
-        try
-        {
-            return await Host.Current.Catalogue.LoadAsync<Template>(path);
-        }
-        finally
-        {
-            shield?.Destroy();
-        }
-    }
-
     private void Build()
     {
         try
@@ -147,9 +160,55 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         }
     }
 
+    /// <summary>
+    /// Starts the opening animation once what the hooks have changed is ready, and what a backdrop that was parked has
+    /// forgotten: a pop-up gets that ready in frames where it is out of sight.
+    /// </summary>
+    private async Task Reveal(int opening)
+    {
+        if (config.ViewType == ViewType.Popup && Host.Current.Options.HasDisplay)
+        {
+            // The hooks have had their share of this frame.
+            Hide();
+            AtFullSize(true);
+            await Wait.NextFrame();
+            var (ready, deadline) = (Host.Current.Rehearse(_comp), Host.Current.Time + MostPreparingSeconds);
+            await Wait.Until(() => ready.IsCompleted || Host.Current.Time >= deadline);
+
+            // Closing shows it again, once it has shrunk out of sight.
+            if (opening != openings || !isOpen || IsDismissed) return;
+            AtFullSize(false);
+            Unhide();
+        }
+
+        _openTween = AnimateTo(1, Ease.OutSine);
+    }
+
+    /// <summary>
+    /// Sets an animated view, while it is out of sight, at the size that it opens to or back at the size that it grows
+    /// from: it gets ready the pictures and texts that it will show open.
+    /// </summary>
+    private void AtFullSize(bool isFull)
+    {
+        if (IsAnimated) _comp.Root.Zoom = isFull ? 1 : float.Lerp(ShrunkScale, 1, openness);
+    }
+
+    private void Hide()
+    {
+        hiddenAlpha ??= _comp.Alpha;
+        _comp.Alpha = 0;
+    }
+
+    private void Unhide()
+    {
+        if (hiddenAlpha is { } alpha) _comp.Alpha = alpha;
+        hiddenAlpha = null;
+    }
+
     private void FinishClosing()
     {
         if (!isOpen) return;
+        Unhide();
         isOpen = false;
         _openTween?.Complete();
         _closeTween?.Complete();
