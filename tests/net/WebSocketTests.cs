@@ -48,6 +48,8 @@ public sealed class WebSocketTests
         net.Await(socket.SendAsync(new byte[size], type, true, default));
         var answer = net.Await(socket.ReceiveAsync(new byte[Packet.MaxPacketSize], default));
 
+        // The peer is told before the session hears of it, so the close frame can come first.
+        if (closing is not null) net.Until(() => net.Server.Errors.Count > 0);
         Assert.Equal(error, net.Server.Errors.SingleOrDefault());
         Assert.Equal(
             error == ErrorCode.ERR_Success ? [size - 7] : [],
