@@ -158,21 +158,8 @@ public sealed class GameManager : Node
     }
 
     /// <summary>Loads a map while the screen is black; a player who has to wait for it sees that it loads.</summary>
-    private static async Task<MapInfo> LoadInTheDark(Func<Task<MapInfo>> loadMap)
-    {
-        var load = loadMap();
-        if (load.IsCompleted) return await load;
-
-        var mark = UIRoot.Instance.blackOverLayer.Add(new LoadingMark(Vector2.Zero, zoom: 1));
-        try
-        {
-            return await load;
-        }
-        finally
-        {
-            mark.Destroy();
-        }
-    }
+    private static Task<MapInfo> LoadInTheDark(Func<Task<MapInfo>> loadMap) =>
+        LoadingMark.While(loadMap(), UIRoot.Instance.blackOverLayer, () => new LoadingMark(Vector2.Zero, zoom: 1));
 
     /// <summary>Fades out, switches and fades in. A failed switch ends on the home screen and is passed on.</summary>
     private async Task Move(float fadeOutSeconds, float fadeInSeconds, int feePaid, Func<Task> doSwitch)

@@ -27,4 +27,20 @@ public sealed class LoadingMark : Node
         Add(new Plate(Skin.Pill, Spacing.Small) { Kit.WaitingBalls() });
         this.FadeTo(1, FadeSeconds).Delayed(ShowAfterSeconds);
     }
+
+    /// <summary>Waits for a load, with a mark on the parent unless the load is done already.</summary>
+    public static async Task<T> While<T>(Task<T> load, Node parent, Func<LoadingMark> make)
+    {
+        if (load.IsCompleted) return await load;
+
+        var mark = parent.Add(make());
+        try
+        {
+            return await load;
+        }
+        finally
+        {
+            mark.Destroy();
+        }
+    }
 }

@@ -60,21 +60,8 @@ public abstract class MapNode : Button
     protected abstract Task OpenPopUp();
 
     /// <summary>Loads the map of a level; a player who has to wait for it sees that it loads.</summary>
-    protected async Task<MapInfo> LoadMap(string? levelId)
-    {
-        var load = MapLoader.LoadMapInfo(levelId);
-        if (load.IsCompleted) return await Await(load);
-
-        var mark = Add(new LoadingMark());
-        try
-        {
-            return await Await(load);
-        }
-        finally
-        {
-            mark.Destroy();
-        }
-    }
+    protected Task<MapInfo> LoadMap(string? levelId) =>
+        LoadingMark.While(Await(MapLoader.LoadMapInfo(levelId)), this, () => new LoadingMark());
 
     protected void Celebrate()
     {
