@@ -59,6 +59,28 @@ public sealed class WebSocketTests
     }
 
     [Fact]
+    public void Visitors_that_leave_in_the_middle_of_their_handshake_cost_no_error()
+    {
+        using var net = new Loopback(NetworkProtocol.WebSocket);
+        var port = new Uri(net.Address).Port;
+        var handshake = System.Text.Encoding.ASCII.GetBytes(
+            $"GET / HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
+            + "Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n\r\n");
+
+        for (var visitor = 0; visitor < 200; visitor++)
+        {
+            using var socket = net.ConnectRaw();
+            socket.Send(handshake);
+            socket.LingerState = new LingerOption(true, 0);
+        }
+
+        // The handshakes end on the listener's threads, in their own time.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        net.Until(() => true);
+        Assert.Empty(net.Rig.Errors);
+    }
+
+    [Fact]
     public void A_port_probe_is_refused_in_one_short_line_and_a_scan_in_a_few()
     {
         const int Probes = 20;

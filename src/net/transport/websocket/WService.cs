@@ -114,6 +114,12 @@ public sealed class WService : BaseService
             request.Response.Close();
             return;
         }
+        catch (Exception gone) when (gone is ObjectDisposedException or HttpListenerException or IOException)
+        {
+            // A visitor that leaves in the middle of its handshake has nobody left to answer: noted in one line.
+            refusals.Warning("dropped a handshake whose peer left: {0}", gone.Message);
+            return;
+        }
 
         await HandOff;
         if (_httpListener is null) context.WebSocket.Dispose();
