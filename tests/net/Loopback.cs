@@ -10,8 +10,7 @@ internal sealed class Loopback : IDisposable
     public Loopback(NetworkProtocol protocol)
     {
         var port = protocol == NetworkProtocol.TCP ? 0 : FreePort();
-        var listenOn = port == 0 ? "127.0.0.1:0" : $"http://127.0.0.1:{port}/";
-        Server = new Peer(new BaseNetwork(protocol, listenOn, new BaseMessagePacker()));
+        Server = new Peer(Listen(protocol, ref port));
         Client = new Peer(new BaseNetwork(protocol, new BaseMessagePacker()));
         EndPoint = (Server.Network.Service as TService)?.LocalEndPoint ?? new IPEndPoint(IPAddress.Loopback, port);
         Address = port == 0 ? EndPoint.ToString() : $"ws://{EndPoint}/";
@@ -26,6 +25,26 @@ internal sealed class Loopback : IDisposable
     public IPEndPoint EndPoint { get; }
 
     public string Address { get; }
+
+    /// <summary>
+    /// A WebSocket server can listen only on a port that it names, and another test can take a free port before it does:
+    /// then it tries another.
+    /// </summary>
+    private static BaseNetwork Listen(NetworkProtocol protocol, ref int port)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var listenOn = port == 0 ? "127.0.0.1:0" : $"http://127.0.0.1:{port}/";
+            try
+            {
+                return new BaseNetwork(protocol, listenOn, new BaseMessagePacker());
+            }
+            catch (IOException taken) when (port != 0 && attempt < 10 && taken.InnerException is HttpListenerException)
+            {
+                port = FreePort();
+            }
+        }
+    }
 
     public static int FreePort()
     {

@@ -75,6 +75,10 @@ public sealed class WService : BaseService
             throw new UnauthorizedAccessException(
                 "请先以管理员身份运行此命令，为所有人保留监听地址: netsh http add urlacl url=http://*:8080/ user=Everyone", refusal);
         }
+        finally
+        {
+            if (!listener.IsListening) listener.Close();
+        }
     }
 
     private async Task AcceptAll(HttpListener listener)
