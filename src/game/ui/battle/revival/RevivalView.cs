@@ -30,6 +30,7 @@ public sealed partial class RevivalView : CoinPopupView
     {
         ShowLoss();
         OfferPayment();
+        ShowRevivable(CanRevive);
         StartCountDown();
     }
 
@@ -43,7 +44,7 @@ public sealed partial class RevivalView : CoinPopupView
 
     public void StopCountDown() => countDownTweener?.Kill();
 
-    /// <summary>Takes no payment for a revival that cannot run; giving up and replaying stay open.</summary>
+    /// <summary>Takes no payment for a revival that cannot run; its button is disabled then.</summary>
     public void OnRevivalButtonClick()
     {
         if (!CanRevive) return;
@@ -83,6 +84,13 @@ public sealed partial class RevivalView : CoinPopupView
     {
         if (ViewModel is RevivalViewModel) UIInit();
         else Close();
+    }
+
+    // Every frame, as the undo may be refused after the offer was made; only while the offer stands, since the view
+    // is in the tree before it opens, and a revival under way refuses any other.
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (ViewModel is RevivalViewModel && !isAnswered) ShowRevivable(CanRevive);
     }
 
     protected override void OnClose()
