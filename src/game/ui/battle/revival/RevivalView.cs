@@ -86,8 +86,8 @@ public sealed partial class RevivalView : CoinPopupView
         else Close();
     }
 
-    // Every frame, as the undo may be refused after the offer was made; only while the offer stands, since the view
-    // is in the tree before it opens, and a revival under way refuses any other.
+    // Each frame, since the undo may be refused after the offer was made. Not before the view has opened, and not once
+    // it is answered, or the revival under way would grey the button as the view shrinks away.
     protected override void OnUpdate(float deltaTime)
     {
         if (ViewModel is RevivalViewModel && !isAnswered) ShowRevivable(CanRevive);
