@@ -4,6 +4,7 @@ using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.PlayCore.RollBack;
 using Tavrino.UI.Battle;
+using Tavrino.UI.Common;
 using Tavrino.Variate;
 using static Marvolen.Tests.Game.UI.Battle.BattleSteps;
 
@@ -12,6 +13,7 @@ namespace Marvolen.Tests.Game.UI.Battle;
 public class PauseAndRevivalTests
 {
     private const string Continue = "Kit_Continue";
+    private const int Price = 100;
 
     [Fact]
     public void A_pause_can_be_left_by_playing_on_or_by_going_home()
@@ -188,31 +190,62 @@ public class PauseAndRevivalTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_revival_whose_undo_is_refused_takes_no_coins_and_never_leaves_the_table_frozen(bool byAdvert)
+    public void A_revival_whose_undo_cannot_run_is_shown_disabled_and_leaves_giving_up_and_replaying(bool byAdvert)
     {
-        const int Price = 100;
-        // With one ball left, a revival gives one heart and takes the losing shot back.
-        using var game = Player.Launch().Enter(LevelOf(1) with { hp = 1 });
-        (Coins, GlobalVariate.GameTimesOfThisStartUp) = (Price, byAdvert ? 1 : 0);
-        game.Miss().WaitFor(ViewId.RevivalView);
-        void Refuse() => RollBackSystem.INSTANCE.data.HasShotToUndo = false;
+        using var game = EnterWithOneBallLeft(byAdvert);
+        EventBus.Subscribe(EventTags.BattleNormalLose, RefuseUndo);
+        var sounds = 0;
+        EventBus.Subscribe(EventTags.Audio_BtnClick, () => sounds++);
 
-        if (!byAdvert)
-        {
-            Refuse();
-            game.Tap(Continue).Advance(1);
-            Assert.Equal((Price, true), (Coins, UIController.IsOpen(ViewId.RevivalView)));
-            game.Tap("Revival_GiveUp");
-        }
-        else
-        {
-            game.Tap(Continue).WaitFor<AdvertCard>();
-            Refuse();
-        }
+        var view = game.Miss().WaitFor<RevivalView>();
+        var button = view.Descendants().OfType<KitButton>().Single(button => button.Name == Continue && button.Active);
+        game.TapAt(button.ScreenBounds.Centre);
+        game.Advance(1);
+
+        Assert.Equal((false, false, 0), (button.Enabled, game.CanTap(Continue), sounds));
+        Assert.Equal((Price, true), (Coins, UIController.IsOpen(ViewId.RevivalView)));
+        Assert.Null(game.Find<AdvertCard>());
+        Assert.True(game.CanTap("Revival_GiveUp") && game.CanTap("Kit_Replay"));
+        game.Tap("Kit_Replay").PlayOnAfter<RevivalView>();
+        Assert.Equal((Price, 1), (Coins, game.Normal.hp));
+    }
+
+    [Fact]
+    public void A_continue_button_turns_grey_when_the_undo_is_refused_while_the_offer_stands()
+    {
+        using var game = EnterWithOneBallLeft(byAdvert: false).Miss();
+        game.WaitFor(ViewId.RevivalView);
+        Assert.True(game.CanTap(Continue));
+
+        RefuseUndo();
+        game.Advance(0.1);
+        Assert.False(game.CanTap(Continue));
+        game.Tap("Revival_GiveUp").WaitFor(ViewId.HomeView);
+
+        Assert.Equal((Price, null), (Coins, BattleFactory.currentBattle));
+    }
+
+    [Fact]
+    public void An_undo_refused_while_the_advert_shows_gives_the_battle_up_and_never_leaves_the_table_frozen()
+    {
+        using var game = EnterWithOneBallLeft(byAdvert: true).Miss();
+
+        game.Tap(Continue).WaitFor<AdvertCard>();
+        RefuseUndo();
 
         game.WaitFor(ViewId.HomeView);
         Assert.Null(BattleFactory.currentBattle);
     }
+
+    /// <summary>With one ball left, a revival gives one heart and takes the losing shot back.</summary>
+    private static Player EnterWithOneBallLeft(bool byAdvert)
+    {
+        var game = Player.Launch().Enter(LevelOf(1) with { hp = 1 });
+        (Coins, GlobalVariate.GameTimesOfThisStartUp) = (Price, byAdvert ? 1 : 0);
+        return game;
+    }
+
+    private static void RefuseUndo() => RollBackSystem.INSTANCE.data.HasShotToUndo = false;
 
     private static Player Lose(int winsSoFar = 0)
     {

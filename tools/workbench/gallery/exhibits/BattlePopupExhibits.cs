@@ -93,8 +93,17 @@ internal static class BattlePopupExhibits
     [Exhibit(ViewId.RevivalView, SettleSeconds = 3)]
     public static void OutOfHearts(Player game) => game.Enter(Level with { hp = 1, hpScoreRatio = 1 }).Miss();
 
+    /// <summary>A loss whose shot cannot be taken back, so that a heart and an undo are not on offer.</summary>
+    [Exhibit(ViewId.RevivalView, Variant = "no-undo", SettleSeconds = 3)]
+    public static void OutOfHeartsWithoutUndo(Player game)
+    {
+        EventBus.Subscribe(EventTags.BattleNormalLose, () => RollBackSystem.INSTANCE.data.HasShotToUndo = false);
+        game.Enter(Layouts.Map(new(0, -7), new(0, 6)) with { index = 7, LeagueIndex = 1, hp = 1, hpScoreRatio = 1 }).Miss();
+    }
+
+    // After a shot, which the view takes back.
     [Exhibit(ViewId.RevivalView, Variant = "eight-ball", SettleSeconds = 6)]
-    public static void EarlyEightBall(Player game) => game.Enter(EightBall).Open(
+    public static void EarlyEightBall(Player game) => game.Enter(EightBall).Miss().Open(
         ViewId.RevivalView,
         new RevivalViewModel { battle = game.Battle, deadResultType = BattleDeadResultTypeEnum.POCKET_WRONG_BALL8 });
 

@@ -55,6 +55,9 @@ public sealed partial class RevivalView
         continueBtnText?.Text = $"{model.costCoins}";
     }
 
+    /// <summary>Greys the continue button out when no revival can run, so only giving up and replaying are left.</summary>
+    private void ShowRevivable(bool canRevive) => coinButton.Enabled = advertButton.Enabled = canRevive;
+
     private void ShowTimeLeft(float share) =>
         (timeSliderImage.FillAmount, secondsText.Text) = (share, $"{MathF.Ceiling(share * model.countDown)}");
 }

@@ -30,6 +30,7 @@ public sealed partial class RevivalView : CoinPopupView
     {
         ShowLoss();
         OfferPayment();
+        ShowRevivable(CanRevive);
         StartCountDown();
     }
 
@@ -43,7 +44,7 @@ public sealed partial class RevivalView : CoinPopupView
 
     public void StopCountDown() => countDownTweener?.Kill();
 
-    /// <summary>Takes no payment for a revival that cannot run; giving up and replaying stay open.</summary>
+    /// <summary>Takes no payment for a revival that cannot run; its button is disabled then.</summary>
     public void OnRevivalButtonClick()
     {
         if (!CanRevive) return;
@@ -83,6 +84,13 @@ public sealed partial class RevivalView : CoinPopupView
     {
         if (ViewModel is RevivalViewModel) UIInit();
         else Close();
+    }
+
+    // Each frame, since the undo may be refused after the offer was made. Not before the view has opened, and not once
+    // it is answered, or the revival under way would grey the button as the view shrinks away.
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (ViewModel is RevivalViewModel && !isAnswered) ShowRevivable(CanRevive);
     }
 
     protected override void OnClose()
