@@ -72,6 +72,20 @@ public sealed class FileStoreTests : IDisposable
             iter: 60);
     }
 
+    [Fact]
+    public void A_link_in_place_of_a_folder_of_the_store_leads_no_write_out_of_it()
+    {
+        using var outside = new TemporaryFolder();
+        File.CreateSymbolicLink(files.PathOf("patch"), outside.Path);
+
+        files.WriteText(files.Folder + "/patch/maps/1.json", "map");
+
+        Assert.Empty(Directory.GetFileSystemEntries(outside.Path));
+        Assert.Equal(outside.Path, new FileInfo(files.PathOf("patch.broken-1")).LinkTarget);
+        Assert.Equal("map", files.ReadText("patch/maps/1.json"));
+        Assert.Contains("patch was a link, not a directory, and is kept as patch.broken-1", Assert.Single(warnings));
+    }
+
     public void Dispose() => folder.Dispose();
 
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);

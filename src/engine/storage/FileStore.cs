@@ -26,7 +26,7 @@ public sealed class FileStore(string folder, Journal? journal = null)
     {
         if (ReadBytes(name) is not { } bytes) return null;
 
-        // As the framework reads a text file: UTF-8 unless a byte-order mark says otherwise.
+        // As a text file is read everywhere else: UTF-8 unless a byte-order mark says otherwise.
         using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, true);
         return reader.ReadToEnd();
     }
@@ -67,7 +67,7 @@ public sealed class FileStore(string folder, Journal? journal = null)
     {
         var path = PathOf(name);
         var draft = DraftOf(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        MakeFoldersOf(path);
 
         // A draft is always made anew, so that nothing that stood at its name is ever written through.
         Delete(DraftOf(name));
@@ -113,9 +113,33 @@ public sealed class FileStore(string folder, Journal? journal = null)
         else if (kind != EntryKind.None) KeepAside(name, kind);
     }
 
-    private void KeepAside(string name, EntryKind kind)
+    /// <summary>
+    /// Makes the folders of a file in the store, and keeps aside whatever else stands at their names, so that a link
+    /// cannot lead a write out of the data folder.
+    /// </summary>
+    private void MakeFoldersOf(string path)
+    {
+        var within = Path.GetRelativePath(folder, Path.GetDirectoryName(path)!);
+        if (within == "." || within.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(within))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return;
+        }
+
+        var current = folder;
+        foreach (var part in within.Split(Path.DirectorySeparatorChar))
+        {
+            current = Path.Combine(current, part);
+            var kind = Entries.KindOf(current);
+            if (kind == EntryKind.Directory) continue;
+            if (kind != EntryKind.None) KeepAside(Path.GetRelativePath(folder, current), kind, "a directory");
+            Directory.CreateDirectory(current);
+        }
+    }
+
+    private void KeepAside(string name, EntryKind kind, string wanted = "a file")
     {
         var copy = SetAside(name);
-        journal?.Warning($"{name} was {Entries.Describe(kind)}, not a file, and is kept as {copy}");
+        journal?.Warning($"{name} was {Entries.Describe(kind)}, not {wanted}, and is kept as {copy}");
     }
 }
