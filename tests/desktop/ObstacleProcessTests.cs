@@ -38,6 +38,7 @@ public sealed class ObstacleProcessTests : IDisposable
     public void The_game_starts_saves_and_quits_past_what_stands_at_a_name(ObstacleKind kind, string name)
     {
         Obstacle? obstacle = null;
+        var keptAs = name == TakenCopy ? name : $"{name}.broken-1";
         using (var game = new GameProcess(userData.Path, display.Name, prepare: Lay))
         {
             game.WaitForHome();
@@ -45,6 +46,7 @@ public sealed class ObstacleProcessTests : IDisposable
             Assert.Empty(game.Complaints);
             Assert.Contains("zuv_launcher_gohomefinish", game.Analytics);
             Assert.Contains(FrameLoop.FirstFrameLine, game.Log);
+            if (name != TakenCopy) Assert.Contains($"is kept as {keptAs}", game.Log);
             Assert.All([.. Enum.GetNames<Tables>(), "Preferences"], save => JObject.Parse(game.Files.ReadText(save)!));
         }
 
@@ -52,7 +54,6 @@ public sealed class ObstacleProcessTests : IDisposable
         {
             obstacle!.AssertOutsideUntouched();
             var folder = GameProcess.FolderIn(userData.Path);
-            var keptAs = name == TakenCopy ? name : $"{name}.broken-1";
             Assert.True(obstacle.StandsAt(Path.Combine(folder, keptAs)), $"{kind} is not kept as {keptAs}");
             if (name == TakenCopy) Assert.Equal("{", File.ReadAllText(Path.Combine(folder, "Battle.broken-2")));
         }

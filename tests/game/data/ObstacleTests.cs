@@ -40,10 +40,12 @@ public sealed class ObstacleTests
         var table = name is "Battle" or TakenCopy ? "Battle" : null;
         PlayedGame.WriteTo(folder.Path, table, name == TakenCopy ? "{" : null);
         using var obstacle = new Obstacle(kind, Path.Combine(folder.Path, name));
+        var keptAs = name == TakenCopy ? name : $"{name}.broken-1";
         int stars;
 
         using (var game = Resume(folder.Path))
         {
+            if (name != TakenCopy) Assert.Single(game.Warnings, line => line.EndsWith($"is kept as {keptAs}"));
             stars = DataBase.User.Stars + 3;
             DataBase.User.IncreaseStars(3);
             DataBase.Battle.UpdateMaxLvOrder(1, 77);
@@ -51,7 +53,6 @@ public sealed class ObstacleTests
         }
 
         obstacle.AssertOutsideUntouched();
-        var keptAs = name == TakenCopy ? name : $"{name}.broken-1";
         Assert.True(obstacle.StandsAt(Path.Combine(folder.Path, keptAs)), $"{kind} is not kept as {keptAs}");
         if (name == TakenCopy) Assert.Equal("{", File.ReadAllText(Path.Combine(folder.Path, "Battle.broken-2")));
 
