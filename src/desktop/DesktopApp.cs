@@ -28,6 +28,7 @@ public static class DesktopApp
             using var window = new GameWindow();
             using var host = new Host(OptionsFor(window, dataFolder));
             host.Journal.Written += (severity, text) => Write(log, severity, text);
+            log.Warned += host.Journal.Warning;
 
             CompanionLibrary.Install();
             start();

@@ -1,3 +1,5 @@
+using Marvolen.Tests.Game.Data;
+
 namespace Marvolen.Tests.Engine;
 
 public sealed class HostTests
@@ -88,15 +90,15 @@ public sealed class HostTests
         Assert.True(second.IsActiveInTree);
     }
 
-    [Fact]
+    [SmallDiskFact]
     public void A_write_that_fails_leaves_no_draft_behind()
     {
-        using var folder = new TemporaryFolder();
-        var files = new FileStore(folder.Path);
-        Directory.CreateDirectory(files.PathOf("taken"));
+        using var disk = new SmallDisk();
+        disk.Fill();
+        var files = new FileStore(disk.Path);
 
-        Assert.NotNull(Record.Exception(() => files.WriteText("taken", "text")));
-        Assert.Empty(Directory.GetFiles(folder.Path));
+        Assert.IsType<IOException>(Record.Exception(() => files.WriteText("taken", new string('x', 1 << 16))));
+        Assert.Equal(["filler"], Directory.GetFileSystemEntries(disk.Path).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -121,6 +123,28 @@ public sealed class HostTests
         Assert.Equal(0, third.Host.Preferences.Get("runs", 0));
     }
 
+    [Theory]
+    [InlineData("{\"runs\":", true)]
+    [InlineData("[3]", true)]
+    [InlineData("\"runs\"", true)]
+    [InlineData("{\"skipNetwork\":true}", false)]
+    public void Damaged_preferences_are_kept_aside_and_those_that_only_lack_keys_load(string text, bool isDamaged)
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "Preferences"), text);
+        using var rig = new Rig(dataFolder: folder.Path);
+
+        Assert.Equal(!isDamaged, rig.Host.Preferences.Get("skipNetwork", false));
+        rig.Host.Preferences.Set("runs", 4);
+        rig.Host.Preferences.Sync();
+
+        var copy = Path.Combine(folder.Path, "Preferences.broken-1");
+        Assert.Equal(isDamaged, File.Exists(copy));
+        if (isDamaged) Assert.Equal(text, File.ReadAllText(copy));
+        Assert.Equal(isDamaged ? 1 : 0, rig.Warnings.Count(line => line.Contains("kept as Preferences.broken-1")));
+        Assert.Contains("\"runs\":4", rig.Host.Storage.ReadText("Preferences"));
+    }
+
     [Fact]
     public void A_rolling_file_stays_within_twice_its_capacity_and_keeps_the_latest_lines()
     {
@@ -134,6 +158,32 @@ public sealed class HostTests
         Assert.InRange(Directory.GetFiles(folder.Path).Sum(file => new FileInfo(file).Length), 1000, 2020);
         Assert.Equal("line 1999", File.ReadLines(path).Last());
     }
+
+    [Theory]
+    [MemberData(nameof(ObstacleKinds))]
+    public void A_rolling_file_keeps_aside_what_stands_at_its_names_and_writes_only_its_own(ObstacleKind kind)
+    {
+        using var folder = new TemporaryFolder();
+        var path = Path.Combine(folder.Path, "log");
+        using var atFile = new Obstacle(kind, path);
+        using var atOld = new Obstacle(kind, path + ".old");
+        var warnings = new List<string>();
+        using (var log = new RollingFile(path, capacityBytes: 1000))
+        {
+            log.Warned += warnings.Add;
+            for (var line = 0; line < 300; line++) log.Append($"line {line}");
+        }
+
+        atFile.AssertOutsideUntouched();
+        atOld.AssertOutsideUntouched();
+        Assert.True(atFile.StandsAt(path + ".broken-1"));
+        Assert.True(atOld.StandsAt(path + ".old.broken-1"));
+        Assert.Equal(2, warnings.Count);
+        Assert.Equal("line 299", File.ReadLines(path).Last());
+        Assert.StartsWith("line ", File.ReadLines(path + ".old").First());
+    }
+
+    public static TheoryData<ObstacleKind> ObstacleKinds => [.. Enum.GetValues<ObstacleKind>()];
 
     private sealed class Diarist : Node
     {

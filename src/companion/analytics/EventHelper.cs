@@ -18,6 +18,7 @@ public sealed class EventHelper
     {
         clock = host.Clock;
         file = new RollingFile(host.Storage.PathOf(FileName), CapacityBytes);
+        file.Warned += host.Journal.Warning;
         host.Root.Destroyed += file.Dispose;
     }
 

@@ -44,7 +44,7 @@ public sealed class Host : IDisposable
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Settings = JObject.Parse(File.ReadAllText(Path.Combine(options.AssetFolder, "settings.json")));
         Settings.Merge(options.Settings ?? [], new() { MergeArrayHandling = MergeArrayHandling.Replace });
-        Storage = new FileStore(options.DataFolder);
+        Storage = new FileStore(options.DataFolder, Journal);
         Preferences = new KeyValueFile(Storage, "Preferences");
         Catalogue = new Catalogue(this);
         Terms = new Terms(Journal);

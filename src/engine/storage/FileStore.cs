@@ -2,8 +2,13 @@ using System.Text;
 
 namespace Marvolen.Engine.Storage;
 
-/// <summary>The files of the data folder, named relative to it. A file is written whole or not at all.</summary>
-public sealed class FileStore(string folder)
+/// <summary>
+/// The files of the data folder, named relative to it. A file is written whole or not at all. Only plain files are
+/// read or written: anything else that stands at a name, such as a directory, a link or a named pipe, is kept aside
+/// as <c>NAME.broken-N</c> with a warning, and the name then counts as free.
+/// </summary>
+/// <param name="journal">Where a warning goes; none for a store that is used without a host.</param>
+public sealed class FileStore(string folder, Journal? journal = null)
 {
     public string Folder => folder;
 
@@ -13,16 +18,48 @@ public sealed class FileStore(string folder)
     /// <summary>The draft that a write fills before it is renamed into place.</summary>
     public static string DraftOf(string name) => name + ".writing";
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    /// <summary>Whether a plain file stands at the name.</summary>
+    public bool Exists(string name) => Entries.KindOf(PathOf(name)) == EntryKind.File;
 
     /// <summary>The file's text, or null if there is no such file.</summary>
-    public string? ReadText(string name) => Exists(name) ? File.ReadAllText(PathOf(name)) : null;
+    public string? ReadText(string name)
+    {
+        if (ReadBytes(name) is not { } bytes) return null;
+
+        // As a text file is read everywhere else: UTF-8 unless a byte-order mark says otherwise.
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, true);
+        return reader.ReadToEnd();
+    }
 
     /// <summary>The file's size in bytes, or null if there is no such file; nothing of it is read.</summary>
-    public long? SizeOf(string name) => Exists(name) ? new FileInfo(PathOf(name)).Length : null;
+    public long? SizeOf(string name)
+    {
+        var (kind, size) = Entries.StatOf(PathOf(name));
+        if (kind == EntryKind.File) return size;
+        if (kind != EntryKind.None) KeepAside(name, kind);
+        return null;
+    }
 
     /// <summary>The file's bytes, or null if there is no such file.</summary>
-    public byte[]? ReadBytes(string name) => Exists(name) ? File.ReadAllBytes(PathOf(name)) : null;
+    public byte[]? ReadBytes(string name)
+    {
+        using var handle = Entries.OpenToRead(PathOf(name), out var found);
+        if (handle is null)
+        {
+            if (found != EntryKind.None) KeepAside(name, found);
+            return null;
+        }
+
+        var bytes = new byte[RandomAccess.GetLength(handle)];
+        for (var read = 0; read < bytes.Length;)
+        {
+            var count = RandomAccess.Read(handle, bytes.AsSpan(read), read);
+            if (count == 0) return bytes[..read];
+            read += count;
+        }
+
+        return bytes;
+    }
 
     public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
 
@@ -30,8 +67,12 @@ public sealed class FileStore(string folder)
     {
         var path = PathOf(name);
         var draft = DraftOf(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        MakeFoldersOf(path);
+
+        // A draft is always made anew, so that nothing that stood at its name is ever written through.
+        Delete(DraftOf(name));
+
+        var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
         try
         {
             using (stream)
@@ -40,6 +81,9 @@ public sealed class FileStore(string folder)
                 stream.Flush(flushToDisk: true);
             }
 
+            // The rename would fail on a directory, and would replace a link or a pipe without a copy.
+            var standing = Entries.KindOf(path);
+            if (standing is not (EntryKind.None or EntryKind.File)) KeepAside(name, standing);
             File.Move(draft, path, overwrite: true);
         }
         catch
@@ -50,14 +94,52 @@ public sealed class FileStore(string folder)
         }
     }
 
+    /// <summary>
+    /// Puts whatever stands at a name aside, under a name that no earlier copy has, and keeps only the newest few
+    /// copies. Renaming needs no room, so this works on a full disk too. Returns the copy's name, or null when
+    /// nothing stood there.
+    /// </summary>
+    public string? SetAside(string name) =>
+        BrokenCopies.Keep(PathOf(name)) is { } copy ? Path.GetRelativePath(folder, copy) : null;
+
     /// <summary>Makes the renames and deletions so far survive a loss of power, where the system allows it.</summary>
     public void FlushFolder() => FolderFlush.Flush(folder);
 
-    /// <summary>Renames a file, which needs no room on the disk; an existing file of the new name stays.</summary>
-    public void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: false);
-
+    /// <summary>Removes a file. Anything else at its name is not the store's to remove, and is kept aside.</summary>
     public void Delete(string name)
     {
-        if (Exists(name)) File.Delete(PathOf(name));
+        var kind = Entries.KindOf(PathOf(name));
+        if (kind == EntryKind.File) File.Delete(PathOf(name));
+        else if (kind != EntryKind.None) KeepAside(name, kind);
+    }
+
+    /// <summary>
+    /// Makes the folders of a file in the store, and keeps aside whatever else stands at their names, so that a link
+    /// cannot lead a write out of the data folder.
+    /// </summary>
+    private void MakeFoldersOf(string path)
+    {
+        var within = Path.GetRelativePath(folder, Path.GetDirectoryName(path)!);
+        if (within == "." || within.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(within))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return;
+        }
+
+        var current = folder;
+        foreach (var part in within.Split(Path.DirectorySeparatorChar))
+        {
+            current = Path.Combine(current, part);
+            var kind = Entries.KindOf(current);
+            if (kind == EntryKind.Directory) continue;
+            if (kind != EntryKind.None) KeepAside(Path.GetRelativePath(folder, current), kind, "a directory");
+            Directory.CreateDirectory(current);
+        }
+    }
+
+    private void KeepAside(string name, EntryKind kind, string wanted = "a file")
+    {
+        var copy = SetAside(name);
+        journal?.Warning($"{name} was {Entries.Describe(kind)}, not {wanted}, and is kept as {copy}");
     }
 }

@@ -59,19 +59,41 @@ public sealed class KeyValueFile(FileStore store, string name)
         }
     }
 
+    /// <summary>
+    /// The stored values. A file that does not parse, holds no object or cannot be read is kept aside, so that the
+    /// next write does not take it, and the values start empty; one that only lacks keys loads as it is.
+    /// </summary>
     private JObject Read()
+    {
+        string fault;
+        try
+        {
+            if (store.ReadText(name) is not { } text) return [];
+
+            // By default a text that looks like a date would come back reworded.
+            var verbatim = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
+            if (JsonConvert.DeserializeObject<JToken>(text, verbatim) is JObject values) return values;
+            fault = "It holds no object.";
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            fault = error.Message;
+        }
+
+        var kept = KeepCopy() is { } copy ? $", kept as {copy}" : "";
+        Host.Current.Journal.Warning($"{name} is damaged and starts empty{kept}: {fault}");
+        return [];
+    }
+
+    private string? KeepCopy()
     {
         try
         {
-            // By default a text that looks like a date would come back reworded.
-            var verbatim = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
-            return JsonConvert.DeserializeObject<JToken>(store.ReadText(name) ?? "{}", verbatim) as JObject
-                ?? throw new JsonException("It holds no object.");
+            return store.SetAside(name);
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Host.Current.Journal.Warning($"{name} is damaged and starts empty: {error.Message}");
-            return [];
+            return null;
         }
     }
 }

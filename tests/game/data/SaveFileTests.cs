@@ -122,7 +122,10 @@ public sealed class SaveFileTests
     {
         using var rig = new DataRig().Start();
         var told = rig.Hear(EventTags.DataSaveFailed);
-        var obstacle = Directory.CreateDirectory(rig.Host.Storage.PathOf("User"));
+        // A file where the data folder was refuses every write.
+        var folder = rig.Host.Storage.Folder;
+        Directory.Move(folder, folder + ".away");
+        File.WriteAllText(folder, "");
         rig.ExpectError("save failed");
 
         DataBase.User.IncreaseStars(3);
@@ -130,7 +133,8 @@ public sealed class SaveFileTests
         Assert.Single(rig.Errors);
         Assert.NotEmpty(told);
 
-        obstacle.Delete();
+        File.Delete(folder);
+        Directory.Move(folder + ".away", folder);
         rig.Advance(1);
         Assert.Contains("\"Stars\":3", DataManager.GetData("User"));
         Assert.All(Enum.GetNames<Tables>(), name => Assert.True(rig.Host.Storage.Exists(name)));

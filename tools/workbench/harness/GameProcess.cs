@@ -16,12 +16,15 @@ public sealed class GameProcess : IDisposable
     /// <param name="userData">Stands in for the user's data folder; the game makes its own inside it.</param>
     /// <param name="display">The X display to use instead of this process's; empty for none.</param>
     /// <param name="throughScript">Starts it with <c>./play</c>, as a player does.</param>
-    public GameProcess(string userData, string? display = null, bool throughScript = false)
+    /// <param name="prepare">Lays what the game is to find in its data folder, once the old log is gone.</param>
+    public GameProcess(
+        string userData, string? display = null, bool throughScript = false, Action<string>? prepare = null)
     {
         Files = new FileStore(FolderIn(userData));
         if (!Files.Exists("System")) Files.WriteText("System", """{"skipNetwork":true}""");
         Files.Delete(DesktopApp.LogName);
         Files.Delete(EventHelper.FileName);
+        prepare?.Invoke(Files.Folder);
 
         // A background job, or one under nohup, would hand down the signals that it ignores.
         string[] game = throughScript ? [Repository.PathOf("play")] : ["dotnet", typeof(DesktopApp).Assembly.Location];

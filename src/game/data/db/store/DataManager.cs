@@ -1,6 +1,9 @@
 namespace Framework.DB;
 
-/// <summary>The save files in the data folder, each read and written whole.</summary>
+/// <summary>
+/// The save files in the data folder, each read and written whole. What stands at a save's name and is no file, such
+/// as a directory, a link or a named pipe, is kept aside when it is met, and the table finds no file.
+/// </summary>
 public static class DataManager
 {
     private static FileStore Files => Host.Current.Storage;
@@ -14,13 +17,9 @@ public static class DataManager
     public static long? SizeOf(string key) => Files.SizeOf(key);
 
     /// <summary>
-    /// Puts a file that could not be used aside, under a name that no earlier copy has. Renaming needs no room, so
-    /// this works on a full disk too, and a file of any size costs nothing to keep.
+    /// Puts a file that could not be used aside, under a name that no earlier copy has; only the newest few copies
+    /// of a table stay. Renaming needs no room, so this works on a full disk too, and a file of any size costs
+    /// nothing to keep.
     /// </summary>
-    public static void KeepCopy(string key)
-    {
-        if (!Files.Exists(key)) return;
-        var freeName = Enumerable.InfiniteSequence(1, 1).Select(n => $"{key}.broken-{n}").First(n => !Files.Exists(n));
-        Files.Move(key, freeName);
-    }
+    public static void KeepCopy(string key) => Files.SetAside(key);
 }
