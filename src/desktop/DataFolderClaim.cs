@@ -5,12 +5,17 @@ namespace Marvolen.Desktop;
 /// </summary>
 internal static class DataFolderClaim
 {
+    public const string LockName = "running.lock";
+
     public static IDisposable Take(string folder)
     {
-        var path = Path.Combine(folder, "running.lock");
+        var path = Path.Combine(folder, LockName);
         try
         {
             Directory.CreateDirectory(folder);
+
+            // A link there would lead the lock out of the folder. The log is not open yet, and the lock holds nothing.
+            new FileStore(folder).KeepAsideUnlessFile(LockName);
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException) when (File.Exists(path))

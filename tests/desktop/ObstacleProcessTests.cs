@@ -29,6 +29,8 @@ public sealed class ObstacleProcessTests : IDisposable
                 EventHelper.FileName);
             cases.Add(ObstacleKind.DanglingLink, "Preferences");
             foreach (var kind in Enum.GetValues<ObstacleKind>()) cases.Add(kind, DesktopApp.LogName);
+            cases.Add(ObstacleKind.DanglingLink, DataFolderClaim.LockName);
+            cases.Add(ObstacleKind.LinkOutside, DataFolderClaim.LockName);
             return cases;
         }
     }
@@ -46,7 +48,7 @@ public sealed class ObstacleProcessTests : IDisposable
             Assert.Empty(game.Complaints);
             Assert.Contains("zuv_launcher_gohomefinish", game.Analytics);
             Assert.Contains(FrameLoop.FirstFrameLine, game.Log);
-            if (name != TakenCopy) Assert.Contains($"is kept as {keptAs}", game.Log);
+            if (name is not (TakenCopy or DataFolderClaim.LockName)) Assert.Contains($"is kept as {keptAs}", game.Log);
             Assert.All([.. Enum.GetNames<Tables>(), "Preferences"], save => JObject.Parse(game.Files.ReadText(save)!));
         }
 

@@ -82,8 +82,7 @@ public sealed class FileStore(string folder, Journal? journal = null)
             }
 
             // The rename would fail on a directory, and would replace a link or a pipe without a copy.
-            var standing = Entries.KindOf(path);
-            if (standing is not (EntryKind.None or EntryKind.File)) KeepAside(name, standing);
+            KeepAsideUnlessFile(name);
             File.Move(draft, path, overwrite: true);
         }
         catch
@@ -101,6 +100,16 @@ public sealed class FileStore(string folder, Journal? journal = null)
     /// </summary>
     public string? SetAside(string name) =>
         BrokenCopies.Keep(PathOf(name)) is { } copy ? Path.GetRelativePath(folder, copy) : null;
+
+    /// <summary>
+    /// Keeps aside whatever stands at a name unless it is a plain file, so that opening the name can only open a file
+    /// of the folder.
+    /// </summary>
+    public void KeepAsideUnlessFile(string name)
+    {
+        var kind = Entries.KindOf(PathOf(name));
+        if (kind is not (EntryKind.None or EntryKind.File)) KeepAside(name, kind);
+    }
 
     /// <summary>Makes the renames and deletions so far survive a loss of power, where the system allows it.</summary>
     public void FlushFolder() => FolderFlush.Flush(folder);
