@@ -1,3 +1,4 @@
+using CsCheck;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using static Marvolen.Tests.Framework.LoopbackServer;
@@ -353,6 +354,56 @@ public sealed class AssetUpdateTests : IDisposable
     }
 
     [Fact]
+    public void OverRoundsOfAnyPathsThePatchFolderHoldsWhatItsRecordListsAndNoRoundFails()
+    {
+        // Few names of few letters, so that paths often meet: one, one in another's folder, or one but for case.
+        var path = Gen.Int[0, 2].Select(pick => "aAb"[pick].ToString()).Array[1, 3]
+            .Select(parts => "/" + string.Join('/', parts));
+        var offer = Gen.Select(Gen.Int[0, 3].Select(pick => "PQRS"[pick].ToString()), path, Gen.Int[1, 3000]);
+        var limits = new JObject { ["downloadSizeLimit"] = 4000, ["downloadTotalLimit"] = 12_000 };
+        var patch = Path.Combine(DataFolder, "patch");
+
+        offer.Array[1, 5].Array[1, 3].Sample(
+            rounds =>
+            {
+                if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
+                Dictionary<(string Path, long Version), string> served = [];
+                for (var round = 1; round <= rounds.Length; round++)
+                {
+                    var items = rounds[round - 1].DistinctBy(offered => offered.Item1).ToArray();
+                    foreach (var (_, file, size) in items)
+                        served.TryAdd((file, round), $"{file} {round} ".PadRight(size, 'x'));
+                    Publish(round, [.. items.Select(offered => Item(offered.Item1, round))]);
+                    server.Replies["/asset-version.json"] = new Reply(Manifest(
+                        [.. items.Select(offered => Item(offered.Item1, round, path: offered.Item2))]));
+                    foreach (var ((file, version), body) in served.Where(body => body.Key.Version == round))
+                        server.Replies[file] = new Reply(body);
+
+                    using var rig = Start(limits: limits);
+                    Update(rig);
+                    Assert.DoesNotContain(rig.Warnings, line => line.Contains("failed"));
+
+                    var record = JsonUtils.FromJsonString<AssetItemModel>(
+                        File.ReadAllText(Path.Combine(patch, "asset-version.json")));
+                    foreach (var copy in record)
+                    {
+                        Assert.DoesNotContain(
+                            record, other => other != copy && PatchFolder.Overlap(other.path, copy.path));
+                        Assert.Equal([served[(copy.path, copy.version)]], Latest(rig, copy.name));
+                    }
+
+                    var files = Directory.EnumerateFiles(patch, "*", SearchOption.AllDirectories).ToList();
+                    Assert.Equal(
+                        record.Select(copy => copy.path).Append("/asset-version.json").Order(StringComparer.Ordinal),
+                        files.Select(file => "/" + Path.GetRelativePath(patch, file)).Order(StringComparer.Ordinal));
+                    Assert.InRange(files.Sum(file => new FileInfo(file).Length), 1, 12_000);
+                }
+            },
+            iter: 40,
+            threads: 1);
+    }
+
+    [Fact]
     public void OneManifestCannotListAFileInsideAnothersFile()
     {
         var (outer, inner) = (Item("Tuning", 4), Item("Inner", 4));
@@ -383,8 +434,8 @@ public sealed class AssetUpdateTests : IDisposable
         Assert.Contains(rig.Warnings, line => line.Contains("redirect"));
     }
 
-    private static AssetItemModel Item(string name, long version, string type = "excel") =>
-        new() { name = name, type = type, path = $"/{name}.json", version = version };
+    private static AssetItemModel Item(string name, long version, string type = "excel", string? path = null) =>
+        new() { name = name, type = type, path = path ?? $"/{name}.json", version = version };
 
     private static string Manifest(params AssetItemModel[] items) =>
         JsonConvert.SerializeObject(new AssetConfigModel { items = items });
