@@ -244,12 +244,8 @@ public sealed partial class AssetService
     }
 
     /// <summary>Moves a file to a path of the patch folder, removing whatever stands in its way there.</summary>
-    private static void Move(string file, string path)
-    {
-        PatchFolder.ClearWayTo(PatchDir, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(PatchDir + path)!);
-        File.Move(file, PatchDir + path, overwrite: true);
-    }
+    private static void Move(string file, string path) =>
+        File.Move(file, PatchFolder.MakeWayTo(PatchDir, path), overwrite: true);
 
     /// <summary>The update server, unless none is set or the setting would let others choose our data.</summary>
     private static string? ServerAddress()

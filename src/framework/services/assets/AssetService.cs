@@ -118,9 +118,7 @@ public sealed partial class AssetService
         }
 
         if (_patchVersions.Find(item.name) is { } older && older.path != item.path) Drop(older);
-        PatchFolder.ClearWayTo(PatchDir, item.path);
-        Directory.CreateDirectory(Path.GetDirectoryName(PatchDir + item.path)!);
-        put(PatchDir + item.path);
+        put(PatchFolder.MakeWayTo(PatchDir, item.path));
         Log.Debug($"AssetService, saveAsset assetId = {LogText.Escape(item.name)}");
         _patchVersions.Set(item);
         space.Count(item, bytes);

@@ -41,9 +41,10 @@ internal static class PatchFolder
 
     /// <summary>
     /// Removes a file that stands where a folder of the path must be, and a folder that stands where its file goes,
-    /// so that nothing left in the folder makes an install fail at every round.
+    /// so that nothing left in the folder makes an install fail at every round; then makes the path's folders.
     /// </summary>
-    public static void ClearWayTo(string folder, string path)
+    /// <returns>The file's full path.</returns>
+    public static string MakeWayTo(string folder, string path)
     {
         foreach (var above in FoldersOf(path).Select(above => folder + above))
         {
@@ -51,8 +52,9 @@ internal static class PatchFolder
         }
 
         var destination = folder + path;
-        if (IsFileOrLink(destination)) return;
-        if (Directory.Exists(destination)) Directory.Delete(destination, recursive: true);
+        if (!IsFileOrLink(destination) && Directory.Exists(destination)) Directory.Delete(destination, recursive: true);
+        Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
+        return destination;
     }
 
     /// <summary>
