@@ -276,12 +276,13 @@ public sealed class AssetUpdateTests : IDisposable
         var kept = record["items"]!.Select(item => item.Value<string>("path")!).ToHashSet();
         Assert.InRange(kept.Count, 8, items.Length - 4);
 
+        // A request of the stopped round that was in flight may be heard after this.
         server.Requests.Clear();
         using var later = Start();
         Update(later);
         Assert.Equal(
             items.Select(item => item.path).Where(path => !kept.Contains(path)).Order(),
-            server.Requests.Select(request => request.Path).Where(path => path.StartsWith("/t")).Order());
+            server.Requests.Select(request => request.Path).Where(path => path.StartsWith("/t")).Distinct().Order());
         Assert.All(items, item => Assert.True(Service.Asset.HasPatchUpdate(item.name)));
     }
 

@@ -61,7 +61,10 @@ public sealed partial class AssetService
     {
         try
         {
-            if (!Place(item, bytes.Length, file => Host.Current.Storage.WriteBytes(file, bytes))) return false;
+            // What a caller of ours hands over is counted in the total but not refused by it: only a server is kept
+            // from filling the disk.
+            var put = (string file) => Host.Current.Storage.WriteBytes(file, bytes);
+            if (!Place(item, bytes.Length, put, keepsToTotal: false)) return false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -97,13 +100,14 @@ public sealed partial class AssetService
     /// </summary>
     /// <param name="bytes">The copy's size.</param>
     /// <param name="put">Makes the file at the path that it is given.</param>
-    private bool Place(AssetItemModel item, long bytes, Action<string> put)
+    /// <param name="keepsToTotal">Whether a copy that would go beyond the total is refused.</param>
+    private bool Place(AssetItemModel item, long bytes, Action<string> put, bool keepsToTotal = true)
     {
         if (!PatchFolder.Accepts(item)) return false;
         var inTheWay = _patchVersions.Items
             .Where(other => other.name != item.name && PatchFolder.Overlap(other.path, item.path))
             .ToList();
-        if (!space.Fits(item, bytes, inTheWay.Select(other => other.name)))
+        if (keepsToTotal && !space.Fits(item, bytes, inTheWay.Select(other => other.name)))
         {
             Log.Warning($"AssetService, the download of {LogText.Escape(item.name)} was dropped: the downloads would "
                 + $"hold more than the {PatchSpace.Limit} bytes allowed");
