@@ -1,3 +1,4 @@
+using CsCheck;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using static Marvolen.Tests.Framework.LoopbackServer;
@@ -234,8 +235,208 @@ public sealed class AssetUpdateTests : IDisposable
         Assert.Equal(warnings, rig.Warnings.Count());
     }
 
-    private static AssetItemModel Item(string name, long version, string type = "excel") =>
-        new() { name = name, type = type, path = $"/{name}.json", version = version };
+    [Fact]
+    public void ARecordOfMoreItemsThanOneDownloadMayHoldIsReadAtTheNextStart()
+    {
+        // Listed without versions, as a server may: the record that lists them holds more than the manifest.
+        var items = Enumerable.Range(0, 300).Select(index => Item($"t{index:D4}", 0)).ToArray();
+        Publish(1, items);
+        var manifest = JArray.FromObject(items);
+        foreach (var item in manifest) ((JObject)item).Remove("version");
+        var offered = new JObject { ["items"] = manifest }.ToString(Formatting.None);
+        server.Replies["/asset-version.json"] = new Reply(offered);
+        var limits = new JObject { ["downloadSizeLimit"] = offered.Length };
+        using (var rig = Start(limits: limits)) Assert.Equal(300, Update(rig)!.Count);
+        Assert.True(new FileInfo(Path.Combine(DataFolder, "patch/asset-version.json")).Length > offered.Length);
+
+        server.Requests.Clear();
+        using var later = Start(limits: limits);
+        Assert.Null(Update(later));
+        Assert.Empty(later.Warnings);
+        Assert.All(items, item => Assert.True(Service.Asset.HasPatchUpdate(item.name)));
+        Assert.Equal(["/manifest.json"], server.Requests.Select(request => request.Path));
+    }
+
+    [Fact]
+    public async Task AStoppedRoundKeepsWhatItInstalledAndTheNextFetchesOnlyTheRest()
+    {
+        var items = Enumerable.Range(0, 40).Select(index => Item($"t{index:D2}", 1)).ToArray();
+        Publish(1, items);
+        foreach (var item in items)
+            server.Replies[item.path] = new Reply("served") { Pace = TimeSpan.FromMilliseconds(15) };
+
+        var rig = Start();
+        var asset = Service.Asset;
+        _ = asset.RunUpdate();
+        rig.RunInRealTimeUntil(() => items.Count(item => asset.HasPatchUpdate(item.name)) >= 8);
+        rig.Dispose();
+        await asset.PatchRecordWritten();
+
+        var record = JObject.Parse(File.ReadAllText(Path.Combine(DataFolder, "patch/asset-version.json")));
+        var kept = record["items"]!.Select(item => item.Value<string>("path")!).ToHashSet();
+        Assert.InRange(kept.Count, 8, items.Length - 4);
+
+        // A request of the stopped round that was in flight may be heard after this.
+        server.Requests.Clear();
+        using var later = Start();
+        Update(later);
+        Assert.Equal(
+            items.Select(item => item.path).Where(path => !kept.Contains(path)).Order(),
+            server.Requests.Select(request => request.Path).Where(path => path.StartsWith("/t")).Distinct().Order());
+        Assert.All(items, item => Assert.True(Service.Asset.HasPatchUpdate(item.name)));
+    }
+
+    [Fact]
+    public void DownloadsHoldNoMoreThanTheirTotalAndFilesThatNothingListsAreRemoved()
+    {
+        var items = Enumerable.Range(0, 12).Select(index => Item($"t{index:D2}", 1)).ToArray();
+        Publish(1, items);
+        foreach (var item in items) server.Replies[item.path] = new Reply(new string('x', 6000));
+        var limits = new JObject { ["downloadSizeLimit"] = 8000, ["downloadTotalLimit"] = 40_000 };
+        var patch = Path.Combine(DataFolder, "patch");
+        using (var rig = Start(limits: limits))
+        {
+            var held = Update(rig)!;
+            Assert.InRange(held.Count, 1, items.Length - 1);
+            Assert.Contains(rig.Warnings, line => line.Contains("40000 bytes"));
+        }
+
+        var files = Directory.EnumerateFiles(patch, "*", SearchOption.AllDirectories);
+        Assert.InRange(files.Sum(file => new FileInfo(file).Length), 1, 40_000);
+        Directory.CreateDirectory(Path.Combine(patch, "old"));
+        File.WriteAllText(Path.Combine(patch, "old/map_9.json"), "left by an older round");
+        File.WriteAllText(Path.Combine(patch, "stray.json"), "left by an older round");
+        server.Requests.Clear();
+        using var later = Start(limits: limits);
+        Update(later);
+
+        Assert.DoesNotContain(server.Requests, request => request.Path.StartsWith("/t"));
+        Assert.False(File.Exists(Path.Combine(patch, "stray.json")));
+        Assert.False(Directory.Exists(Path.Combine(patch, "old")));
+    }
+
+    [Theory]
+    [InlineData("/maps", "/maps/map_1.json", false)]
+    [InlineData("/maps/map_1.json", "/maps", false)]
+    [InlineData("/maps/map_1.json", "/MAPS/Map_1.json", false)]
+    [InlineData("/maps/map_1.json", "/maps/map_1.json", false)]
+    [InlineData("/maps", "/maps/map_1.json", true)]
+    [InlineData("/Same.json/deeper/file", "/Same.json", true)]
+    public void WhatIsInTheWayOfAListedPathGivesWayAndNoRoundFailsForGood(string first, string second, bool planted)
+    {
+        var (earlier, later) = (Item("Same", 5), Item("Tuning", 5));
+        (earlier.path, later.path) = (first, second);
+        if (planted)
+        {
+            var file = Path.Combine(DataFolder, "patch" + first);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, "planted");
+        }
+        else
+        {
+            Publish(1, earlier);
+            server.Replies[first] = new Reply("served Same");
+            using var rig = Start();
+            Assert.Equal(["Same"], Update(rig));
+        }
+
+        Publish(2, later);
+        server.Replies[second] = new Reply("served Tuning");
+        using (var rig = Start())
+        {
+            Assert.Equal(["Tuning"], Update(rig));
+            Assert.DoesNotContain(rig.Warnings, line => line.Contains("failed"));
+            Assert.Equal(["served Tuning", "packaged Same"], Latest(rig, "Tuning", "Same"));
+        }
+
+        using var third = Start();
+        Assert.Null(Update(third));
+        Assert.Equal(["served Tuning", "packaged Same"], Latest(third, "Tuning", "Same"));
+    }
+
+    [Fact]
+    public void OverRoundsOfAnyPathsThePatchFolderHoldsWhatItsRecordListsAndNoRoundFails()
+    {
+        // Few names of few letters, so that paths often meet: one, one in another's folder, or one but for case.
+        var path = Gen.Int[0, 2].Select(pick => "aAb"[pick].ToString()).Array[1, 3]
+            .Select(parts => "/" + string.Join('/', parts));
+        var offer = Gen.Select(Gen.Int[0, 3].Select(pick => "PQRS"[pick].ToString()), path, Gen.Int[1, 3000]);
+        var limits = new JObject { ["downloadSizeLimit"] = 4000, ["downloadTotalLimit"] = 12_000 };
+        var patch = Path.Combine(DataFolder, "patch");
+
+        offer.Array[1, 5].Array[1, 3].Sample(
+            rounds =>
+            {
+                if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
+                Dictionary<(string Path, long Version), string> served = [];
+                for (var round = 1; round <= rounds.Length; round++)
+                {
+                    var items = rounds[round - 1].DistinctBy(offered => offered.Item1).ToArray();
+                    foreach (var (_, file, size) in items)
+                        served.TryAdd((file, round), $"{file} {round} ".PadRight(size, 'x'));
+                    Publish(round, [.. items.Select(offered => Item(offered.Item1, round))]);
+                    server.Replies["/asset-version.json"] = new Reply(Manifest(
+                        [.. items.Select(offered => Item(offered.Item1, round, path: offered.Item2))]));
+                    foreach (var ((file, version), body) in served.Where(body => body.Key.Version == round))
+                        server.Replies[file] = new Reply(body);
+
+                    using var rig = Start(limits: limits);
+                    Update(rig);
+                    Assert.DoesNotContain(rig.Warnings, line => line.Contains("failed"));
+
+                    var record = JsonUtils.FromJsonString<AssetItemModel>(
+                        File.ReadAllText(Path.Combine(patch, "asset-version.json")));
+                    foreach (var copy in record)
+                    {
+                        Assert.DoesNotContain(
+                            record, other => other != copy && PatchFolder.Overlap(other.path, copy.path));
+                        Assert.Equal([served[(copy.path, copy.version)]], Latest(rig, copy.name));
+                    }
+
+                    var files = Directory.EnumerateFiles(patch, "*", SearchOption.AllDirectories).ToList();
+                    Assert.Equal(
+                        record.Select(copy => copy.path).Append("/asset-version.json").Order(StringComparer.Ordinal),
+                        files.Select(file => "/" + Path.GetRelativePath(patch, file)).Order(StringComparer.Ordinal));
+                    Assert.InRange(files.Sum(file => new FileInfo(file).Length), 1, 12_000);
+                }
+            },
+            iter: 40,
+            threads: 1);
+    }
+
+    [Fact]
+    public void OneManifestCannotListAFileInsideAnothersFile()
+    {
+        var (outer, inner) = (Item("Tuning", 4), Item("Inner", 4));
+        (outer.path, inner.path) = ("/maps", "/maps/map_1.json");
+        Publish(1, outer, inner);
+        server.Replies["/maps"] = new Reply("served Tuning");
+        using var rig = Start();
+
+        Assert.Equal(["Tuning"], Update(rig));
+        Assert.Contains(rig.Warnings, line => line.Contains("refused path = /maps/map_1.json, assetId = Inner"));
+    }
+
+    [Theory]
+    [InlineData("http://203.0.113.7/Tuning.json")]
+    [InlineData("ftp://127.0.0.1/Tuning.json")]
+    [InlineData("/Tuning.json")]
+    public void ARedirectIsFollowedOnlyToWhereTheServerItselfMayBe(string location)
+    {
+        Publish(1, Item("Tuning", 4), Item("Moved", 4));
+        server.Replies["/Tuning.json"] = new Reply("", 302) { Location = location };
+        server.Replies["/Moved.json"] = new Reply("", 301) { Location = "/elsewhere/Moved.json" };
+        server.Replies["/elsewhere/Moved.json"] = new Reply("served Moved");
+        using var rig = Start();
+
+        Assert.Equal(["Moved"], Update(rig));
+        Assert.Equal(["served Moved", "packaged Tuning"], Latest(rig, "Moved", "Tuning"));
+        Assert.InRange(server.Requests.Count(request => request.Path == "/Tuning.json"), 1, 6);
+        Assert.Contains(rig.Warnings, line => line.Contains("redirect"));
+    }
+
+    private static AssetItemModel Item(string name, long version, string type = "excel", string? path = null) =>
+        new() { name = name, type = type, path = path ?? $"/{name}.json", version = version };
 
     private static string Manifest(params AssetItemModel[] items) =>
         JsonConvert.SerializeObject(new AssetConfigModel { items = items });
@@ -261,9 +462,10 @@ public sealed class AssetUpdateTests : IDisposable
         server.Replies["/asset-version.json"] = new Reply(Manifest(items));
     }
 
-    private Rig Start(string? address = null)
+    private Rig Start(string? address = null, JObject? limits = null)
     {
         var settings = new JObject { ["assetServer"] = address ?? server.Address };
+        settings.Merge(limits ?? []);
         var rig = new Rig(dataFolder: DataFolder, configure: options => options with { Settings = settings });
         AssetItemModel[] packaged = [Item("Tuning", PackagedVersion), Item("Same", PackagedVersion)];
         rig.Host.Catalogue.Register("asset-version", () => Manifest(packaged));

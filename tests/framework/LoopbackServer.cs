@@ -62,12 +62,21 @@ internal sealed class LoopbackServer : IDisposable
 
             Requests.Enqueue(request);
             var reply = Replies.GetValueOrDefault(request.Path, new Reply("", 404));
+            if (reply.Silent)
+            {
+                // Holds the connection, answering nothing, until the client or the test gives up.
+                while (stream.Read(new byte[1]) > 0) { }
+                return;
+            }
+
             var body = Encoding.UTF8.GetBytes(reply.Body);
             var declared = reply.PromisedLength ?? body.Length + reply.Filler;
             var length = reply.Undeclared ? "" : $"Content-Length: {declared}\r\n";
             var range = reply.Range is null ? "" : $"Content-Range: bytes {reply.Range}\r\n";
             var date = reply.Date is null ? "" : $"Date: {reply.Date:R}\r\n";
-            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} -\r\n{length}{range}{date}\r\n"));
+            var location = reply.Location is null ? "" : $"Location: {reply.Location}\r\n";
+            stream.Write(
+                Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} -\r\n{length}{range}{date}{location}\r\n"));
             Write(stream, body, reply.Pace);
             var filler = new byte[FillerChunk];
             Array.Fill(filler, reply.FillerByte);
@@ -124,6 +133,12 @@ internal sealed class LoopbackServer : IDisposable
         public long Filler { get; init; }
 
         public byte FillerByte { get; init; } = (byte)' ';
+
+        /// <summary>Where a redirect sends the client.</summary>
+        public string? Location { get; init; }
+
+        /// <summary>The connection is taken and held, and nothing is ever answered.</summary>
+        public bool Silent { get; init; }
 
         /// <summary>The pause after every byte.</summary>
         public TimeSpan Pace { get; init; }

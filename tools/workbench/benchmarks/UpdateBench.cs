@@ -49,7 +49,8 @@ internal static class UpdateBench
     /// <summary>Reaches the home screen and, with a server, waits until all of its maps are in.</summary>
     private static int Start(string folder, string server)
     {
-        var settings = new JObject { ["assetServer"] = server };
+        // Room for all of them: what is measured is the memory that downloads at the size limit take, not their total.
+        var settings = new JObject { ["assetServer"] = server, ["downloadTotalLimit"] = 1L << 30 };
         using var game = Player.Start(dataFolder: folder, configure: options => options with { Settings = settings });
         List<string>? updated = null;
         EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, names => updated = names);

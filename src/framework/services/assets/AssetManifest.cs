@@ -36,16 +36,23 @@ internal sealed class AssetManifest
 
     /// <summary>
     /// Drops, with a warning each, the items whose file would not lie in the patch folder, whose version is absurd,
-    /// or whose file an earlier item has: installing one would overwrite the other's checked copy.
+    /// or whose file an earlier item has or lies in: installing one would overwrite or remove the other's checked copy.
     /// </summary>
     public AssetManifest WithoutUnsafeItems()
     {
-        // Some file systems fold the letter case of names, so two paths that differ only in it are one file there.
-        var files = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        var (files, folders) = (PatchFolder.PathSet(), PatchFolder.PathSet());
         foreach (var item in Items.Where(item => !PatchFolder.Accepts(item) || !HasSaneVersion(item)).ToList())
             items.Remove(item.name);
-        foreach (var item in Items.Where(item => !files.Add(item.path)).ToList())
+        foreach (var item in Items.ToList())
         {
+            var above = PatchFolder.FoldersOf(item.path).ToList();
+            if (!files.Contains(item.path) && !folders.Contains(item.path) && !above.Any(files.Contains))
+            {
+                files.Add(item.path);
+                folders.UnionWith(above);
+                continue;
+            }
+
             Log.Warning($"AssetService, refused path = {LogText.Escape(item.path)}, assetId = "
                 + $"{LogText.Escape(item.name)}: another asset has it");
             items.Remove(item.name);

@@ -11,9 +11,12 @@ public sealed partial class AssetService
 
     private readonly Dictionary<string, Task<bool>> downloading = [];
 
-    /// <summary>Downloads that wait for one of the others to end; each is let go on the main thread.</summary>
-    private readonly Queue<TaskCompletionSource> waitingForSlot = [];
+    /// <summary>Downloads that wait for one of the others to end, by name; each is let go on the main thread.</summary>
+    private readonly OrderedDictionary<string, TaskCompletionSource> waitingForSlot = [];
     private int running;
+
+    /// <summary>The downloads of this round that were not fetched for want of room.</summary>
+    private int crowdedOut;
 
     /// <summary>
     /// Says what is wrong with the text of a download, or null if the game can use it. The game sets it; without it,
@@ -31,7 +34,7 @@ public sealed partial class AssetService
     public async Task<bool> DownloadAsset(string assetId)
     {
         if (_remoteVersions.Find(assetId) is not { } item || ServerAddress() is not { } server) return false;
-        if (!await Receive(item, server, nameof(DownloadAsset))) return false;
+        if (!await Receive(item, server, nameof(DownloadAsset), isAwaited: true)) return false;
         SavePatchManifest();
         return true;
     }
@@ -58,7 +61,7 @@ public sealed partial class AssetService
             try
             {
                 success = success && File.Exists(staged) && IsUsable(item, staged) && PatchFolder.Accepts(item);
-                if (success) Move(staged, PatchDir + item.path);
+                if (success) Move(staged, item.path);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -113,34 +116,58 @@ public sealed partial class AssetService
         if (due.Count == 0) return;
 
         List<string> saved = [];
+        crowdedOut = 0;
         await Task.WhenAll(due.Select(async item =>
         {
             if (await Receive(item, server, "UpdateAssets")) saved.Add(item.name);
         }));
 
-        SavePatchManifest();
+        if (crowdedOut > 0)
+        {
+            Log.Warning($"AssetService, {crowdedOut} assets were not fetched: the downloads hold {space.Total} bytes, "
+                + $"and may hold no more than {PatchSpace.Limit} bytes");
+        }
+
+        // The record has followed every install; what the round ends with is on the disk before anyone hears of it.
+        record.Note([.. _patchVersions.Items]);
+        await record.Written();
         EventBus.Dispatch(EventTags.AssetsUpdated, saved);
     }
 
     /// <summary>
     /// Downloads, checks and installs an item, unless it is being downloaded already: then it waits for that.
     /// </summary>
-    private Task<bool> Receive(AssetItemModel item, string server, string operation)
+    /// <param name="isAwaited">
+    /// Somebody waits for this one, such as a player for the map of a level: it takes a slot of its own at once, so
+    /// that downloads which hang cannot hold it up.
+    /// </param>
+    private Task<bool> Receive(AssetItemModel item, string server, string operation, bool isAwaited = false)
     {
-        if (downloading.TryGetValue(item.name, out var download)) return download;
+        if (downloading.TryGetValue(item.name, out var download))
+        {
+            if (isAwaited && waitingForSlot.Remove(item.name, out var turn)) StartAtOnce(turn);
+            return download;
+        }
 
-        download = ReceiveAlone(item, server, operation);
+        download = ReceiveAlone(item, server, operation, isAwaited);
         if (!download.IsCompleted) downloading[item.name] = download;
         return download;
     }
 
-    private async Task<bool> ReceiveAlone(AssetItemModel item, string server, string operation)
+    private async Task<bool> ReceiveAlone(AssetItemModel item, string server, string operation, bool isAwaited)
     {
-        await TakeSlot();
+        await TakeSlot(item.name, isAwaited);
         var url = server + item.path;
         string? file = null;
         try
         {
+            if (!space.HasRoomFor(item, NetworkService.DownloadLimit))
+            {
+                crowdedOut++;
+                Log.Debug($"AssetService, {operation} skipped {LogText.Escape(item.name)}: the downloads are full");
+                return false;
+            }
+
             file = Service.Storage.TempPath($"{url}_{item.version}_whole");
             var result = await Service.Network.SaveAsync(url, file);
             if (result is { Success: true, Status: NetworkService.HttpResponseOk }) return Install(item, file);
@@ -165,10 +192,13 @@ public sealed partial class AssetService
         }
     }
 
-    /// <summary>Completes at once while fewer than the most downloads run, otherwise when one of them ends.</summary>
-    private Task TakeSlot()
+    /// <summary>
+    /// Completes at once while fewer than the most downloads run or when somebody waits for this one, otherwise
+    /// when one of the others ends.
+    /// </summary>
+    private Task TakeSlot(string name, bool isAwaited)
     {
-        if (running < MaxDownloads)
+        if (isAwaited || running < MaxDownloads)
         {
             running++;
             return Task.CompletedTask;
@@ -176,26 +206,30 @@ public sealed partial class AssetService
 
         // Completed from the main thread, and so continued there, as everything in this service must be.
         var turn = new TaskCompletionSource();
-        waitingForSlot.Enqueue(turn);
+        waitingForSlot[name] = turn;
         return turn.Task;
     }
 
-    /// <summary>Hands the slot of a download that has ended to the next one that waits, if any.</summary>
+    /// <summary>Hands the slot of a download that has ended to the next one that waits, if a slot is free.</summary>
     private void FreeSlot()
     {
-        if (waitingForSlot.TryDequeue(out var next)) next.SetResult();
-        else running--;
+        running--;
+        if (running >= MaxDownloads || waitingForSlot.Count == 0) return;
+        var next = waitingForSlot.GetAt(0).Value;
+        waitingForSlot.RemoveAt(0);
+        StartAtOnce(next);
+    }
+
+    private void StartAtOnce(TaskCompletionSource turn)
+    {
+        running++;
+        turn.SetResult();
     }
 
     /// <summary>Moves a whole download into the patch folder and lists it, if the game can use it.</summary>
-    private bool Install(AssetItemModel item, string file)
-    {
-        if (!IsUsable(item, file) || !PatchFolder.Accepts(item)) return false;
-        Move(file, PatchDir + item.path);
-        Log.Debug($"AssetService, saveAsset assetId = {LogText.Escape(item.name)}");
-        _patchVersions.Set(item);
-        return true;
-    }
+    private bool Install(AssetItemModel item, string file) =>
+        IsUsable(item, file)
+        && Place(item, new FileInfo(file).Length, destination => File.Move(file, destination, overwrite: true));
 
     /// <summary>Whether the game can use a whole download; a refusal is logged.</summary>
     private bool IsUsable(AssetItemModel item, string file)
@@ -209,19 +243,16 @@ public sealed partial class AssetService
         return false;
     }
 
-    private static void Move(string file, string destination)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
-        File.Move(file, destination, overwrite: true);
-    }
+    /// <summary>Moves a file to a path of the patch folder, removing whatever stands in its way there.</summary>
+    private static void Move(string file, string path) =>
+        File.Move(file, PatchFolder.MakeWayTo(PatchDir, path), overwrite: true);
 
     /// <summary>The update server, unless none is set or the setting would let others choose our data.</summary>
     private static string? ServerAddress()
     {
         var address = (Host.Current.Settings.Value<string>(ServerSetting) ?? "").TrimEnd('/');
         if (address.Length == 0) return null;
-        if (Uri.TryCreate(address, UriKind.Absolute, out var uri)
-            && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }) return address;
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && HttpTransport.IsTrusted(uri)) return address;
 
         Log.Warning($"AssetService, the update server must use HTTPS: {address}");
         return null;

@@ -14,6 +14,9 @@ public sealed partial class AssetService
     private AssetManifest _remoteVersions = new();
     private bool remoteIsDamaged;
 
+    private readonly PatchSpace space = new();
+    private readonly PatchRecord record = new(Host.Current.Storage, PatchDir + ManifestFile);
+
     public static string PatchDir => Host.Current.Storage.Folder + "/patch/";
 
     public static string RemoteDir => Host.Current.Storage.Folder + "/remote/";
@@ -28,6 +31,7 @@ public sealed partial class AssetService
             _localVersions = AssetManifest.Parse(packaged);
 
         _patchVersions = await LoadStoredManifest(AssetLoadType.Patch) ?? new();
+        TakeStockOfPatchFolder();
         await LoadRemoteManifest();
     }
 
@@ -55,7 +59,20 @@ public sealed partial class AssetService
     /// <summary>Stores a downloaded asset and lists it in the patch manifest; false if it was refused.</summary>
     public bool SavePatchAsset(AssetItemModel item, byte[] bytes)
     {
-        if (!WritePatchFile(item, bytes)) return false;
+        try
+        {
+            // What a caller of ours hands over is counted in the total but not refused by it: only a server is kept
+            // from filling the disk.
+            var put = (string file) => Host.Current.Storage.WriteBytes(file, bytes);
+            if (!Place(item, bytes.Length, put, keepsToTotal: false)) return false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(
+                $"AssetService, saveAsset failed, assetId = {LogText.Escape(item.name)}: {LogText.Escape(error.Message)}");
+            return false;
+        }
+
         SavePatchManifest();
         return true;
     }
@@ -67,8 +84,57 @@ public sealed partial class AssetService
     public void SetAside(AssetItemModel copy)
     {
         if (_patchVersions.Find(copy.name) != copy) return;
-        _patchVersions.Remove(copy.name);
+        Drop(copy);
         SavePatchManifest();
+    }
+
+    /// <summary>Writes the record of the downloaded copies now.</summary>
+    public void SavePatchManifest() => record.WriteNow([.. _patchVersions.Items]);
+
+    /// <summary>Completes once the record lists every copy installed so far.</summary>
+    internal Task PatchRecordWritten() => record.Written();
+
+    /// <summary>
+    /// Puts a copy at its item's path, in place of any listed copy whose file is that one or lies in its way and of
+    /// anything else that stands there, and lists it; false if it would take the downloads beyond their total.
+    /// </summary>
+    /// <param name="bytes">The copy's size.</param>
+    /// <param name="put">Makes the file at the path that it is given.</param>
+    /// <param name="keepsToTotal">Whether a copy that would go beyond the total is refused.</param>
+    private bool Place(AssetItemModel item, long bytes, Action<string> put, bool keepsToTotal = true)
+    {
+        if (!PatchFolder.Accepts(item)) return false;
+        var inTheWay = _patchVersions.Items
+            .Where(other => other.name != item.name && PatchFolder.Overlap(other.path, item.path))
+            .ToList();
+        if (keepsToTotal && !space.Fits(item, bytes, inTheWay.Select(other => other.name)))
+        {
+            Log.Warning($"AssetService, the download of {LogText.Escape(item.name)} was dropped: the downloads would "
+                + $"hold more than the {PatchSpace.Limit} bytes allowed");
+            return false;
+        }
+
+        foreach (var other in inTheWay)
+        {
+            Log.Warning($"AssetService, {LogText.Escape(other.name)} gives way to {LogText.Escape(item.name)}, whose "
+                + $"file is {LogText.Escape(item.path)}");
+            Drop(other);
+        }
+
+        if (_patchVersions.Find(item.name) is { } older && older.path != item.path) Drop(older);
+        put(PatchFolder.MakeWayTo(PatchDir, item.path));
+        Log.Debug($"AssetService, saveAsset assetId = {LogText.Escape(item.name)}");
+        _patchVersions.Set(item);
+        space.Count(item, bytes);
+        record.Note([.. _patchVersions.Items]);
+        return true;
+    }
+
+    /// <summary>Unlists a copy and deletes its file.</summary>
+    private void Drop(AssetItemModel copy)
+    {
+        _patchVersions.Remove(copy.name);
+        space.Forget(copy.name);
         try
         {
             if (File.Exists(PatchDir + copy.path)) File.Delete(PatchDir + copy.path);
@@ -80,32 +146,33 @@ public sealed partial class AssetService
         }
     }
 
-    public void SavePatchManifest() =>
-        Host.Current.Storage.WriteText(PatchDir + ManifestFile, JsonUtils.ArrayToJsonString([.. _patchVersions.Items]));
+    /// <summary>
+    /// Counts what the listed copies take, and deletes whatever else the patch folder holds: the files of a round
+    /// that was cut off before it listed them, and of copies that later ones replaced.
+    /// </summary>
+    private void TakeStockOfPatchFolder()
+    {
+        foreach (var copy in _patchVersions.Items)
+        {
+            var file = new FileInfo(PatchDir + copy.path);
+            space.Count(copy, file.Exists ? file.Length : 0);
+        }
+
+        try
+        {
+            PatchFolder.RemoveAllBut(PatchDir, _patchVersions.Items.Select(copy => copy.path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"AssetService, the patch folder was not tidied: {LogText.Escape(error.Message)}");
+        }
+    }
 
     private async Task LoadRemoteManifest()
     {
         var cached = await LoadStoredManifest(AssetLoadType.Remote);
         remoteIsDamaged = cached is null;
         _remoteVersions = cached ?? new();
-    }
-
-    private bool WritePatchFile(AssetItemModel item, byte[] bytes)
-    {
-        if (!PatchFolder.Accepts(item)) return false;
-        try
-        {
-            Host.Current.Storage.WriteBytes(PatchDir + item.path, bytes);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning(
-                $"AssetService, saveAsset failed, assetId = {LogText.Escape(item.name)}: {LogText.Escape(error.Message)}");
-            return false;
-        }
-        Log.Debug($"AssetService, saveAsset assetId = {LogText.Escape(item.name)}");
-        _patchVersions.Set(item);
-        return true;
     }
 
     /// <summary>An empty manifest if there is no file, nothing if the file is damaged or cannot be read.</summary>

@@ -51,16 +51,20 @@ public sealed class LoadService
     }
 
     /// <summary>
-    /// Only what the game itself downloaded lies in the folders, and nothing larger than a download may be; a larger
-    /// file is refused before it is read, lest one file fill the memory at every start.
+    /// Only what the game itself downloaded lies in the folders, and nothing larger than a download may be, save the
+    /// record of the downloads, which may be as large as all of them together; a larger file is refused before it is
+    /// read, lest one file fill the memory at every start.
     /// </summary>
-    /// <exception cref="InvalidDataException">The file is larger than a download may be.</exception>
+    /// <exception cref="InvalidDataException">The file is larger than it may be.</exception>
     private static string Readable(string file)
     {
-        var (length, limit) = (new FileInfo(file).Length, NetworkService.DownloadLimit);
+        var length = new FileInfo(file).Length;
+        var (limit, what) = file == AssetService.PatchDir + PatchFolder.ManifestFile
+            ? (PatchSpace.Limit, "all downloads together")
+            : (NetworkService.DownloadLimit, "a download");
         return length <= limit
             ? file
-            : throw new InvalidDataException($"The file holds {length} bytes, more than the {limit} of a download.");
+            : throw new InvalidDataException($"The file holds {length} bytes, more than the {limit} of {what}.");
     }
 
     /// <summary>The file that a source has for a key, or null if the source is the catalogue.</summary>

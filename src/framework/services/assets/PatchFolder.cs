@@ -1,9 +1,15 @@
 namespace Framework.Services;
 
-/// <summary>Keeps the paths that a manifest names from leading anywhere but into the patch folder.</summary>
+/// <summary>
+/// Keeps the paths that a manifest names from leading anywhere but into the patch folder, and the folder free of
+/// whatever its record does not list.
+/// </summary>
 internal static class PatchFolder
 {
     public const string ManifestFile = "asset-version.json";
+
+    // Some file systems fold the letter case of names, so two paths that differ only in it are one file there.
+    private static readonly StringComparer PathComparer = StringComparer.OrdinalIgnoreCase;
 
     /// <summary>Whether the item's path is a plain one below the folder; a refusal is logged.</summary>
     public static bool Accepts(AssetItemModel item)
@@ -19,6 +25,76 @@ internal static class PatchFolder
 
         return isPlain;
     }
+
+    /// <summary>Whether two plain paths cannot both be files: they are one, or one lies inside the other.</summary>
+    public static bool Overlap(string one, string other) =>
+        PathComparer.Equals(one, other) || IsInside(one, other) || IsInside(other, one);
+
+    /// <summary>The folders that a plain path lies in, nearest the top first.</summary>
+    public static IEnumerable<string> FoldersOf(string path)
+    {
+        for (var end = path.IndexOf('/', 1); end > 0; end = path.IndexOf('/', end + 1)) yield return path[..end];
+    }
+
+    /// <summary>A set of paths that compares them as the file system may.</summary>
+    public static HashSet<string> PathSet() => new(PathComparer);
+
+    /// <summary>
+    /// Removes a file that stands where a folder of the path must be, and a folder that stands where its file goes,
+    /// so that nothing left in the folder makes an install fail at every round; then makes the path's folders.
+    /// </summary>
+    /// <returns>The file's full path.</returns>
+    public static string MakeWayTo(string folder, string path)
+    {
+        foreach (var above in FoldersOf(path).Select(above => folder + above))
+        {
+            if (IsFileOrLink(above)) File.Delete(above);
+        }
+
+        var destination = folder + path;
+        if (!IsFileOrLink(destination) && Directory.Exists(destination)) Directory.Delete(destination, recursive: true);
+        Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
+        return destination;
+    }
+
+    /// <summary>
+    /// Deletes every file below the folder that no listed path names, and the folders left empty, sparing the
+    /// record and the draft of its next write.
+    /// </summary>
+    public static void RemoveAllBut(string folder, IEnumerable<string> listed)
+    {
+        if (!Directory.Exists(folder)) return;
+        var kept = PathSet();
+        kept.UnionWith(listed);
+        kept.UnionWith(["/" + ManifestFile, "/" + FileStore.DraftOf(ManifestFile)]);
+
+        var walk = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            AttributesToSkip = 0,
+            IgnoreInaccessible = true,
+        };
+        foreach (var file in Directory.EnumerateFiles(folder, "*", walk).ToList())
+        {
+            var path = "/" + Path.GetRelativePath(folder, file).Replace('\\', '/');
+            if (kept.Contains(path)) continue;
+            Log.Debug($"AssetService, removed {LogText.Escape(path)}: no listed asset has it");
+            File.Delete(file);
+        }
+
+        // The deepest first, so that a folder which held only empty folders goes too.
+        foreach (var empty in Directory.EnumerateDirectories(folder, "*", walk).OrderByDescending(path => path.Length))
+        {
+            if (!Directory.EnumerateFileSystemEntries(empty).Any()) Directory.Delete(empty);
+        }
+    }
+
+    private static bool IsInside(string path, string folder) =>
+        path.Length > folder.Length
+        && path[folder.Length] == '/'
+        && path.StartsWith(folder, StringComparison.OrdinalIgnoreCase);
+
+    private static bool IsFileOrLink(string path) => File.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
     /// <summary>Ruling out a closing dot or blank rules out "." and "..", however Windows pads them.</summary>
     private static bool IsPlainName(string segment) =>

@@ -5,6 +5,9 @@ internal static class HttpTransport
 {
     private const int FragmentSize = 64 * 1024;
 
+    /// <summary>More hops than an honest server needs; a longer chain is a loop.</summary>
+    private const int MaxRedirects = 5;
+
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
         ConnectTimeout = TimeSpan.FromSeconds(NetworkService.connectTimeout),
@@ -12,15 +15,49 @@ internal static class HttpTransport
         // Asking for "Connection: close" is not enough: the handler reuses a connection unless the server agrees.
         PooledConnectionLifetime = TimeSpan.Zero,
         UseCookies = false,
+
+        // Followed by hand, so that every hop is held to the rule for the server itself.
+        AllowAutoRedirect = false,
     })
     {
         DefaultRequestHeaders = { ConnectionClose = true },
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    /// <summary>Completes with the headers; the body is still to be read.</summary>
-    public static Task<HttpResponseMessage> Open(HttpRequestMessage request, CancellationToken cancel) =>
-        Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+    /// <summary>
+    /// Whether the game may take data from an address: HTTPS, or plain HTTP to this machine, where no one between
+    /// can change what is said.
+    /// </summary>
+    public static bool IsTrusted(Uri address) => address is { Scheme: "https" } or { Scheme: "http", IsLoopback: true };
+
+    /// <summary>
+    /// Completes with the headers; the body is still to be read. A redirect is followed only to a trusted address,
+    /// and only a few times: otherwise the redirect itself is the answer.
+    /// </summary>
+    public static async Task<HttpResponseMessage> Open(HttpRequestMessage request, CancellationToken cancel)
+    {
+        var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+        for (var hops = 0; (int)response.StatusCode is 301 or 302 or 303 or 307 or 308; hops++)
+        {
+            var from = request.RequestUri!;
+            var to = response.Headers.Location is { } location ? new Uri(from, location) : null;
+            if (to is null || !IsTrusted(to) || hops == MaxRedirects)
+            {
+                Log.Warning(hops == MaxRedirects
+                    ? $"NetworkService, refused a redirect from {LogText.Escape(from.ToString())}: "
+                        + $"{MaxRedirects} came in a row"
+                    : $"NetworkService, refused a redirect to {LogText.Escape(to?.ToString() ?? "nowhere")}: "
+                        + "it is not HTTPS");
+                return response;
+            }
+
+            request = Redirected(request, to, (int)response.StatusCode);
+            response.Dispose();
+            response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
+        }
+
+        return response;
+    }
 
     /// <summary>Answers with the body in memory, unless it is larger than the limit.</summary>
     public static async Task<HttpResult> Fetch(
@@ -61,6 +98,18 @@ internal static class HttpTransport
 
         File.Delete(file);
         return TooLarge(url);
+    }
+
+    /// <summary>The request again, to another address; a form sent on by 301, 302 or 303 becomes a GET.</summary>
+    private static HttpRequestMessage Redirected(HttpRequestMessage request, Uri to, int status)
+    {
+        var keepsMethod = status is 307 or 308 || request.Method == HttpMethod.Get;
+        var next = new HttpRequestMessage(keepsMethod ? request.Method : HttpMethod.Get, to)
+        {
+            Content = keepsMethod ? request.Content : null,
+        };
+        next.Headers.Range = request.Headers.Range;
+        return next;
     }
 
     private static (int Status, bool Success) Outcome(HttpResponseMessage response)
