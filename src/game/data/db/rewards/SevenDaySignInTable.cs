@@ -66,7 +66,7 @@ public sealed class SevenDaySignInTable() : DailyTable<SevenDayRecord>(Tables.Se
         record.signInFlag = CommonUtil.BitOpen(record.signInFlag, day);
         record.lastSignInDay = Math.Max(record.lastSignInDay, day);
         record.lastSignInDate = Now;
-        record.keepSignInCount++;
+        record.keepSignInCount = Counters.Plus(record.keepSignInCount, 1);
         EventManager.INSTANCE.LogSignInCount(1);
         EventManager.INSTANCE.LogKeepSinIn(record.keepSignInCount);
     }
