@@ -223,8 +223,10 @@ public static class RecordCheck
 
     private static bool IsEnumerator(JToken token, Type type, JsonContract contract)
     {
+        // A record's own value may be held as its enumeration; one read from a file is a number.
         if (token.Type == JTokenType.Integer)
-            return token.Value<long>() is >= int.MinValue and <= int.MaxValue and var number
+            return token is JValue { Value: not BigInteger and var raw }
+                && Convert.ToInt64(raw) is >= int.MinValue and <= int.MaxValue and var number
                 && Enum.IsDefined(type, Enum.ToObject(type, number));
         return token.Type == JTokenType.String && contract.Converter is StringEnumConverter
             && Enum.GetNames(type).Contains((string)token!);
