@@ -24,6 +24,8 @@ public sealed class DamagedSaveTests
         { "Battle", $$"""{"LevelRecord":{{Levels.Replace("\"Stars\":2", "\"Stars\":-1")}},"MaxUnlockLevelIndex":2}""", "level 2" },
         { "Battle", $$"""{"LevelRecord":{{Levels.Replace("\"Fee\":20}}", "\"Fee\":-500}}")}},"MaxUnlockLevelIndex":2}""", "level 2 for 0" },
         { "Battle", $$"""{"LewelRecord":{{Levels}},"MaxUnlockLevelIndex":2}""", "level 2" },
+        { "Battle", $$"""{"LevelRecord":{{Levels.Replace("\"Fee\":20}}", "\"Fee\":20,\"Hp\":-5,\"BallCoins\":-5,\"ShootLimit\":-5,\"TimeLimit\":-5,\"LevelLv\":-5}}")}},"MaxUnlockLevelIndex":2}""", "level 2" },
+        { "Item", $$"""{"ownItemList":[{{Coins.Replace("\"id\":0", "\"id\":-5")}}]}""", "5000 coins" },
         { "Battle", $$"""{"LevelRecord":{{Levels}},"MaxUnlockLevelIndex":2,"MaxShowLeagueIndex":2000000000}""", "level 2" },
         { "Battle", $$"""{"LevelRecord":{{Levels}},"MaxUnlockLevelIndex":2,"ignorePassTypeList":[null,[0,5]],"UnUsedPropList":[3,77]}""", "level 2" },
         { "User", """{"Uuid":"u-1","Stars":42,"FreeLuckyShotPlayTime":-9999999999999}""", "42 stars" },

@@ -66,19 +66,18 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
 
     /// <summary>
     /// The record's text, within every range that load holds it to: a value that some change took outside its range
-    /// is written as its end, and told once.
+    /// is brought to its end, in memory too, and told once.
     /// </summary>
     public string TextToSave()
     {
         if (fileIsBroken) DataManager.KeepCopy(Name.ToString());
         fileIsBroken = false;
-        var text = JObject.FromObject(Record, RecordCheck.Writing);
-        foreach (var note in RecordCheck.Mend(text, typeof(T)))
+        foreach (var note in RecordKeeper.Keep(Record))
         {
             if (keptToRange.Add(note)) Log.Warning($"Table:{Name} kept {note}");
         }
 
-        return text.ToString(Formatting.None);
+        return JsonConvert.SerializeObject(Record);
     }
 
     public void Saved() => IsDirty = false;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
@@ -10,7 +11,8 @@ namespace Framework.DB;
 /// Brings the text of a record to what its fields declare, changing as little as it can: a number outside its
 /// <see cref="BetweenAttribute"/> is brought into it, a field of the wrong kind is left out to take its default, a
 /// bad element of a list or a dictionary is dropped, a key that no field has is dropped, or read as the field that it
-/// is one slip away from. Load and save run the same check, so the game never writes what it would refuse to read.
+/// is one slip away from. Every save first holds the record to the same declarations (<see cref="RecordKeeper"/>), so
+/// the game never writes what it would repair when it reads.
 /// </summary>
 public static class RecordCheck
 {
@@ -40,6 +42,9 @@ public static class RecordCheck
 
     private const int MostQuoted = 120;
 
+    private static readonly ConcurrentDictionary<(IAttributeProvider Rules, Type Kind), Attribute?> KnownRules = new();
+    private static readonly ConcurrentDictionary<Type, HashSet<string>> KnownNames = new();
+
     // The fields whose range a value has been kept to in this run: each is told once.
     private static readonly PerHost<HashSet<string>> Told = new(() => []);
 
@@ -59,8 +64,21 @@ public static class RecordCheck
     }
 
     /// <summary>Whether a value, such as a stack about to be stored, is within every range of its type.</summary>
-    public static bool Fits<T>(T value) where T : class =>
-        Mend(JObject.FromObject(value, Writing), typeof(T)) is [];
+    public static bool Fits<T>(T value) where T : class => RecordKeeper.Keep(value) is [];
+
+    /// <summary>The whole numbers that a field of that type and range may hold.</summary>
+    public static (long Least, long Most) WholeBounds(Type type, BetweenAttribute? range)
+    {
+        var (least, most) = type == typeof(int) ? (int.MinValue, int.MaxValue) : (long.MinValue, long.MaxValue);
+        return range is null ? (least, most) : (Math.Max(least, range.Least), Math.Min(most, range.Most));
+    }
+
+    /// <summary>The finite numbers that a field of that type and range may hold.</summary>
+    public static (double Least, double Most) RealBounds(Type type, BetweenAttribute? range)
+    {
+        var widest = type == typeof(float) ? float.MaxValue : double.MaxValue;
+        return (Math.Max(-widest, range?.LeastReal ?? -widest), Math.Min(widest, range?.MostReal ?? widest));
+    }
 
     /// <summary>Keeps a value that is about to be stored in a field to the field's range.</summary>
     public static long Keep<TRecord>(string field, long value)
@@ -149,7 +167,7 @@ public static class RecordCheck
         foreach (var entry in record.Properties().ToList())
         {
             var place = $"{where}.{entry.Name}";
-            var field = contract.Properties.FirstOrDefault(known => known.PropertyName == entry.Name)
+            var field = contract.Properties.GetProperty(entry.Name, StringComparison.Ordinal)
                 ?? Misspelt(entry.Name, record, contract);
             if (field is null)
             {
@@ -195,8 +213,7 @@ public static class RecordCheck
         {
             if (token.Type != JTokenType.Integer) return false;
             var number = raw is BigInteger big ? big : new BigInteger(Convert.ToInt64(raw));
-            var (least, most) = type == typeof(int) ? (int.MinValue, int.MaxValue) : (long.MinValue, long.MaxValue);
-            if (range is not null) (least, most) = (Math.Max(least, range.Least), Math.Min(most, range.Most));
+            var (least, most) = WholeBounds(type, range);
             if (number >= least && number <= most) return true;
             if (isElement) return false;
             value.Value = (long)BigInteger.Clamp(number, least, most);
@@ -205,8 +222,7 @@ public static class RecordCheck
         {
             if (token.Type is not (JTokenType.Float or JTokenType.Integer)) return false;
             var number = raw is BigInteger big ? (double)big : Convert.ToDouble(raw);
-            var widest = type == typeof(float) ? float.MaxValue : double.MaxValue;
-            var (least, most) = (Math.Max(-widest, range?.LeastReal ?? -widest), Math.Min(widest, range?.MostReal ?? widest));
+            var (least, most) = RealBounds(type, range);
             if (!double.IsFinite(number)) return false;
             if (number >= least && number <= most) return true;
             if (isElement) return false;
@@ -229,14 +245,14 @@ public static class RecordCheck
                 && Convert.ToInt64(raw) is >= int.MinValue and <= int.MaxValue and var number
                 && Enum.IsDefined(type, Enum.ToObject(type, number));
         return token.Type == JTokenType.String && contract.Converter is StringEnumConverter
-            && Enum.GetNames(type).Contains((string)token!);
+            && NamesOf(type).Contains((string)token!);
     }
 
     /// <summary>Whether a key is written as the game writes keys of its type.</summary>
     private static bool IsKey(string key, Type type, KeysAttribute? range)
     {
         if (type == typeof(string)) return true;
-        if (type.IsEnum) return Enum.GetNames(type).Contains(key);
+        if (type.IsEnum) return NamesOf(type).Contains(key);
         if (type != typeof(int)) return false;
         return int.TryParse(key, System.Globalization.NumberStyles.AllowLeadingSign,
                 System.Globalization.CultureInfo.InvariantCulture, out var number)
@@ -277,6 +293,11 @@ public static class RecordCheck
     private static void Dropped(List<string> notes, string where, JToken value) =>
         notes.Add($"{Quote(where)} = {Quote(value.ToString(Formatting.None))}, dropped");
 
-    private static T? Rule<T>(IAttributeProvider? rules) where T : Attribute =>
-        rules?.GetAttributes(typeof(T), inherit: true) is [T rule, ..] ? rule : null;
+    // Looked up for every value of every save, so each answer is kept.
+    private static T? Rule<T>(IAttributeProvider? rules) where T : Attribute => rules is null
+        ? null
+        : (T?)KnownRules.GetOrAdd((rules, typeof(T)),
+            key => key.Rules.GetAttributes(key.Kind, inherit: true) is [Attribute rule, ..] ? rule : null);
+
+    private static HashSet<string> NamesOf(Type type) => KnownNames.GetOrAdd(type, kind => [.. Enum.GetNames(kind)]);
 }
