@@ -62,6 +62,7 @@ public sealed record SaveTrial(string Table, Damage Damage, int Seed)
         }
 
         var refused = refusals.Count > 0;
+        if (refused && Damaged.Lost != Damaging.WholeFile) throw Fault($"was refused for one bad value: {refusals[0]}");
         var repaired = rig.Warnings.Any(line => line.StartsWith($"Table:{Table} repaired ", StringComparison.Ordinal));
         if (!refused) CheckReadBack(File.ReadAllText(Path.Combine(folder.Path, Table)), repaired);
         CheckKeptAside(folder.Path, refused || repaired);

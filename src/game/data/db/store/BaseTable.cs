@@ -110,7 +110,10 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
         if (encoding is not null) repairs.Insert(0, $"its text, which was {encoding}");
         try
         {
-            return (root.ToObject<T>(RecordCheck.Reading), null, repairs);
+            // What a file leaves out takes its default, and a default can leave an element without what it is.
+            var record = root.ToObject<T>(RecordCheck.Reading)!;
+            repairs.AddRange(RecordKeeper.Keep(record));
+            return (record, null, repairs);
         }
         catch (JsonException error)
         {

@@ -184,9 +184,6 @@ public static class RecordCheck
                 place = $"{where}.{field.PropertyName}";
             }
 
-            // A field that reading never sets, such as one worked out from another, is written only to be seen.
-            if (!field.Writable && !IsParameter(contract, field)) continue;
-
             var usable = value.Type == JTokenType.Null
                 ? field.PropertyType == typeof(string) && DefaultOf(contract, field, ref defaults) is null
                 : MendValue(value, field.PropertyType!, field.AttributeProvider, isElement: false, place, notes);
@@ -224,7 +221,13 @@ public static class RecordCheck
             var number = raw is BigInteger big ? (double)big : Convert.ToDouble(raw);
             var (least, most) = RealBounds(type, range);
             if (!double.IsFinite(number)) return false;
-            if (number >= least && number <= most) return true;
+            if (number >= least && number <= most)
+            {
+                // A whole number too long for 64 bits is still a number that the field can hold.
+                if (raw is BigInteger) value.Value = number;
+                return true;
+            }
+
             if (isElement) return false;
             value.Value = Math.Clamp(number, least, most);
         }
@@ -278,10 +281,6 @@ public static class RecordCheck
         var rest = shorter.Length == longer.Length ? start + 1 : start;
         return shorter[rest..] == longer[(start + 1)..];
     }
-
-    private static bool IsParameter(JsonObjectContract contract, JsonProperty field) =>
-        contract.CreatorParameters.Any(parameter =>
-            string.Equals(parameter.PropertyName, field.PropertyName, StringComparison.OrdinalIgnoreCase));
 
     private static object? DefaultOf(JsonObjectContract contract, JsonProperty field, ref object? defaults)
     {
