@@ -58,6 +58,19 @@ public sealed class SaveRangeTests
         Reached(play);
     }
 
+    [Fact]
+    public void WinningTheLastLevelOpensNoOtherAndTheGameSaysSo()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "Battle"), LastLevel[..^1] + ",\"GuideLevelPass\":true}");
+        using var game = Player.Launch(dataFolder: folder.Path);
+
+        game.RecordWin(MapLevelModel.MostLevels).WaitFor(ViewId.GameToast);
+
+        Assert.Equal(MapLevelModel.MostLevels, DataBase.Battle.MaxUnlockLevelIndex);
+        Assert.Null(DataBase.Battle.GetMapLevelRecordByLevelIndex(MapLevelModel.MostLevels + 1));
+    }
+
     private static void Play(string play, DataRig rig)
     {
         var tuning = Config.GetDefConfModel();
