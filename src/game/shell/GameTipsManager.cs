@@ -57,6 +57,9 @@ public sealed class GameTipsManager
 
     public void ShowSaveFailedTips() => ShowNotice("Save_Failed_Des", AboveCentre, Linger);
 
+    /// <summary>The last level is won: no other opens after it.</summary>
+    public void ShowLastLevelTips() => ShowNotice("Last_Level_Des", AboveCentre, Linger);
+
     public void ShowAdFailedTips(bool isCompensation)
     {
         if (isCompensation) UIController.Open(ViewId.AdFailPop).Detach();

@@ -25,7 +25,7 @@ public sealed class DamagedDownloadTests
                 var text = rig.Host.Catalogue.Load<string>(asset);
                 if (!Damaging.Fits(text, damage)) return;
 
-                rig.Download(asset, Damaging.Apply(text, damage, new Random(seed))).Start();
+                rig.Download(asset, Damaging.Apply(text, damage, new Random(seed)).Text).Start();
 
                 Assert.NotEmpty(Config.GetLevelOrderList());
                 Assert.NotEmpty(rig.Run(MapLoader.LoadMapInfo(FirstMap)).ball);

@@ -13,4 +13,5 @@ public enum Damage
     UnknownKeysOnly,
     LongList,
     LargeFile,
+    KeySlip,
 }

@@ -23,22 +23,28 @@ public static class Damaging
         new JRaw("99999999999999999999999999"), new JValue(int.MaxValue + 1L),
     ];
 
-    /// <summary>
-    /// Whether every file damaged so must be refused: it holds what no record can, or more than a save.
-    /// </summary>
-    public static bool IsAlwaysRefused(Damage damage) =>
-        damage is Damage.CutShort or Damage.LongList or Damage.LargeFile;
+    /// <summary>What stands for the whole file as what a damage may cost.</summary>
+    public const string WholeFile = "*";
 
-    public static string Apply(string text, Damage damage, Random random)
+    /// <summary>
+    /// Whether every file damaged so must be refused: it does not parse, or holds more than a save.
+    /// </summary>
+    public static bool IsAlwaysRefused(Damage damage) => damage is Damage.CutShort or Damage.LargeFile;
+
+    /// <summary>
+    /// The damaged text, and the path of the one value of the original that the damage may cost: none for a value
+    /// added, <see cref="WholeFile"/> for damage to the file as a whole.
+    /// </summary>
+    public static (string Text, string? Lost) Apply(string text, Damage damage, Random random)
     {
         var root = JToken.Parse(text);
         return damage switch
         {
-            Damage.CutShort => text[..random.Next(text.Length)],
-            Damage.Garbage => Scramble(text, random),
-            Damage.UnknownKeysOnly => new JObject { ["retired"] = 1, ["zz"] = new JArray(JValue.CreateNull()) }
-                .ToString(Formatting.None),
-            Damage.LargeFile => Grown(root, random),
+            Damage.CutShort => (text[..random.Next(text.Length)], WholeFile),
+            Damage.Garbage => (Scramble(text, random), WholeFile),
+            Damage.UnknownKeysOnly => (new JObject { ["retired"] = 1, ["zz"] = new JArray(JValue.CreateNull()) }
+                .ToString(Formatting.None), WholeFile),
+            Damage.LargeFile => (Grown(root, random), WholeFile),
             _ => Changed(root, damage, random),
         };
     }
@@ -52,15 +58,17 @@ public static class Damaging
         return damage switch
         {
             Damage.NullInList or Damage.LongList => tokens.OfType<JArray>().Any(),
+            Damage.KeySlip => tokens.OfType<JProperty>().Any(),
             Damage.NullInDictionary => Dictionaries(tokens).Any(),
             Damage.Negative or Damage.Huge => tokens.Any(IsInteger),
             _ => true,
         };
     }
 
-    private static string Changed(JToken root, Damage damage, Random random)
+    private static (string, string?) Changed(JToken root, Damage damage, Random random)
     {
         var tokens = Tokens(root);
+        string? lost = null;
         switch (damage)
         {
             case Damage.NullInList:
@@ -71,27 +79,39 @@ public static class Damaging
                 var dictionary = Pick(Dictionaries(tokens), random);
                 var isKnown = random.Next(2) == 0 && dictionary.Count > 0;
                 var key = isKnown ? Pick(dictionary.Properties(), random).Name : "7";
+                if (dictionary.ContainsKey(key)) lost = dictionary[key]!.Path;
                 dictionary[key] = JValue.CreateNull();
                 break;
             case Damage.WrongType:
-                Replace(Pick(tokens.Where(token => token != root && token is not JProperty), random),
+                lost = Replace(Pick(tokens.Where(token => token != root && token is not JProperty), random),
                     Pick(Strangers, random));
                 break;
             case Damage.Negative:
-                Replace(Pick(tokens.Where(IsInteger), random), Pick(Negatives, random));
+                lost = Replace(Pick(tokens.Where(IsInteger), random), Pick(Negatives, random));
                 break;
             case Damage.Huge:
-                Replace(Pick(tokens.Where(IsInteger), random), Pick(Huge, random));
+                lost = Replace(Pick(tokens.Where(IsInteger), random), Pick(Huge, random));
                 break;
             case Damage.LongList:
                 var filled = Pick(tokens.OfType<JArray>(), random);
+                lost = filled.Path;
                 var element = filled.FirstOrDefault() ?? new JValue(1);
                 var extra = RecordCheck.MostEntries + 1 + random.Next(50) - filled.Count;
                 for (var i = 0; i < extra; i++) filled.Add(element.DeepClone());
                 break;
+            case Damage.KeySlip:
+                var property = Pick(tokens.OfType<JProperty>(), random);
+                lost = property.Value.Path;
+                var name = property.Name.ToCharArray();
+                var at = random.Next(Math.Max(1, name.Length));
+                if (name.Length > 0) name[at] = (char)(name[at] ^ (1 << random.Next(7)));
+                var slipped = new string(name);
+                if (property.Parent is JObject owner && owner.ContainsKey(slipped)) slipped += "~";
+                property.Replace(new JProperty(slipped, property.Value));
+                break;
         }
 
-        return root.ToString(Formatting.None);
+        return (root.ToString(Formatting.None), lost);
     }
 
     /// <summary>An unknown key that takes the file past the largest save: harmless, were it not for its size.</summary>
@@ -119,7 +139,12 @@ public static class Damaging
 
     private static bool IsInteger(JToken token) => token.Type == JTokenType.Integer;
 
-    private static void Replace(JToken token, JToken replacement) => token.Replace(replacement.DeepClone());
+    private static string Replace(JToken token, JToken replacement)
+    {
+        var path = token.Path;
+        token.Replace(replacement.DeepClone());
+        return path;
+    }
 
     private static T Pick<T>(IEnumerable<T> items, Random random)
     {

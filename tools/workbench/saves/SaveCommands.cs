@@ -3,10 +3,21 @@ using CsCheck;
 
 namespace Marvolen.Workbench.Saves;
 
-/// <summary>Damages the save files of a played game at random, and starts the game on each.</summary>
+/// <summary>Damages the save files of a played game at random, and starts the game on each; or plays at random.</summary>
 internal static class SaveCommands
 {
     private const int DefaultTrials = 1000;
+    private const int DefaultRuns = 200;
+    private const int StepsOfARun = 40;
+
+    /// <summary>Plays runs of the game's own table operations, each step followed by a start that reads them back.</summary>
+    public static int Play(string[] args)
+    {
+        var runs = args is [var count, ..] ? int.Parse(count) : DefaultRuns;
+        PlayTrial.Any(StepsOfARun).Sample(trial => trial.Run(), iter: runs, threads: Environment.ProcessorCount / 2);
+        Console.WriteLine($"{runs} runs of up to {StepsOfARun} steps read back whole");
+        return 0;
+    }
 
     public static int Damage(string[] args)
     {

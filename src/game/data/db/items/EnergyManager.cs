@@ -54,7 +54,8 @@ public sealed class EnergyManager
 
     private void DataInit()
     {
-        energyMaxCD = Tuning.GetEnergyCountDown();
+        // A count-down below 0, as a downloaded row may give, recovers at once.
+        energyMaxCD = Math.Max(0, Tuning.GetEnergyCountDown());
         energyCurCD = DataBase.TimeFilter.GetEnergyCd();
         GetOfflineEnergy();
     }

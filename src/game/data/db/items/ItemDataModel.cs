@@ -11,19 +11,28 @@ public sealed class ItemDataModel : IComparable
     public const long Unlimited = -1;
 
     public string? uuid;
+
+    [Vital]
     public ItemType type;
+
+    /// <summary>0 for coins and energy, and the configuration's id of a prop, which is never negative.</summary>
+    [Between(0, int.MaxValue)]
     public int id;
+
+    [Between(0, int.MaxValue)]
     public int count;
+
+    [Between(0, RecordCheck.LatestTimeMs)]
     public long getTime;
+
+    [Between(Unlimited, long.MaxValue)]
     public long timeLimit;
+
+    [Between(Unlimited, long.MaxValue)]
     public long lessTime;
 
     /// <summary>Puts the stack that expires soonest first, and those that never do last.</summary>
     public int CompareTo(object? obj) => obj is ItemDataModel other ? Lifetime().CompareTo(other.Lifetime()) : 0;
-
-    /// <summary>A stack as the inventory makes them: a kind that it knows, no negative amount, a limit or none.</summary>
-    public bool IsValid() => Enum.IsDefined(type) && count >= 0 && RecordCheck.AreTimes(getTime)
-        && timeLimit >= Unlimited && lessTime >= Unlimited;
 
     public override string ToString() =>
         $"ItemDataModel : uuid = {uuid}, type = {type}, id = {id}, count = {count}, "

@@ -10,6 +10,4 @@ public sealed class ItemRecord : IDataRecord
 
     /// <summary>The gift for players of an older version has been given.</summary>
     public bool hasAddVersionCoin;
-
-    public bool IsValid() => ownItemList.TrueForAll(stack => stack.IsValid());
 }

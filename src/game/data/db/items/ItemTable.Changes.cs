@@ -1,3 +1,4 @@
+using Framework.DB;
 using Tavrino.ConfigModels;
 using Tavrino.Configs;
 using Tavrino.DataModels;
@@ -50,7 +51,7 @@ public sealed partial class ItemTable
     public bool IncreaseItem(ItemDataModel? data)
     {
         if (data is null || IsRefused(data.count, data.type)) return false;
-        if (!data.IsValid())
+        if (!RecordCheck.Fits(data))
         {
             Log.Warning($"ItemTable: refused {data}");
             return false;

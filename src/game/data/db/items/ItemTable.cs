@@ -50,7 +50,9 @@ public sealed partial class ItemTable() : BaseTable<ItemRecord>(Tables.Item)
     public List<ItemDataModel> GetOwnPropList(PropType propType) =>
         GetOwnPropList().FindAll(stack => PropConfigAccessor.INSTANCE.GetConfig(stack.id)?.type == propType);
 
-    public int GetPropCount(PropType propType) => GetOwnPropList(propType).Sum(stack => stack.count);
+    /// <summary>All stacks of a prop together, up to the largest number.</summary>
+    public int GetPropCount(PropType propType) =>
+        (int)Math.Min(int.MaxValue, GetOwnPropList(propType).Sum(stack => (long)stack.count));
 
     public int GetPropCount(int id, long timeLimit = Unlimited) => GetItemCount(ItemType.PROP, id, timeLimit);
 

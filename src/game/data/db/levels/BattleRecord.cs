@@ -8,26 +8,51 @@ namespace Tavrino.DB;
 /// <summary>The "Battle" file: the level map's slots by index, its progress and the play history.</summary>
 public sealed class BattleRecord : IDataRecord
 {
+    [Keys(1, MapLevelModel.MostLevels)]
     public Dictionary<int, MapLevelModel> LevelRecord = [];
+
+    [Keys(1, MapLevelModel.MostLevels)]
     public Dictionary<int, MapLevelModel> RwLevelRecord = [];
+
+    [Keys(1, MapLevelModel.MostLevels)]
     public Dictionary<int, MapLevelModel> BossLevelRecord = [];
 
     /// <summary>The plays since the band last changed, oldest first.</summary>
     public List<HistoryPlayDataModel> HistoryPlayRecord = [];
 
     // For each band, the highest order of a map that has been handed out.
+    [Keys(DynamicLevelUtil.EasiestBand, DynamicLevelUtil.HardestBand)]
+    [Between(0, int.MaxValue)]
     public Dictionary<int, int> LvMaxOrderRecord = [];
+
+    [Keys(DynamicLevelUtil.EasiestBand, DynamicLevelUtil.HardestBand)]
+    [Between(0, int.MaxValue)]
     public Dictionary<int, int> BossLvMaxOrderRecord = [];
 
+    [Between(1, MapLevelModel.MostLeagues)]
     public int MaxUnlockLeagueIndex = 1;
+
+    [Between(1, MapLevelModel.MostLeagues)]
     public int MaxUnlockAnimPlayLeagueIndex = 1;
+
+    /// <summary>One league after the newest is shown as the one to come.</summary>
+    [Between(1, MapLevelModel.MostLeagues + 1)]
     public int MaxShowLeagueIndex = 2;
+
+    [Between(1, MapLevelModel.MostLevels)]
     public int MaxUnlockLevelIndex = 1;
+
+    [Between(1, MapLevelModel.MostLevels)]
     public int MaxUnlockAnimPlayLevelIndex = 1;
+
+    [Between(0, MapLevelModel.MostLevels)]
     public int CurrentPlayLevelIndex;
 
     // What has been settled since the map last animated; 0 for nothing.
+    [Between(0, MapLevelModel.MostLevels)]
     public int LastSettlementLevelIndex;
+
+    [Between(0, MapLevelModel.MostLevels)]
     public int LastSettlementBossLevelIndex;
 
     public HistoryPlayDataModel LastPlayDataModel = new();
@@ -40,6 +65,7 @@ public sealed class BattleRecord : IDataRecord
     public List<PropType> UnUsedPropList = [];
 
     /// <summary>How many battles have been entered.</summary>
+    [Between(0, int.MaxValue)]
     public int totalBattleTime;
 
     public bool GuideLevelPass;
@@ -50,24 +76,4 @@ public sealed class BattleRecord : IDataRecord
         var surplus = HistoryPlayRecord.Count - BattleTable.HistoryLength;
         if (surplus > 0) HistoryPlayRecord.RemoveRange(0, surplus);
     }
-
-    /// <summary>Indices that the map can show, and counts that are not negative.</summary>
-    public bool IsValid() =>
-        new[] { LevelRecord, RwLevelRecord, BossLevelRecord }.All(slots => slots.All(IsSlot))
-        && HistoryPlayRecord.TrueForAll(play => play.IsValid()) && LastPlayDataModel.IsValid()
-        && LvMaxOrderRecord.Concat(BossLvMaxOrderRecord).All(order => IsBand(order.Key) && order.Value >= 0)
-        && IsLeague(MaxUnlockLeagueIndex) && IsLeague(MaxUnlockAnimPlayLeagueIndex) && IsLeague(MaxShowLeagueIndex)
-        && IsLevel(MaxUnlockLevelIndex) && IsLevel(MaxUnlockAnimPlayLevelIndex)
-        && IsLevelOrNone(CurrentPlayLevelIndex) && IsLevelOrNone(LastSettlementLevelIndex)
-        && IsLevelOrNone(LastSettlementBossLevelIndex) && totalBattleTime >= 0;
-
-    private static bool IsSlot(KeyValuePair<int, MapLevelModel> slot) => IsLevel(slot.Key) && slot.Value.IsValid();
-
-    private static bool IsBand(int band) => band is >= DynamicLevelUtil.EasiestBand and <= DynamicLevelUtil.HardestBand;
-
-    private static bool IsLeague(int league) => league is >= 1 and <= MapLevelModel.MostLeagues;
-
-    private static bool IsLevel(int level) => level is >= 1 and <= MapLevelModel.MostLevels;
-
-    private static bool IsLevelOrNone(int level) => level == 0 || IsLevel(level);
 }

@@ -1,3 +1,4 @@
+using Framework.DB;
 using Tavrino.DataModels;
 using Tavrino.Map;
 using Tavrino.NativeCore.Event;
@@ -12,8 +13,8 @@ public sealed partial class BattleTable
     {
         var record = Edit();
         record.lastEnterDungeonData = new LastEnterDungeonDataModel { levelId = mapInfo.index, mapName = mapInfo.name };
-        record.totalBattleTime++;
-        SlotOf(mapInfo)?.EnterTimes += 1;
+        record.totalBattleTime = Counters.Plus(record.totalBattleTime, 1);
+        if (SlotOf(mapInfo) is { } slot) slot.EnterTimes = Counters.Plus(slot.EnterTimes, 1);
         EventManager.INSTANCE.LogBattleCountAdd(1);
     }
 
@@ -57,8 +58,8 @@ public sealed partial class BattleTable
 
     private static void Settle(MapLevelModel level, IBattleOutcome battle)
     {
-        level.PlayTimes++;
-        level.ComboCount = battle.HighestCombo;
+        level.PlayTimes = Counters.Plus(level.PlayTimes, 1);
+        level.ComboCount = Math.Max(0, battle.HighestCombo);
         var wasCrowned = level.Type == LevelUnlockType.GetAll;
         level.Type = level.Type switch
         {
@@ -69,9 +70,11 @@ public sealed partial class BattleTable
         };
         if (!wasCrowned && level.Type == LevelUnlockType.GetAll) DataBase.User.IncreaseCrowns(1);
 
-        var gained = battle.Stars - level.Stars;
+        // A map may say that it awards more than any map can.
+        var stars = RecordCheck.Keep<MapLevelModel>(nameof(level.Stars), battle.Stars);
+        var gained = stars - level.Stars;
         if (gained <= 0) return;
-        level.Stars = battle.Stars;
+        level.Stars = stars;
         DataBase.User.IncreaseStars(gained);
     }
 
@@ -79,6 +82,8 @@ public sealed partial class BattleTable
     {
         LastSettlementLevelIndex = settledIndex;
         Log.Debug($">>> UpdateMapLevelRecordAfterSettlement >> LastSettlementLevelIndex:{settledIndex}");
-        if (stars > 0 && CurrentPlayLevelIndex == MaxUnlockLevelIndex) MaxUnlockLevelIndex++;
+        if (stars <= 0 || CurrentPlayLevelIndex != MaxUnlockLevelIndex) return;
+        if (MaxUnlockLevelIndex < MapLevelModel.MostLevels) MaxUnlockLevelIndex++;
+        else GameTipsManager.INSTANCE.ShowLastLevelTips();
     }
 }

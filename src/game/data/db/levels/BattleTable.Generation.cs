@@ -1,3 +1,4 @@
+using Framework.DB;
 using Tavrino.Configs;
 using Tavrino.DataModels;
 using Tavrino.Map;
@@ -24,7 +25,7 @@ public sealed partial class BattleTable
     public void GenerateNextLevelModel(IBattleOutcome battle)
     {
         var index = battle.Map.index + 1;
-        if (Record.LevelRecord.ContainsKey(index)) return;
+        if (index > MapLevelModel.MostLevels || Record.LevelRecord.ContainsKey(index)) return;
         try
         {
             var level = index <= Config.GetDefConfModel().FixLevelAmount
@@ -62,7 +63,7 @@ public sealed partial class BattleTable
 
     private void StoreNormalLevel(MapLevelModel level)
     {
-        level.Fee = Config.GetDefConfModel().NormalLevelFee;
+        level.Fee = RecordCheck.Keep<MapLevelModel>(nameof(level.Fee), Config.GetDefConfModel().NormalLevelFee);
         UpdateMapLevelRecord(level.LevelIndex, level);
         MapLoader.Preload(level.LevelId);
     }

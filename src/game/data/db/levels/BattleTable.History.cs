@@ -1,3 +1,4 @@
+using Framework.DB;
 using Tavrino.DataModels;
 
 namespace Tavrino.DB;
@@ -12,14 +13,14 @@ public sealed partial class BattleTable
     {
         Log.Debug($">>> SaveBattleRecord >> ballLeftCount:{battle.BallsLeft}");
         var potted = battle.Map.targetBall.Count - battle.BallsLeft - battle.BallsLifted;
-        var play = new HistoryPlayDataModel
+        var play = RecordCheck.KeepNumbers(new HistoryPlayDataModel
         {
             LevelIndex = battle.Map.index,
             LevelLv = battle.Map.mapLv,
             ScoreRate = ScoreRate(potted, battle.Shots),
             DeadTimes = isWin ? 0 : 1,
             IsAllCombo = battle.IsAllCombo,
-        };
+        });
         Log.Debug($">>> SaveBattleRecord GameOver >> ballIn:{potted}, shootAmount:{battle.Shots}, "
             + $"ScoreRate:{play.ScoreRate}, isWin:{isWin}");
         AddPlay(play);

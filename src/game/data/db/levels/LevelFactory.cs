@@ -1,12 +1,16 @@
+using Framework.DB;
 using Tavrino.Configs;
 using Tavrino.Map;
 
 namespace Tavrino.DataModels;
 
-/// <summary>Makes the locked record of a slot from its configuration row.</summary>
+/// <summary>
+/// Makes the locked record of a slot from its configuration row. Whatever a downloaded row says, the record keeps to
+/// the ranges of its fields.
+/// </summary>
 public static class LevelFactory
 {
-    public static MapLevelModel Fixed(int levelIndex, LevelOrderModel row) => new(levelIndex, LevelUnlockType.Lock, 0)
+    public static MapLevelModel Fixed(int levelIndex, LevelOrderModel row) => Kept(new(levelIndex, LevelUnlockType.Lock, 0)
     {
         BattleType = BattleType.Normal,
         LevelId = row.LevelId,
@@ -15,9 +19,9 @@ public static class LevelFactory
         Hp = row.Hp,
         PropConfigId = row.PropConfigId,
         AutoAimCueCount = row.autoAimCueCount,
-    };
+    });
 
-    public static MapLevelModel Pooled(int levelIndex, NormalLevelModel row) => new(levelIndex, LevelUnlockType.Lock, 0)
+    public static MapLevelModel Pooled(int levelIndex, NormalLevelModel row) => Kept(new(levelIndex, LevelUnlockType.Lock, 0)
     {
         BattleType = BattleType.Normal,
         LevelId = row.LevelId,
@@ -25,10 +29,10 @@ public static class LevelFactory
         OrderIndex = row.OrderId,
         Hp = row.Hp,
         AutoAimCueCount = row.autoAimCueCount,
-    };
+    });
 
     public static MapLevelModel Boss(int levelIndex, BossDynamicLevelModel row) =>
-        new(levelIndex, LevelUnlockType.Lock, 0)
+        Kept(new(levelIndex, LevelUnlockType.Lock, 0)
         {
             BattleType = BattleType.Boss,
             LevelId = row.LevelId,
@@ -37,9 +41,9 @@ public static class LevelFactory
             Hp = row.Hp,
             AutoAimCueCount = row.autoAimCueCount,
             Fee = Config.GetDefConfModel().BossLevelFee,
-        };
+        });
 
-    public static MapLevelModel Reward(int levelIndex, RewardLevelModel row) => new(levelIndex, LevelUnlockType.Lock, 0)
+    public static MapLevelModel Reward(int levelIndex, RewardLevelModel row) => Kept(new(levelIndex, LevelUnlockType.Lock, 0)
     {
         BattleType = BattleType.Reward,
         LevelId = row.LevelId,
@@ -47,5 +51,7 @@ public static class LevelFactory
         ShootLimit = row.ShootLimit,
         TimeLimit = row.TimeLimit,
         BallCoins = row.BallCoins,
-    };
+    });
+
+    private static MapLevelModel Kept(MapLevelModel level) => RecordCheck.KeepNumbers(level);
 }

@@ -15,10 +15,9 @@ public sealed class SystemRecord : IDataRecord
     public bool skipNetwork;
 
     /// <summary>0 until one has been chosen.</summary>
+    [Between(0, MostRenderScale)]
     public float RenderScale;
 
     /// <summary>Beyond it the table's picture would take more memory than the device has.</summary>
-    private const float MostRenderScale = 2;
-
-    public bool IsValid() => RenderScale is >= 0 and <= MostRenderScale;
+    private const double MostRenderScale = 2;
 }

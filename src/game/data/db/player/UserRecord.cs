@@ -1,4 +1,3 @@
-using System.Globalization;
 using Framework.DB;
 
 namespace Tavrino.DB;
@@ -8,34 +7,38 @@ public sealed class UserRecord : IDataRecord
 {
     public string Uuid = Guid.NewGuid().ToString();
     public string NickName;
+
+    [Between(0, int.MaxValue)]
     public int AvatarId = 1;
+
+    [Between(0, int.MaxValue)]
     public int Stars;
+
+    [Between(0, int.MaxValue)]
     public int Crowns;
+
     public bool HasFreeLuckyShotToday = true;
 
-    /// <summary>In seconds of the shifted clock.</summary>
+    /// <summary>In seconds of the shifted clock, which a clock that starts at 1970 puts before its own start.</summary>
+    [Between(RecordCheck.EarliestShiftedSeconds, RecordCheck.LatestShiftedSeconds)]
     public long FreeLuckyShotPlayTime;
 
+    [Between(1, UserTable.LuckyShotRewardKinds)]
     public List<int> LuckyShotGetRewardList = [];
+
+    /// <summary>Where the ring and the ball were, in the "(x, y, z)" form of one decimal that the lucky shot writes.</summary>
+    [Pattern(@"^\(-?\d+(\.\d+)?, -?\d+(\.\d+)?, -?\d+(\.\d+)?\)$")]
     public Dictionary<string, string> LuckyShotRingAndBallPosDict = [];
+
     public bool HasGuideToLuckyShotThisCircle;
     public bool HasLuckyShotUnlockAndFirstGuide;
+
+    [Between(0, int.MaxValue)]
     public int RollBackGuideTimes;
 
     /// <summary>The version code that created the save; -1 for a save from before it was recorded.</summary>
+    [Between(-1, int.MaxValue)]
     public int Version_Register = -1;
 
     public UserRecord() => NickName = "Guest" + Uuid[..5];
-
-    public bool IsValid() => RecordCheck.NoneNegative(AvatarId, Stars, Crowns, RollBackGuideTimes)
-        && FreeLuckyShotPlayTime >= 0
-        && FreeLuckyShotPlayTime <= RecordCheck.LatestTimeMs / TimeSpan.MillisecondsPerSecond
-        && LuckyShotGetRewardList.TrueForAll(kind => kind is >= 1 and <= UserTable.LuckyShotRewardKinds)
-        && LuckyShotRingAndBallPosDict.Values.All(IsPosition);
-
-    /// <summary>The "(x, y, z)" form in which the lucky shot keeps where its ring and ball were.</summary>
-    private static bool IsPosition(string? text) => text is ['(', .. var inner, ')']
-        && inner.Split(',') is { Length: 3 } parts
-        && Array.TrueForAll(parts, part => float.TryParse(part, CultureInfo.InvariantCulture, out var value)
-            && float.IsFinite(value));
 }

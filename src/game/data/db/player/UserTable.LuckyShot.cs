@@ -51,6 +51,12 @@ public sealed partial class UserTable
 
     public void UpdateLuckyShotPosRecord(string key, Vector3 position)
     {
+        if (!(float.IsFinite(position.X) && float.IsFinite(position.Y) && float.IsFinite(position.Z)))
+        {
+            Log.Warning($"UpdateLuckyShotPosRecord: {key} is nowhere");
+            return;
+        }
+
         var text = $"({position.X:F1}, {position.Y:F1}, {position.Z:F1})";
         Log.Debug($">>> UpdateLuckyShotPosRecord >> key:{key}, pos:{text}");
         Edit().LuckyShotRingAndBallPosDict[key] = text;

@@ -33,9 +33,11 @@ public sealed partial class UserTable() : BaseTable<UserRecord>(Tables.User)
 
     public int GetRegisterVersionCode() => Record.Version_Register;
 
-    public void IncreaseStars(int value) => EventManager.INSTANCE.LogUserStar(Edit().Stars += value);
+    public void IncreaseStars(int value) =>
+        EventManager.INSTANCE.LogUserStar(Edit().Stars = Counters.Plus(Record.Stars, value));
 
-    public void IncreaseCrowns(int value) => EventManager.INSTANCE.LogUserCrown(Edit().Crowns += value);
+    public void IncreaseCrowns(int value) =>
+        EventManager.INSTANCE.LogUserCrown(Edit().Crowns = Counters.Plus(Record.Crowns, value));
 
     /// <summary>Forgets the player, and saves that at once.</summary>
     public void Reset()

@@ -6,9 +6,9 @@ namespace Tavrino.DB;
 /// <summary>The "ChestBox" file.</summary>
 public sealed class ChestBoxRecord : IDataRecord
 {
+    [Between(0, int.MaxValue)]
     public Dictionary<ChestType, int> chestProgressDict = [];
-    public Dictionary<ChestType, int> chestOpenCountDict = [];
 
-    public bool IsValid() =>
-        RecordCheck.NoneNegative(chestProgressDict) && RecordCheck.NoneNegative(chestOpenCountDict);
+    [Between(0, int.MaxValue)]
+    public Dictionary<ChestType, int> chestOpenCountDict = [];
 }

@@ -22,11 +22,14 @@ public sealed class ChestBoxTable() : BaseTable<ChestBoxRecord>(Tables.ChestBox)
         _ => ChestConfigType.NORMAL,
     };
 
-    /// <summary>Fills the chest, no further than its target, and answers its progress.</summary>
+    /// <summary>
+    /// Fills the chest, no further than its target, and answers its progress. A target or an amount below 0, as a
+    /// downloaded row may give, fills nothing.
+    /// </summary>
     public int AddProgress(ChestType type, int count)
     {
-        var target = ChestConfigAccessor.INSTANCE.GetChestBoxTargetAmount(GetConfigType(type));
-        return Edit().chestProgressDict[type] = Math.Min(GetCurProgress(type) + count, target);
+        var target = Math.Max(0, ChestConfigAccessor.INSTANCE.GetChestBoxTargetAmount(GetConfigType(type)));
+        return Edit().chestProgressDict[type] = Math.Min(Counters.Plus(GetCurProgress(type), Math.Max(0, count)), target);
     }
 
     /// <summary>Empties the chest and answers how many of its type have now been opened.</summary>

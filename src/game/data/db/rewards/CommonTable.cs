@@ -29,13 +29,13 @@ public sealed class CommonTable() : DailyTable<CommonRecord>(Tables.Common)
     /// <summary>Records a claim.</summary>
     public void GetTimingGold()
     {
-        Edit().getTimingGoldCount++;
+        Edit().getTimingGoldCount = Counters.Plus(Record.getTimingGoldCount, 1);
         ResetTimingGoldTimeToNow();
     }
 
     public void ResetTimingGoldTimeToNow()
     {
-        Edit().todayGetTimingGoldCount++;
+        Edit().todayGetTimingGoldCount = Counters.Plus(Record.todayGetTimingGoldCount, 1);
         Record.lastGetTimingGoldMs = TimeUtils.GetCurrentTimeUnix();
         EventManager.INSTANCE.LogGetTimingGoldCount(Record.getTimingGoldCount);
     }
@@ -66,5 +66,5 @@ public sealed class CommonTable() : DailyTable<CommonRecord>(Tables.Common)
     }
 
     public void UpdateTodayAdFailedTimes(bool reset) =>
-        Edit().todayAdFailedCoinsTimes = reset ? 0 : TodayAdFailedRewardCount + 1;
+        Edit().todayAdFailedCoinsTimes = reset ? 0 : Counters.Plus(TodayAdFailedRewardCount, 1);
 }

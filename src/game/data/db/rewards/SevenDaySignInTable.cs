@@ -65,8 +65,9 @@ public sealed class SevenDaySignInTable() : DailyTable<SevenDayRecord>(Tables.Se
         var record = Edit();
         record.signInFlag = CommonUtil.BitOpen(record.signInFlag, day);
         record.lastSignInDay = Math.Max(record.lastSignInDay, day);
-        record.lastSignInDate = Now;
-        record.keepSignInCount++;
+        // The network's time may be any that a page claims.
+        record.lastSignInDate = RecordCheck.Keep<SevenDayRecord>(nameof(record.lastSignInDate), Now);
+        record.keepSignInCount = Counters.Plus(record.keepSignInCount, 1);
         EventManager.INSTANCE.LogSignInCount(1);
         EventManager.INSTANCE.LogKeepSinIn(record.keepSignInCount);
     }

@@ -1,19 +1,19 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Framework.DB;
 
 /// <summary>Keeps one record in memory and writes it to its save file when it has changed.</summary>
 public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, IDataRecord, new()
 {
-    // A null where the record has a collection must not replace that collection.
-    private static readonly JsonSerializerSettings Reading = new()
-    {
-        NullValueHandling = NullValueHandling.Ignore,
-        DateParseHandling = DateParseHandling.None,
-    };
-
     /// <summary>Far more than the largest table of the longest play, yet little to read.</summary>
     public const long MostBytes = 8 << 20;
+
+    /// <summary>As deep as a record nests, and some way beyond.</summary>
+    private const int MostDepth = 64;
+
+    // The values that a save has kept to their range in this run: each is told once.
+    private readonly HashSet<string> keptToRange = [];
 
     private bool fileIsBroken;
 
@@ -27,15 +27,18 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     protected T Record { get; set; } = new();
 
     /// <summary>
-    /// Loads the save file. One that cannot be used, whether it does not parse, breaks a rule of its record or is
-    /// larger than any save, is kept aside at the next save, and the table starts as a new player's would.
+    /// Loads the save file, and keeps of it whatever is usable: a bad value costs that value alone, and the file as
+    /// found is kept aside at the next save. Only a file that does not parse, or one larger than any save, is kept
+    /// aside whole while the table starts as a new player's would.
     /// </summary>
     public virtual void Load()
     {
-        var (record, fault) = Read(Name.ToString());
+        var (record, fault, repairs) = Read(Name.ToString());
         if (record is not null)
         {
             Record = record;
+            foreach (var repair in repairs) Log.Warning($"Table:{Name} repaired {repair}");
+            fileIsBroken = IsDirty = repairs.Count > 0;
         }
         else
         {
@@ -61,10 +64,19 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     /// <summary>Writes a changed record. If that fails the table stays dirty, and the next call retries.</summary>
     public virtual void Save() => TableSaver.Save([this]);
 
+    /// <summary>
+    /// The record's text, within every range that load holds it to: a value that some change took outside its range
+    /// is brought to its end, in memory too, and told once.
+    /// </summary>
     public string TextToSave()
     {
         if (fileIsBroken) DataManager.KeepCopy(Name.ToString());
         fileIsBroken = false;
+        foreach (var note in RecordKeeper.Keep(Record))
+        {
+            if (keptToRange.Add(note)) Log.Warning($"Table:{Name} kept {note}");
+        }
+
         return JsonConvert.SerializeObject(Record);
     }
 
@@ -77,23 +89,55 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
         return Record;
     }
 
-    /// <summary>The record of a file, or else what is wrong with it; neither for a file that does not exist.</summary>
-    private static (T? Record, string? Fault) Read(string key)
+    /// <summary>
+    /// The record of a file and what was mended in it, or else what is wrong with it; neither for a file that does not
+    /// exist.
+    /// </summary>
+    private static (T? Record, string? Fault, List<string> Repairs) Read(string key)
     {
         // Even reading a file of that size would keep the start waiting.
-        if (DataManager.SizeOf(key) is > MostBytes and var size) return (null, $": it holds {size} bytes");
+        if (DataManager.SizeOf(key) is > MostBytes and var size) return (null, $": it holds {size} bytes", []);
 
         var text = DataManager.GetData(key);
-        if (text is null) return (null, null);
-        if (Parse(text) is not { } record) return (null, $". rawJson = {text}");
-        return RecordCheck.FaultOf(record) is { } fault ? (null, $": {fault}. rawJson = {text}") : (record, null);
+        if (text is null) return (null, null, []);
+
+        string? encoding = null;
+        if (TableSaver.Committed(key) is null && Host.Current.Storage.ReadBytes(key) is { } bytes)
+            (text, encoding) = SaveText.Decode(bytes);
+        if (Parse(text) is not { } root) return (null, $". rawJson = {text}", []);
+
+        var repairs = RecordCheck.Mend(root, typeof(T));
+        if (encoding is not null) repairs.Insert(0, $"its text, which was {encoding}");
+        try
+        {
+            // What a file leaves out takes its default, and a default can leave an element without what it is.
+            var record = root.ToObject<T>(RecordCheck.Reading)!;
+            repairs.AddRange(RecordKeeper.Keep(record));
+            return (record, null, repairs);
+        }
+        catch (JsonException error)
+        {
+            return (null, $": {error.Message} rawJson = {text}", []);
+        }
     }
 
-    private static T? Parse(string text)
+    /// <summary>The object that a text holds, or null when it holds anything else or does not parse.</summary>
+    private static JObject? Parse(string text)
     {
         try
         {
-            return JsonConvert.DeserializeObject<T>(text, Reading);
+            using var reader = new JsonTextReader(new StringReader(text))
+            {
+                DateParseHandling = DateParseHandling.None,
+                MaxDepth = MostDepth,
+            };
+            var root = JToken.ReadFrom(reader);
+            while (reader.Read())
+            {
+                if (reader.TokenType != JsonToken.Comment) return null;
+            }
+
+            return root as JObject;
         }
         catch (JsonException)
         {

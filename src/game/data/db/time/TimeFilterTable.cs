@@ -66,7 +66,7 @@ public sealed class TimeFilterTable() : BaseTable<TimeRecord>(Tables.TimeFliter)
 
     public long GetEnergyCd() => Record.energyCd;
 
-    public void RefreshEnergyCd(long cd) => Edit().energyCd = cd;
+    public void RefreshEnergyCd(long cd) => Edit().energyCd = RecordCheck.Keep<TimeRecord>(nameof(TimeRecord.energyCd), cd);
 
     public void RefreshTime(long ms) => OnlineTimeStatistics(ms);
 

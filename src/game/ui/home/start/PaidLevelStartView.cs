@@ -66,7 +66,8 @@ public abstract class PaidLevelStartView : CoinPopupView
     private static void StoreDefaultFee(MapLevelModel level)
     {
         var tuning = Config.GetDefConfModel();
-        level.Fee = level.BattleType == BattleType.Normal ? tuning.NormalLevelFee : tuning.BossLevelFee;
+        var fee = level.BattleType == BattleType.Normal ? tuning.NormalLevelFee : tuning.BossLevelFee;
+        level.Fee = Framework.DB.RecordCheck.Keep<MapLevelModel>(nameof(level.Fee), fee);
         if (level.BattleType == BattleType.Normal) DataBase.Battle.UpdateMapLevelRecord(level.LevelIndex, level);
         else if (level.BattleType == BattleType.Boss) DataBase.Battle.UpdateBossLevelRecord(level.LevelIndex, level);
     }
