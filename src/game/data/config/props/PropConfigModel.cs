@@ -11,7 +11,7 @@ public sealed class PropConfigModel : ConfigModel
     public string? name;
     public string? icon;
     public string? description;
-    public long validTime;
+    [Within(long.MinValue, long.MaxValue)] public long validTime;
 
     public int propId => Id;
 
