@@ -1,6 +1,7 @@
 using Marvolen.Tests.Framework;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Tavrino.Configs;
 using Tavrino.UI.Common.Btn;
 using static Marvolen.Tests.Framework.LoopbackServer;
 
@@ -98,6 +99,22 @@ public sealed class DownloadedContentTests : IDisposable
         Assert.Single(game.Warnings, line => line.Contains("PrivacyUrl"));
         var forged = game.Lines.Where(line => line.Contains('\n') || line.StartsWith("2026-03-02", StringComparison.Ordinal));
         Assert.Empty(forged);
+    }
+
+    [Fact]
+    public void TheCoinsOfAWinStopAtTheMostThatACountHolds()
+    {
+        using var game = Player.Launch(dataFolder: folder.Path);
+        var tuning = Config.GetDefConfModel();
+        foreach (var reward in typeof(DefaultConfigModel).GetFields().Where(field => field.Name.Contains("Reward")))
+            if (reward.FieldType == typeof(int)) reward.SetValue(tuning, int.MaxValue);
+
+        WinLevelOne(game);
+        var most = $"+{int.MaxValue}";
+        game.RunUntil(() => game.Sees(most));
+        game.Tap("Advert").Advance(4);
+
+        Assert.True(game.Sees(most));
     }
 
     private static JArray Balls(JToken map) => (JArray)map["ball"]!;

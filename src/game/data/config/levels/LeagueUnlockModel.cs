@@ -13,5 +13,5 @@ public sealed class LeagueUnlockModel : ConfigModel
     public string? BigLeagueId;
 
     public override string ToString() =>
-        $">>> LeagueUnlockModel >> Parse > OrderId:{OrderId}, StarAmount:{StarAmount}, LeagueId:{LeagueId}";
+        $">>> LeagueUnlockModel >> Parse > OrderId:{OrderId}, StarAmount:{StarAmount}, LeagueId:{LogText.Escape(LeagueId ?? "")}";
 }

@@ -24,6 +24,6 @@ public sealed class PropConfigModel : ConfigModel
     };
 
     public override string ToString() =>
-        $"type = {type}, propId = {propId}, name = {name}, "
-        + $"icon = {icon}, validTime = {validTime}, description = {description}.";
+        $"type = {type}, propId = {propId}, name = {LogText.Escape(name ?? "")}, "
+        + $"icon = {LogText.Escape(icon ?? "")}, validTime = {validTime}, description = {LogText.Escape(description ?? "")}.";
 }
