@@ -83,6 +83,33 @@ public sealed class DownloadedContentTests : IDisposable
         WinLevelOne(restarted.ReachMap());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALevelOrderMayNameANewMapThatComesWithItButNotOneThatIsRefused(bool isMapPlayable)
+    {
+        const string NewMap = "map_77_77_777";
+        var rows = JArray.Parse(packagedTexts[LevelOrder]);
+        rows[0]!["LevelId"] = NewMap["map_".Length..];
+        var map = JToken.Parse(packagedTexts[FirstMap]);
+        if (!isMapPlayable) Move(map, 1, float.NaN, 0);
+        var paths = Publish(new() { [LevelOrder] = rows.ToString(), [NewMap] = map.ToString() });
+
+        using (var game = StartAndUpdate())
+        {
+            game.Step();
+            Assert.Equal(isMapPlayable, Service.Asset.HasPatchUpdate(NewMap));
+            Assert.Equal(isMapPlayable, Config.GetLevelOrderList()[0].LevelId == "77_77_777");
+        }
+
+        // What was taken is not due again, so that no round of downloads follows.
+        server.Requests.Clear();
+        using var restarted = isMapPlayable ? Player.Launch(dataFolder: folder.Path, configure: WithServer) : StartAndUpdate();
+        Assert.Equal(isMapPlayable, Config.GetLevelOrderList()[0].LevelId == "77_77_777");
+        Assert.Equal(isMapPlayable ? [] : paths.Values.Order(), server.Requests.Select(request => request.Path).Where(paths.ContainsValue).Distinct().Order());
+        WinLevelOne(restarted.ReachMap());
+    }
+
     [Fact]
     public void APrivacyAddressThatIsNoAddressWritesOneLineOfWarning()
     {
@@ -128,31 +155,29 @@ public sealed class DownloadedContentTests : IDisposable
     private static void WinLevelOne(Player game) =>
         game.Tap("Level 1").Tap("Play").WaitFor(ViewId.BattlePanel).ClearTable().WaitFor(ViewId.SettlementView);
 
+    private HostOptions WithServer(HostOptions options) => options with
+    {
+        // Above the default, so that it is the content of a large download that is judged.
+        Settings = new JObject { ["assetServer"] = server.Address, ["downloadSizeLimit"] = 1 << 20 },
+    };
+
     /// <summary>Starts the game and lets it finish its round of downloads.</summary>
     private Player StartAndUpdate()
     {
-        var game = Player.Start(dataFolder: folder.Path, configure: options => options with
-        {
-            // Above the default, so that it is the content of a large download that is judged.
-            Settings = new JObject { ["assetServer"] = server.Address, ["downloadSizeLimit"] = 1 << 20 },
-        });
+        var game = Player.Start(dataFolder: folder.Path, configure: WithServer);
         var updated = false;
         EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, _ => updated = true);
         game.RunInRealTimeUntil(() => updated);
         return game;
     }
 
-    /// <summary>Offers newer versions of packaged assets, with these texts.</summary>
+    /// <summary>Offers newer versions of packaged assets, or new maps, with these texts.</summary>
     /// <returns>The path of each on the server.</returns>
     private Dictionary<string, string> Publish(Dictionary<string, string> texts)
     {
-        var items = texts.Keys.Select(name => new AssetItemModel
-        {
-            name = name,
-            type = packaged[name].type,
-            path = packaged[name].path,
-            version = packaged[name].version + 1,
-        }).ToList();
+        var items = texts.Keys.Select(name => packaged.TryGetValue(name, out var known)
+            ? new AssetItemModel { name = name, type = known.type, path = known.path, version = known.version + 1 }
+            : new AssetItemModel { name = name, type = "maps", path = $"/maps/{name}.json", version = 1 }).ToList();
         foreach (var item in items) server.Replies[item.path] = new Reply(texts[item.name]);
         server.Replies["/manifest.json"] = new("""{"asset_last_update":1}""");
         server.Replies["/asset-version.json"] = new(JsonConvert.SerializeObject(new AssetConfigModel { items = [.. items] }));
