@@ -1,3 +1,4 @@
+using CsCheck;
 using Marvolen.Tests.Framework;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -16,6 +17,8 @@ public sealed class DownloadedContentTests : IDisposable
     private const string FirstMap = "map_10_00_001";
     private const string Tuning = "Default_RemoteConfig";
     private const string LevelOrder = "LevelOrderModel";
+    private const string TrialsVariable = "MARVOLEN_DOWNLOAD_TRIALS";
+    private const int ShortFormTrials = 12;
 
     private static readonly Dictionary<string, (string Asset, Action<JToken> Change)> Cases = new()
     {
@@ -142,6 +145,47 @@ public sealed class DownloadedContentTests : IDisposable
         game.Tap("Advert").Advance(4);
 
         Assert.True(game.Sees(most));
+    }
+
+    /// <summary>
+    /// Numbers anywhere in their type's range, planted in a downloaded table or map: whatever is taken, no start throws
+    /// and the simulated player wins level 1. <see cref="TrialsVariable"/> asks for a longer run than the short form.
+    /// </summary>
+    [Fact]
+    public void WhateverNumbersADownloadHoldsNoStartFailsAndLevelOneIsWon()
+    {
+        string[] assets =
+        [
+            FirstMap, Tuning, LevelOrder, "NormalMapPool", "BossMapPool", "RewardLevelModel", "LeagueUnlock",
+            "LocalPropConfig", "PropConfig", "ChestOpenConfig", "ChestTypeConfig", "ChestItemConfig", "LuckyWheelConfig",
+            "DailyLoginConfig",
+        ];
+        Dictionary<string, string> texts;
+        using (var rig = new DataRig()) texts = assets.ToDictionary(name => name, rig.Host.Catalogue.Load<string>);
+
+        Gen.Select(Gen.Int[0, assets.Length - 1], Gen.Int[1, 3], Gen.Int).Sample(
+            (index, count, seed) =>
+            {
+                var asset = assets[index];
+                var (text, planted) = Planting.Plant(texts[asset], count, new Random(seed));
+                using var trial = new DownloadedContentTests();
+                trial.Publish(new() { [asset] = text });
+                try
+                {
+                    using (trial.StartAndUpdate())
+                    {
+                    }
+
+                    using var restarted = Player.Launch(dataFolder: trial.folder.Path, configure: trial.WithServer);
+                    WinLevelOne(restarted);
+                }
+                catch (Exception failure)
+                {
+                    throw new InvalidOperationException($"{asset}: {planted}", failure);
+                }
+            },
+            iter: long.TryParse(Environment.GetEnvironmentVariable(TrialsVariable), out var asked) ? asked : ShortFormTrials,
+            threads: 1);
     }
 
     private static JArray Balls(JToken map) => (JArray)map["ball"]!;

@@ -43,7 +43,9 @@ public sealed class ConfigList<T>(
             ? ReadRows(text, source == AssetLoadType.Local ? null : LevelMaps.IsAtHand)
             : null;
 
-    /// <param name="hasMap">Whether a map that a row names is there; null for the packaged copy, which is not checked.</param>
+    /// <param name="hasMap">
+    /// Whether a map that a row names is there; null for the packaged copy, which is not checked.
+    /// </param>
     private OrderedDictionary<int, T> ReadRows(string text, Predicate<string>? hasMap)
     {
         var json = Config.ParseConfigModels(AssetId, text);

@@ -17,6 +17,9 @@ public static class MapLayoutCheck
 
     private const float Radius = PhysicConfig.BALL_RADIU;
 
+    /// <summary>A shorter direction has no length to normalise.</summary>
+    private const float MinAim = 1e-3f;
+
     /// <exception cref="InvalidDataException">The message names the map and what is wrong with it.</exception>
     public static void Ensure(string assetId, MapInfo map)
     {
@@ -32,13 +35,13 @@ public static class MapLayoutCheck
             : throw Fault($"it names the table {map.tableId}, which there is not");
         var spots = balls.ConvertAll(ball => ball.Pos.AsVector2());
         Require(balls.TrueForAll(ball => IsFinite(ball.Pos) && IsFinite(ball.Rotation)), "it places a ball nowhere");
-        Require(spots.TrueForAll(spot => table.Contains(spot) && table.Clearance(spot) >= Radius), "it places a ball off the cloth");
+        Require(spots.TrueForAll(spot => IsOnCloth(table, spot)), "it places a ball off the cloth");
         Require(
-            spots.Select((spot, i) => spots.Skip(i + 1).All(other => Vector2.Distance(spot, other) >= 2 * Radius)).All(apart => apart),
+            spots.Select((spot, i) => spots.Skip(i + 1).All(other => Vector2.Distance(spot, other) >= 2 * Radius))
+                .All(apart => apart),
             "it places balls on top of each other");
-        Require(
-            (map.poolCoinItemList ?? []).TrueForAll(coin => IsFinite(coin.pos.GetValue()) && table.Contains(coin.pos.GetValue().AsVector2())),
-            "it lays a coin off the cloth");
+        var coins = (map.poolCoinItemList ?? []).ConvertAll(coin => coin.pos.GetValue());
+        Require(coins.TrueForAll(coin => IsFinite(coin) && IsOnCloth(table, coin.AsVector2())), "it lays a coin off the cloth");
 
         var targets = map.targetBall ?? [];
         Require(
@@ -46,9 +49,7 @@ public static class MapLayoutCheck
             && targets.Distinct().Count() == targets.Count,
             "it names a target that is no ball of its own");
         Require(map.battleMode != BattleMode.TargetBall || targets.Count > 0, "it has no target");
-        Require(
-            map.defaultShot is not { } shot || (IsFinite(shot.Dir) && shot.Dir.AsVector2() != Vector2.Zero && IsFinite(shot.Spin)),
-            "it aims its opening shot nowhere");
+        Require(map.defaultShot is not { } shot || IsAim(shot), "it aims its opening shot nowhere");
 
         void Require(bool holds, string fault)
         {
@@ -57,6 +58,17 @@ public static class MapLayoutCheck
 
         InvalidDataException Fault(string fault) => new($"Map \"{assetId}\" cannot be played: {fault}.");
     }
+
+    /// <summary>Clear of every wall, and inside the line of the cushions, which keeps it out of the pockets.</summary>
+    private static bool IsOnCloth(TableShape table, Vector2 spot) =>
+        table.Contains(spot)
+        && table.Clearance(spot) >= Radius
+        && Polygon.Contains(table.Corners, spot)
+        && Vector2.Distance(Polygon.Nearest(table.Corners, spot).Point, spot) >= Radius;
+
+    /// <summary>A direction on the table, and a spin that strikes the face of the cue ball.</summary>
+    private static bool IsAim(ShotInfo shot) =>
+        IsFinite(shot.Dir) && shot.Dir.AsVector2().Length() > MinAim && IsFinite(shot.Spin) && shot.Spin.Length() <= 1;
 
     private static bool IsFinite(Vector3 value) =>
         float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);

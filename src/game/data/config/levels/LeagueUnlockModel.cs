@@ -13,5 +13,6 @@ public sealed class LeagueUnlockModel : ConfigModel
     public string? BigLeagueId;
 
     public override string ToString() =>
-        $">>> LeagueUnlockModel >> Parse > OrderId:{OrderId}, StarAmount:{StarAmount}, LeagueId:{LogText.Escape(LeagueId ?? "")}";
+        $">>> LeagueUnlockModel >> Parse > OrderId:{OrderId}, StarAmount:{StarAmount}, "
+        + $"LeagueId:{LogText.Escape(LeagueId ?? "")}";
 }

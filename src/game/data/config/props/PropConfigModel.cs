@@ -25,5 +25,6 @@ public sealed class PropConfigModel : ConfigModel
 
     public override string ToString() =>
         $"type = {type}, propId = {propId}, name = {LogText.Escape(name ?? "")}, "
-        + $"icon = {LogText.Escape(icon ?? "")}, validTime = {validTime}, description = {LogText.Escape(description ?? "")}.";
+        + $"icon = {LogText.Escape(icon ?? "")}, validTime = {validTime}, "
+        + $"description = {LogText.Escape(description ?? "")}.";
 }

@@ -7,7 +7,7 @@ namespace Tavrino.Configs;
 /// <summary>Finds a number of a row, or of the lists that it holds, outside its declared range.</summary>
 public static class RowRanges
 {
-    /// <summary>What is out of range, naming the key and the value; null when every number is within its range.</summary>
+    /// <summary>What is out of range, naming the key and the value; null when every number keeps to its range.</summary>
     public static string? Problem(object row) => ProblemIn(row, row.GetType().Name);
 
     /// <summary>The fields of a row type, and of the types of its lists, that hold numbers.</summary>
@@ -24,16 +24,15 @@ public static class RowRanges
             var where = $"{place}.{member.Name}";
             var problem = value switch
             {
-                null => null,
-                Enum choice => choice.GetType().IsDefined(typeof(FlagsAttribute)) || Enum.IsDefined(choice.GetType(), choice)
-                    ? null
-                    : $"{where} is {choice:D}, which names nothing",
+                null or string => null,
+                Enum choice => IsNamed(choice) ? null : $"{where} is {choice:D}, which names nothing",
                 IConvertible number when IsNumber(value.GetType()) => OutOfRange(member, number, where),
-                IEnumerable list when value is not string => list.Cast<object?>()
+                IEnumerable list => list.Cast<object?>()
                     .Select((element, index) => element switch
                     {
                         null or string => null,
-                        IConvertible each when IsNumber(each.GetType()) => OutOfRange(member, each, $"{where}[{index}]"),
+                        IConvertible each when IsNumber(each.GetType()) =>
+                            OutOfRange(member, each, $"{where}[{index}]"),
                         _ => ProblemIn(element, $"{where}[{index}]"),
                     })
                     .FirstOrDefault(found => found is not null),
@@ -45,23 +44,25 @@ public static class RowRanges
         return null;
     }
 
+    private static bool IsNamed(Enum choice) =>
+        choice.GetType().IsDefined(typeof(FlagsAttribute), false) || Enum.IsDefined(choice.GetType(), choice);
+
     private static string? OutOfRange(MemberInfo member, IConvertible number, string where)
     {
         var value = number.ToDouble(CultureInfo.InvariantCulture);
-        object? range = member.GetCustomAttribute<WithinAttribute>() ?? (object?)member.GetCustomAttribute<OneOfAttribute>();
-        var holds = range switch
-        {
-            WithinAttribute within => within.Holds(value),
-            OneOfAttribute oneOf => oneOf.Holds(value),
-            _ => true,
-        };
-        return holds ? null : $"{where} is {value.ToString(CultureInfo.InvariantCulture)}, not {range}";
+        var (within, oneOf) = (member.GetCustomAttribute<WithinAttribute>(), member.GetCustomAttribute<OneOfAttribute>());
+        if ((within?.Holds(value) ?? true) && (oneOf?.Holds(value) ?? true)) return null;
+        return $"{where} is {value.ToString(CultureInfo.InvariantCulture)}, not {(object?)within ?? oneOf}";
     }
 
     private static IEnumerable<MemberInfo> Members(Type type) =>
-        type.GetMembers(BindingFlags.Public | BindingFlags.Instance)
-            .Where(member => member is FieldInfo
-                || (member is PropertyInfo { CanRead: true, Name: not "Id" } property && property.GetIndexParameters().Length == 0));
+        type.GetMembers(BindingFlags.Public | BindingFlags.Instance).Where(member => member switch
+        {
+            FieldInfo => true,
+            PropertyInfo { CanRead: true, Name: not nameof(ConfigModel.Id) } property =>
+                property.GetIndexParameters().Length == 0,
+            _ => false,
+        });
 
     private static Type TypeOf(MemberInfo member) =>
         member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
@@ -77,5 +78,6 @@ public static class RowRanges
         : type.IsArray ? type.GetElementType()
         : type.GetGenericArguments().FirstOrDefault();
 
-    private static bool IsNumber(Type? type) => type is { IsPrimitive: true } && type != typeof(bool) && type != typeof(char);
+    private static bool IsNumber(Type? type) =>
+        type is { IsPrimitive: true } && type != typeof(bool) && type != typeof(char);
 }

@@ -133,8 +133,8 @@ public abstract partial class SettlementViewBase : PopupView
         if (result != AdEventType.ON_AD_REWARDED || !AdBtn.IsActiveInTree) return;
 
         // On a replay the advert pays a flat bonus, but never less than the steps already won.
-        SetRewardCoin(
-            IsFirstClear ? CoinMath.Times(Winnings.rewardCoin, AdMultiplier) : Math.Max(Winnings.rewardCoin, ReplayBonus));
+        var doubled = CoinMath.Times(Winnings.rewardCoin, AdMultiplier);
+        SetRewardCoin(IsFirstClear ? doubled : Math.Max(Winnings.rewardCoin, ReplayBonus));
         Winnings.PayEarned();
         DataBase.SaveNow();
         AdBtn.Active = false;
