@@ -27,6 +27,7 @@ public sealed class DownloadedContentTests : IDisposable
         ["the object ball far away"] = (FirstMap, map => Move(map, 1, 1e30f, -1e30f)),
         ["the object ball nowhere"] = (FirstMap, map => Move(map, 1, float.NaN, float.PositiveInfinity)),
         ["the cue ball off the table"] = (FirstMap, map => Move(map, 0, 40, 0)),
+        ["the cue ball in the mouth of a pocket"] = (FirstMap, map => Move(map, 0, 6.95f, 0)),
         ["the object ball on the cue ball"] = (FirstMap, map => Move(map, 1, 0.3f, 0.2f)),
         ["no cue ball"] = (FirstMap, map => Balls(map)[0]["id"] = 5),
         ["a target that is no ball"] = (FirstMap, map => map["targetBall"] = new JArray(7)),
@@ -34,12 +35,8 @@ public sealed class DownloadedContentTests : IDisposable
         ["a first level on a map that is nowhere"] = (LevelOrder, rows => rows[0]!["LevelId"] = "99_99_999"),
         ["a fee below nothing"] = (Tuning, rows => rows[0]!["NormalLevelFee"] = -1000000),
         ["a reward that overflows"] = (Tuning, rows => rows[0]!["RewardFirstPass"] = int.MaxValue),
-        ["a tuning row of zeros"] = (Tuning, rows =>
-        {
-            foreach (var key in ((JObject)rows[0]!).Properties().Where(key => key.Value.Type is JTokenType.Integer or JTokenType.Float))
-                key.Value = key.Name == "id" ? key.Value : 0;
-        }
-        ),
+        ["the lucky shot opened by the first level"] = (Tuning, rows => rows[0]!["UnlockLuckyshot"] = 1),
+        ["a tuning row of zeros"] = (Tuning, ZeroEveryNumber),
     };
 
     private readonly TemporaryFolder folder = new();
@@ -107,9 +104,12 @@ public sealed class DownloadedContentTests : IDisposable
 
         // What was taken is not due again, so that no round of downloads follows.
         server.Requests.Clear();
-        using var restarted = isMapPlayable ? Player.Launch(dataFolder: folder.Path, configure: WithServer) : StartAndUpdate();
+        using var restarted = isMapPlayable
+            ? Player.Launch(dataFolder: folder.Path, configure: WithServer)
+            : StartAndUpdate();
+        var askedAgain = server.Requests.Select(request => request.Path).Where(paths.ContainsValue).Distinct();
         Assert.Equal(isMapPlayable, Config.GetLevelOrderList()[0].LevelId == "77_77_777");
-        Assert.Equal(isMapPlayable ? [] : paths.Values.Order(), server.Requests.Select(request => request.Path).Where(paths.ContainsValue).Distinct().Order());
+        Assert.Equal(isMapPlayable ? [] : paths.Values.Order(), askedAgain.Order());
         WinLevelOne(restarted.ReachMap());
     }
 
@@ -127,8 +127,8 @@ public sealed class DownloadedContentTests : IDisposable
         game.Tap(nameof(HomeSettingBtn)).WaitFor(ViewId.SettingView).Tap("Setting_Privacy");
 
         Assert.Single(game.Warnings, line => line.Contains("PrivacyUrl"));
-        var forged = game.Lines.Where(line => line.Contains('\n') || line.StartsWith("2026-03-02", StringComparison.Ordinal));
-        Assert.Empty(forged);
+        Assert.DoesNotContain(
+            game.Lines, line => line.Contains('\n') || line.StartsWith("2026-03-02", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -157,12 +157,15 @@ public sealed class DownloadedContentTests : IDisposable
         string[] assets =
         [
             FirstMap, Tuning, LevelOrder, "NormalMapPool", "BossMapPool", "RewardLevelModel", "LeagueUnlock",
-            "LocalPropConfig", "PropConfig", "ChestOpenConfig", "ChestTypeConfig", "ChestItemConfig", "LuckyWheelConfig",
-            "DailyLoginConfig",
+            "LocalPropConfig", "PropConfig", "ChestOpenConfig", "ChestTypeConfig", "ChestItemConfig",
+            "LuckyWheelConfig", "DailyLoginConfig",
         ];
         Dictionary<string, string> texts;
         using (var rig = new DataRig()) texts = assets.ToDictionary(name => name, rig.Host.Catalogue.Load<string>);
 
+        var trials = long.TryParse(Environment.GetEnvironmentVariable(TrialsVariable), out var asked)
+            ? asked
+            : ShortFormTrials;
         Gen.Select(Gen.Int[0, assets.Length - 1], Gen.Int[1, 3], Gen.Int).Sample(
             (index, count, seed) =>
             {
@@ -184,8 +187,15 @@ public sealed class DownloadedContentTests : IDisposable
                     throw new InvalidOperationException($"{asset}: {planted}", failure);
                 }
             },
-            iter: long.TryParse(Environment.GetEnvironmentVariable(TrialsVariable), out var asked) ? asked : ShortFormTrials,
+            iter: trials,
             threads: 1);
+    }
+
+    private static void ZeroEveryNumber(JToken rows)
+    {
+        var numbers = ((JObject)rows[0]!).Properties()
+            .Where(key => key.Name != "id" && key.Value.Type is JTokenType.Integer or JTokenType.Float);
+        foreach (var key in numbers) key.Value = 0;
     }
 
     private static JArray Balls(JToken map) => (JArray)map["ball"]!;
@@ -224,7 +234,8 @@ public sealed class DownloadedContentTests : IDisposable
             : new AssetItemModel { name = name, type = "maps", path = $"/maps/{name}.json", version = 1 }).ToList();
         foreach (var item in items) server.Replies[item.path] = new Reply(texts[item.name]);
         server.Replies["/manifest.json"] = new("""{"asset_last_update":1}""");
-        server.Replies["/asset-version.json"] = new(JsonConvert.SerializeObject(new AssetConfigModel { items = [.. items] }));
+        var manifest = new AssetConfigModel { items = [.. items] };
+        server.Replies["/asset-version.json"] = new(JsonConvert.SerializeObject(manifest));
         return items.ToDictionary(item => item.name, item => item.path);
     }
 }

@@ -42,14 +42,16 @@ public sealed class PackagedTablesTests
     {
         Type[] rows =
         [
-            typeof(DefaultConfigModel), typeof(LevelOrderModel), typeof(RewardLevelModel), typeof(BossDynamicLevelModel),
-            typeof(NormalLevelModel), typeof(LeagueUnlockModel), typeof(PropConfigModel), typeof(RemotePropConfig),
+            typeof(DefaultConfigModel), typeof(LevelOrderModel), typeof(RewardLevelModel),
+            typeof(BossDynamicLevelModel), typeof(NormalLevelModel), typeof(LeagueUnlockModel), typeof(PropConfigModel),
+            typeof(RemotePropConfig),
             typeof(ChestOpenConfigModel), typeof(ChestTypeConfigModel), typeof(ChestItemConfigModel),
             typeof(LuckySpinConfigModel), typeof(SevenDaySignInConfigList),
         ];
 
         var unbounded = rows.SelectMany(RowRanges.Numbers)
-            .Where(field => !field.IsDefined(typeof(WithinAttribute), false) && !field.IsDefined(typeof(OneOfAttribute), false))
+            .Where(field => !field.IsDefined(typeof(WithinAttribute), false)
+                && !field.IsDefined(typeof(OneOfAttribute), false))
             .Select(field => $"{field.DeclaringType!.Name}.{field.Name}");
         Assert.Empty(unbounded);
     }

@@ -3,7 +3,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Marvolen.Tests.Game.Data;
 
-/// <summary>Replaces numbers of a table or map, those of the lists that rows hold as text included, with any of their type.</summary>
+/// <summary>
+/// Replaces numbers of a table or a map with any of their type, those of the lists that rows hold as text included.
+/// </summary>
 internal static class Planting
 {
     private static readonly long[] EdgeIntegers = [int.MinValue, int.MaxValue, -1, 0, 1, 2];

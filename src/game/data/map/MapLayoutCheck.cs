@@ -41,7 +41,9 @@ public static class MapLayoutCheck
                 .All(apart => apart),
             "it places balls on top of each other");
         var coins = (map.poolCoinItemList ?? []).ConvertAll(coin => coin.pos.GetValue());
-        Require(coins.TrueForAll(coin => IsFinite(coin) && IsOnCloth(table, coin.AsVector2())), "it lays a coin off the cloth");
+        Require(
+            coins.TrueForAll(coin => IsFinite(coin) && IsOnCloth(table, coin.AsVector2())),
+            "it lays a coin off the cloth");
 
         var targets = map.targetBall ?? [];
         Require(

@@ -33,7 +33,7 @@ public static class Bounds
     /// <summary>The best score rate of a play, in percent.</summary>
     public const int Rate = 100;
 
-    /// <summary>The most of a small count: a level's hit points, shots and aims, claims of a day, table styles.</summary>
+    /// <summary>The most of a small count: a level's hit points, shots and aims, claims a day, table styles.</summary>
     public const int Few = 100;
 
     /// <summary>The most factor of a length of the aim guide.</summary>

@@ -7,7 +7,7 @@ namespace Tavrino.Configs;
 /// <summary>Finds a number of a row, or of the lists that it holds, outside its declared range.</summary>
 public static class RowRanges
 {
-    /// <summary>What is out of range, naming the key and the value; null when every number keeps to its range.</summary>
+    /// <summary>What is out of range, naming the key and the value; null when every number is in range.</summary>
     public static string? Problem(object row) => ProblemIn(row, row.GetType().Name);
 
     /// <summary>The fields of a row type, and of the types of its lists, that hold numbers.</summary>
@@ -50,7 +50,8 @@ public static class RowRanges
     private static string? OutOfRange(MemberInfo member, IConvertible number, string where)
     {
         var value = number.ToDouble(CultureInfo.InvariantCulture);
-        var (within, oneOf) = (member.GetCustomAttribute<WithinAttribute>(), member.GetCustomAttribute<OneOfAttribute>());
+        var within = member.GetCustomAttribute<WithinAttribute>();
+        var oneOf = member.GetCustomAttribute<OneOfAttribute>();
         if ((within?.Holds(value) ?? true) && (oneOf?.Holds(value) ?? true)) return null;
         return $"{where} is {value.ToString(CultureInfo.InvariantCulture)}, not {(object?)within ?? oneOf}";
     }
