@@ -3,6 +3,7 @@ using Marvolen.Tests.Framework;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tavrino.Configs;
+using Tavrino.DB;
 using Tavrino.UI.Common.Btn;
 using static Marvolen.Tests.Framework.LoopbackServer;
 
@@ -74,6 +75,10 @@ public sealed class DownloadedContentTests : IDisposable
         {
             Assert.Contains(game.Warnings, line => line.Contains("unusable") && line.Contains(asset));
             Assert.False(Service.Asset.HasPatchUpdate(asset));
+
+            // Past the lesson, the next start may go to the lucky shot instead of the map, if the tuning says so.
+            DataBase.Battle.GuideLevelPass = true;
+            DataBase.SaveNow();
         }
 
         server.Requests.Clear();
