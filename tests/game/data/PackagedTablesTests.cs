@@ -38,6 +38,33 @@ public sealed class PackagedTablesTests
     }
 
     [Fact]
+    public void EveryNumberThatATableGivesHasARange()
+    {
+        Type[] rows =
+        [
+            typeof(DefaultConfigModel), typeof(LevelOrderModel), typeof(RewardLevelModel),
+            typeof(BossDynamicLevelModel), typeof(NormalLevelModel), typeof(LeagueUnlockModel), typeof(PropConfigModel),
+            typeof(RemotePropConfig),
+            typeof(ChestOpenConfigModel), typeof(ChestTypeConfigModel), typeof(ChestItemConfigModel),
+            typeof(LuckySpinConfigModel), typeof(SevenDaySignInConfigList),
+        ];
+
+        var unbounded = rows.SelectMany(RowRanges.Numbers)
+            .Where(field => !field.IsDefined(typeof(WithinAttribute), false)
+                && !field.IsDefined(typeof(OneOfAttribute), false))
+            .Select(field => $"{field.DeclaringType!.Name}.{field.Name}");
+        Assert.Empty(unbounded);
+    }
+
+    [Fact]
+    public void EveryMapWouldBeAcceptedAsADownload()
+    {
+        using var rig = new DataRig();
+        foreach (var file in Directory.GetFiles(Workbench.Repository.PathOf("assets/maps")))
+            MapLoader.CheckPlayable(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+    }
+
+    [Fact]
     public void AWinPaysForItsFeeAndTheAdvertNeverLowersAReward()
     {
         using var rig = new DataRig().Start();

@@ -47,7 +47,7 @@ public sealed partial class PoolItemSystem
         var credit = new OwedStep(winner.Stage, () =>
         {
             DataBase.Item.IncreaseCoin(coins, dynamicCoins: true);
-            GlobalVariate.CurrentLevelTotalOutPut += coins;
+            GlobalVariate.CurrentLevelTotalOutPut = CoinMath.Add(GlobalVariate.CurrentLevelTotalOutPut, coins);
         });
         await winner.Stage.Await(EffectManager.PlayCoinFx(from, hud.CoinPosition, FlyingCoins));
         credit.Settle();

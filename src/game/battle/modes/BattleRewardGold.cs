@@ -1,3 +1,4 @@
+using Tavrino.Configs;
 using Tavrino.DB;
 using Tavrino.NativeCore.Event;
 using Tavrino.PlayCore.Physics;
@@ -29,7 +30,7 @@ public sealed class BattleRewardGold(IBattleScreens screens) : BattleLogicBase(s
 
     public bool shootLimitEnabled => currentMapInfo.shootLimitEnabled;
 
-    public int coin => currentMapInfo.ballCoins * pocketBallCount;
+    public int coin => CoinMath.Times(currentMapInfo.ballCoins, pocketBallCount);
 
     private bool IsOver => (shootLimitEnabled && shootLeft < 0) || (timeLimitEnabled && timeLeft == 0);
 

@@ -36,24 +36,37 @@ public sealed class ConfigList<T>(
     public override string ToString() =>
         string.Concat(All.Select(row => row.ToString()).Prepend(GetType().Name).Select(line => $"{line}\n{Rule}\n"));
 
-    public void Check(string text) => ReadRows(text, isDownloaded: true);
+    public void Check(string text) => ReadRows(text, LevelMaps.IsAtHandOrComing);
 
     private async Task<OrderedDictionary<int, T>?> ReadRows(AssetLoadType source) =>
         await Config.LoadText(AssetId, source) is { } text
-            ? ReadRows(text, isDownloaded: source != AssetLoadType.Local)
+            ? ReadRows(text, source == AssetLoadType.Local ? null : LevelMaps.IsAtHand)
             : null;
 
-    /// <summary>A downloaded table without rows is as useless as one cut short, whatever the table.</summary>
-    private OrderedDictionary<int, T> ReadRows(string text, bool isDownloaded)
+    /// <param name="hasMap">
+    /// Whether a map that a row names is there; null for the packaged copy, which is not checked.
+    /// </param>
+    private OrderedDictionary<int, T> ReadRows(string text, Predicate<string>? hasMap)
     {
         var json = Config.ParseConfigModels(AssetId, text);
         var read = new OrderedDictionary<int, T>();
         foreach (var row in json.Select(ConfigModel.From<T>)) read[row.Id] = row;
-        return !isDownloaded
-            || (read.Count > 0
-                && (isComplete is null || isComplete([.. read.Values]))
-                && (isWholeRow is null || json.TrueForAll(isWholeRow)))
-                ? read
-                : throw new InvalidDataException($"\"{AssetId}\" lacks rows or keys that the game needs.");
+        if (hasMap is null) return read;
+
+        // A downloaded table without rows is as useless as one cut short, whatever the table.
+        if (read.Count == 0
+            || (isComplete is not null && !isComplete([.. read.Values]))
+            || (isWholeRow is not null && !json.TrueForAll(isWholeRow)))
+            throw new InvalidDataException($"\"{AssetId}\" lacks rows or keys that the game needs.");
+
+        foreach (var row in read.Values)
+        {
+            if (RowRanges.Problem(row) is { } problem)
+                throw new InvalidDataException($"\"{AssetId}\", row {row.Id}: {problem}.");
+            if (row is INamesMap { MapId: { } map } && !hasMap(map))
+                throw new InvalidDataException($"\"{AssetId}\", row {row.Id}: there is no map \"{map}\".");
+        }
+
+        return read;
     }
 }

@@ -2,6 +2,7 @@ using System.Reflection;
 using Newtonsoft.Json.Linq;
 using Tavrino.ConfigModels;
 using Tavrino.DataModels;
+using Tavrino.PlayCore.Props;
 using Tavrino.Utils;
 
 namespace Tavrino.Configs;
@@ -40,8 +41,9 @@ internal static class TableChecks
     public static bool HasEveryChest(List<ChestOpenConfigModel> rows) =>
         Enum.GetValues<ChestConfigType>().All(type => rows.Exists(row => row.ChestType == type));
 
-    public static bool HasEveryProp(List<PropConfigModel> rows) =>
-        Enum.GetValues<PropType>().All(type => type == PropType.NONE || rows.Exists(row => row.type == type));
+    /// <summary>Whether each prop has its row, under the id by which the battle looks it up.</summary>
+    public static bool HasEveryProp(List<PropConfigModel> rows) => PropSystem.PROP_DEFAULT_CONFIG.All(
+        prop => rows.Exists(row => row.type == prop.Key && row.propId == prop.Value));
 
     public static bool HasBothWheels(List<LuckySpinConfigModel> rows) => Array.TrueForAll(
         LuckySpinConfigAccessor.Wheels, id => rows.Exists(row => row.Id == id && row.SpinItemModel is { Count: > 0 }));

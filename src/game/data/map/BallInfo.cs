@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Tavrino.Configs;
 
 namespace Tavrino.Map;
 
@@ -11,7 +12,7 @@ public sealed class BallInfo
     public SerializedVector3 rotation;
 
     /// <summary>The number on the ball; 0 is the cue ball.</summary>
-    public int id;
+    [Within(0, MapLayoutCheck.LastBall)] public int id;
 
     [JsonIgnore]
     public Vector3 Pos { get => pos.GetValue(); set => pos = new(value); }

@@ -1,3 +1,5 @@
+using Tavrino.Configs;
+
 namespace Tavrino.Map;
 
 /// <summary>Describes one battle. Copies share their lists and their opening shot.</summary>
@@ -45,9 +47,9 @@ public struct MapInfo
     public List<BallInfo> ball;
 
     public List<int> targetBall;
-    public float ballScoreRatio;
-    public float hpScoreRatio;
-    public int totalStar;
+    [Within(0, Bounds.Factor)] public float ballScoreRatio;
+    [Within(0, Bounds.Factor)] public float hpScoreRatio;
+    [Within(1, Bounds.Stars)] public int totalStar;
     public int tableStyle;
 
     /// <summary>How many opening shots are aimed automatically.</summary>

@@ -79,7 +79,11 @@ public static class MapLoader
     {
         var map = ParseFromJsonString(text);
         if (map.defaultShot is null) throw new InvalidDataException($"\"{assetId}\" has no opening shot.");
-        if (isDownloaded) MapCheck.EnsurePlayable(map with { name = assetId, hp = AmpleHp });
+        if (isDownloaded)
+        {
+            MapLayoutCheck.Ensure(assetId, map);
+            MapCheck.EnsurePlayable(map with { name = assetId, hp = AmpleHp });
+        }
         map.defaultShot.power = 1;
         return map.autoAimCueCount == 0 ? map with { autoAimCueCount = 1 } : map;
     }

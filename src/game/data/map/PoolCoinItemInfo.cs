@@ -1,3 +1,5 @@
+using Tavrino.Configs;
+
 namespace Tavrino.Map;
 
 /// <summary>A coin that a level map lays on the cloth.</summary>
@@ -8,11 +10,11 @@ public sealed class PoolCoinItemInfo
     /// <summary>Euler angles in degrees.</summary>
     public SerializedVector3 rotation;
 
-    public int coin;
+    [Within(0, Bounds.Coins)] public int coin;
 
     /// <summary>Bit mask of the physics layers whose bodies collect the coin.</summary>
     public int crashLayer;
 
     /// <summary>Indices of the balls that may collect it; empty means any ball of the mask.</summary>
-    public List<int> crashBallList = [];
+    [Within(0, MapLayoutCheck.LastBall)] public List<int> crashBallList = [];
 }

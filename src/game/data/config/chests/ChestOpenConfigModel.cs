@@ -1,3 +1,4 @@
+using static Tavrino.Configs.Bounds;
 using Newtonsoft.Json.Linq;
 using Tavrino.Configs;
 
@@ -7,7 +8,7 @@ namespace Tavrino.ConfigModels;
 public sealed class ChestOpenConfigModel : ConfigModel
 {
     public ChestConfigType ChestType;
-    public int TargetAmount;
+    [Within(1, Stars * Levels)] public int TargetAmount;
 
     public List<ChestSolutionRateConfig>? ChestList { get; set; }
 

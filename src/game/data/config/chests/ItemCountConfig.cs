@@ -1,8 +1,11 @@
+using Tavrino.Configs;
+using static Tavrino.Configs.Bounds;
+
 namespace Tavrino.ConfigModels;
 
 /// <summary>An amount of an item, with the weight by which it is drawn.</summary>
 public sealed class ItemCountConfig
 {
-    public int count;
-    public int rate;
+    [Within(0, Coins)] public int count;
+    [Within(0, Weight)] public int rate;
 }

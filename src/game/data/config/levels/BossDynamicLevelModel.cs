@@ -1,14 +1,18 @@
+using static Tavrino.Configs.Bounds;
+
 namespace Tavrino.Configs;
 
 /// <summary>One boss level.</summary>
-public sealed class BossDynamicLevelModel : ConfigModel
+public sealed class BossDynamicLevelModel : ConfigModel, INamesMap
 {
-    public int LevelLv;
+    [Within(EasiestBand, HardestBand)] public int LevelLv;
 
     /// <summary>The level index that the row serves.</summary>
-    public int OrderId;
+    [Within(1, Levels)] public int OrderId;
 
     public string? LevelId;
-    public int Hp;
-    public int autoAimCueCount;
+    [Within(1, Few)] public int Hp;
+    [Within(0, Few)] public int autoAimCueCount;
+
+    string? INamesMap.MapId => LevelId;
 }

@@ -1,15 +1,18 @@
+using static Tavrino.Configs.Bounds;
+
 namespace Tavrino.Configs;
 
 /// <summary>One league: what unlocks it, the terms of its names and the look of its tables.</summary>
 public sealed class LeagueUnlockModel : ConfigModel
 {
-    public int OrderId;
-    public int StarAmount;
-    public int CrownAmount;
-    public int StyleId;
+    [Within(1, Levels)] public int OrderId;
+    [Within(0, Stars * Levels)] public int StarAmount;
+    [Within(0, Levels)] public int CrownAmount;
+    [Within(0, Few)] public int StyleId;
     public string? LeagueId;
     public string? BigLeagueId;
 
     public override string ToString() =>
-        $">>> LeagueUnlockModel >> Parse > OrderId:{OrderId}, StarAmount:{StarAmount}, LeagueId:{LeagueId}";
+        $">>> LeagueUnlockModel >> Parse > OrderId:{OrderId}, StarAmount:{StarAmount}, "
+        + $"LeagueId:{LogText.Escape(LeagueId ?? "")}";
 }

@@ -13,6 +13,6 @@ public sealed class ItemConfigModel : ConfigModel
     public long timeLimit;
 
     public override string ToString() =>
-        $"type = {type}, itemId = {itemId}, name = {name}, icon = {icon}, timeLimit = {timeLimit}, "
-        + $"description = {description}.";
+        $"type = {type}, itemId = {itemId}, name = {LogText.Escape(name ?? "")}, icon = {LogText.Escape(icon ?? "")}, "
+        + $"timeLimit = {timeLimit}, description = {LogText.Escape(description ?? "")}.";
 }

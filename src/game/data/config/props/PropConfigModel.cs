@@ -11,7 +11,7 @@ public sealed class PropConfigModel : ConfigModel
     public string? name;
     public string? icon;
     public string? description;
-    public long validTime;
+    [Within(long.MinValue, long.MaxValue)] public long validTime;
 
     public int propId => Id;
 
@@ -24,6 +24,7 @@ public sealed class PropConfigModel : ConfigModel
     };
 
     public override string ToString() =>
-        $"type = {type}, propId = {propId}, name = {name}, "
-        + $"icon = {icon}, validTime = {validTime}, description = {description}.";
+        $"type = {type}, propId = {propId}, name = {LogText.Escape(name ?? "")}, "
+        + $"icon = {LogText.Escape(icon ?? "")}, validTime = {validTime}, "
+        + $"description = {LogText.Escape(description ?? "")}.";
 }

@@ -1,11 +1,13 @@
+using Tavrino.ConfigModels;
+
 namespace Tavrino.Configs;
 
 /// <summary>A level's offer of props, as prop type numbers.</summary>
 public sealed class RemotePropConfig : ConfigModel
 {
     /// <summary>The cards of the level start pop-up, in order.</summary>
-    public List<int>? Group;
+    [OneOf(typeof(PropType))] public List<int>? Group;
 
     /// <summary>The props that are given free.</summary>
-    public List<int>? Gift;
+    [OneOf(typeof(PropType))] public List<int>? Gift;
 }

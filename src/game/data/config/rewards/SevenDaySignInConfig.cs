@@ -1,3 +1,4 @@
+using static Tavrino.Configs.Bounds;
 using Tavrino.ConfigModels;
 
 namespace Tavrino.Configs;
@@ -6,6 +7,6 @@ namespace Tavrino.Configs;
 public sealed class SevenDaySignInConfig
 {
     public ItemType ItemType;
-    public int ItemId;
-    public int Itemcount;
+    [Within(0, PropId)] public int ItemId;
+    [Within(0, Coins)] public int Itemcount;
 }

@@ -1,3 +1,4 @@
+using static Tavrino.Configs.Bounds;
 using Tavrino.ConfigModels;
 
 namespace Tavrino.Configs;
@@ -6,9 +7,9 @@ namespace Tavrino.Configs;
 public sealed class SpinItemModel
 {
     public ItemType ItemType;
-    public int ItemId;
-    public int ItemCount;
+    [Within(0, PropId)] public int ItemId;
+    [Within(0, Coins)] public int ItemCount;
 
     /// <summary>The segment's chance, as a share of 1.</summary>
-    public float ItemRate;
+    [Within(0, 1)] public float ItemRate;
 }

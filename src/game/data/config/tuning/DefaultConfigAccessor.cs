@@ -91,7 +91,8 @@ public sealed class DefaultConfigAccessor
         }
         catch (JsonException error)
         {
-            Log.Warning($"{nameof(DefaultConfig.ResultInterAdInterval_ByLv)} is unusable: {error.Message}");
+            Log.Warning(
+                $"{nameof(DefaultConfig.ResultInterAdInterval_ByLv)} is unusable: {LogText.Escape(error.Message)}");
             return null;
         }
     }

@@ -1,78 +1,92 @@
+using static Tavrino.Configs.Bounds;
+
 namespace Tavrino.Configs;
 
 /// <summary>The tuning row: every price, reward and threshold of the game. Durations are in seconds.</summary>
 public sealed class DefaultConfigModel : ConfigModel
 {
     // Coins of the result screens' reward tracks.
-    public int RewardFirstPass;
-    public int RewardGoldStar1, RewardGoldStar2, RewardGoldStar3, RewardGoldStar4, RewardGoldStar5;
+    [Within(0, Coins)] public int RewardFirstPass;
+    [Within(0, Coins)] public int RewardGoldStar1, RewardGoldStar2, RewardGoldStar3, RewardGoldStar4, RewardGoldStar5;
+
+    [Within(0, Coins)]
     public int BossRewardGoldStar1, BossRewardGoldStar2, BossRewardGoldStar3, BossRewardGoldStar4, BossRewardGoldStar5;
-    public int RewardGoldAllCombo;
-    public int ResultAdRewardGold;
-    public int ReviewRewardGold, ReviewAfterLevel;
+
+    [Within(0, Coins)] public int RewardGoldAllCombo;
+    [Within(0, Coins)] public int ResultAdRewardGold;
+    [Within(0, Coins)] public int ReviewRewardGold;
+    [Within(0, Levels)] public int ReviewAfterLevel;
 
     /// <summary>A JSON object of the weights "r1" to "r10" of the reward level's multipliers.</summary>
     public string? RewardRate;
 
     // The choice of the next level: a count of recent plays ("Game") goes with a score rate of 0 to 100 ("Rate").
-    public int FixLevelAmount;
-    public int MapPoolDownLoseGame, MapPoolDownGoalBGame;
-    public int MapPoolUpGoalAGame, MapPoolUpGoalBGame, MapPoolUpGoalCGame, MapPoolUpGoalAllComboWin;
-    public float MapPoolDownGoalBRate, MapPoolUpGoalXRate, MapPoolUpGoalYRate, MapPoolUpGoalZRate;
-    public int DLevelMinOrderIndex;
-    public int BossGameCount, StartLevelGame;
-    public float BossLevelABRate, BossLevelCRate, StartLevelABRate, StartLevelCRate;
+    // A count of 0 would divide by nothing or move the band at every win, so each asks for at least one play.
+    [Within(1, Levels)] public int FixLevelAmount;
+    [Within(1, Plays)] public int MapPoolDownLoseGame, MapPoolDownGoalBGame;
+    [Within(1, Plays)] public int MapPoolUpGoalAGame, MapPoolUpGoalBGame, MapPoolUpGoalCGame, MapPoolUpGoalAllComboWin;
+    [Within(1, Rate)] public float MapPoolDownGoalBRate, MapPoolUpGoalXRate, MapPoolUpGoalYRate, MapPoolUpGoalZRate;
+    [Within(0, Levels)] public int DLevelMinOrderIndex;
+    [Within(0, Plays)] public int BossGameCount, StartLevelGame;
+    [Within(0, Rate)] public float BossLevelABRate, BossLevelCRate, StartLevelABRate, StartLevelCRate;
 
     // Entering and aiming.
-    public int NormalLevelFee, BossLevelFee;
+    [Within(0, Coins)] public int NormalLevelFee, BossLevelFee;
+
+    [Within(0.1, Factor)]
     public float ALevelTrackLengthScale, BLevelTrackLengthScale, CLevelTrackLengthScale, DLevelTrackLengthScale;
+
     public string? PassLevelAutoAim;
 
     /// <summary>The last level that is played without props and spin.</summary>
-    public int ForbidPropAndSpinLevel = 5;
+    [Within(0, Levels)] public int ForbidPropAndSpinLevel = 5;
 
-    // Revival offers: with one ball left, with two or three, with more.
-    public int RevivalAddHp, RevivalHpCost;
-    public int NormalRevival_Hp1, NormalRevive_Hp1Cost;
-    public int NormalRevival_Hp2, NormalRevive_Hp2Cost;
+    // Revival offers: with one ball left, with two or three, with more. A revival gives at least a heart.
+    [Within(1, Few)] public int RevivalAddHp;
+    [Within(0, Coins)] public int RevivalHpCost;
+    [Within(1, Few)] public int NormalRevival_Hp1;
+    [Within(0, Coins)] public int NormalRevive_Hp1Cost;
+    [Within(1, Few)] public int NormalRevival_Hp2;
+    [Within(0, Coins)] public int NormalRevive_Hp2Cost;
 
     // Props and undo.
-    public int CueBallCost, HandCost, AimLineCost, HpCost, ExtendAimLineCost;
-    public int PropMaxIncrease;
-    public int PropCoinValue = 1;
+    [Within(0, Coins)] public int CueBallCost, HandCost, AimLineCost, HpCost, ExtendAimLineCost;
+    [Within(0, Coins)] public int PropMaxIncrease;
+    [Within(0, Coins)] public int PropCoinValue = 1;
 
     /// <summary>The factor by which the extension line lengthens the aim guide.</summary>
-    public float ExtendAimLine;
+    [Within(1, Factor)] public float ExtendAimLine;
 
     /// <summary>The price of a battle's first, second, third... undo.</summary>
-    public List<int>? RollBackCost = [100, 100, 100];
+    [Within(0, Coins)] public List<int>? RollBackCost = [100, 100, 100];
 
     // Energy.
-    public int EnergyRecoverTime = 600;
-    public int EnergyRecoverAmount = 1;
-    public int EnergyTotalValue = 15;
-    public int EnergyNormalCost = 1;
-    public int EnergyBossCost = 2;
-    public int EnergyAdRecoverValue = 5;
+    [Within(1, Seconds)] public int EnergyRecoverTime = 600;
+    [Within(0, Items)] public int EnergyRecoverAmount = 1;
+    [Within(1, Items)] public int EnergyTotalValue = 15;
+    [Within(0, Items)] public int EnergyNormalCost = 1;
+    [Within(0, Items)] public int EnergyBossCost = 2;
+    [Within(0, Items)] public int EnergyAdRecoverValue = 5;
 
     // Coins that are given away.
-    public int DefaultGold = 200;
-    public int OldUserAddCoin = 1000;
-    public int GoldAdReward;
-    public int FreeCoinClaim;
-    public float FreeCoinTime = 600;
-    public int FreeCoinGetTime = 3;
+    [Within(0, Coins)] public int DefaultGold = 200;
+    [Within(0, Coins)] public int OldUserAddCoin = 1000;
+    [Within(0, Coins)] public int GoldAdReward;
+    [Within(0, Coins)] public int FreeCoinClaim;
+    [Within(1, Seconds)] public float FreeCoinTime = 600;
+    [Within(0, Few)] public int FreeCoinGetTime = 3;
 
     /// <summary>Timed free coins are offered to a player who holds fewer coins than this.</summary>
-    public int UserCoinLess = 2000;
+    [Within(0, Coins)] public int UserCoinLess = 2000;
 
     /// <summary>How many failed adverts are compensated in a day; -1 for all of them.</summary>
-    public int AdFailRewardCount = 3;
+    [Within(-1, Few)] public int AdFailRewardCount = 3;
 
-    // The lucky shot.
-    public int UnlockLuckyshot;
-    public int LuckyReward1, LuckyReward2, LuckyReward3, LuckyReward4;
-    public int LuckyAdReward1, LuckyAdReward2, LuckyAdReward3, LuckyAdReward4;
+    // The lucky shot. It opens at the level of this index: at the first level or below, it would take the place of
+    // the home screen at the second start of a new player.
+    [Within(2, Levels)] public int UnlockLuckyshot;
+    [Within(0, Coins)] public int LuckyReward1, LuckyReward2, LuckyReward3, LuckyReward4;
+    [Within(0, Coins)] public int LuckyAdReward1, LuckyAdReward2, LuckyAdReward3, LuckyAdReward4;
 
     /// <summary>A JSON object from day number to "first,later": results between interstitials.</summary>
     public string? ResultInterAdInterval_ByLv;

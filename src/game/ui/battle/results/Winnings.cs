@@ -1,3 +1,4 @@
+using Tavrino.Configs;
 using Tavrino.DB;
 using Tavrino.NativeCore.Event;
 using Tavrino.PlayCore.BattleLogic;
@@ -22,7 +23,7 @@ public class Winnings(BattleLogicBase battle) : Owed
     protected override void Grant()
     {
         PayEarned();
-        GlobalVariate.CurrentLevelTotalOutPut += rewardCoin;
+        GlobalVariate.CurrentLevelTotalOutPut = CoinMath.Add(GlobalVariate.CurrentLevelTotalOutPut, rewardCoin);
         EventManager.INSTANCE.LogBattleFinishedEvent(battle, RoundCompleteState.Win);
     }
 }

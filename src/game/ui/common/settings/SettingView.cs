@@ -39,7 +39,7 @@ public sealed partial class SettingView : PopupView
         }
         else
         {
-            Log.Warning("PrivacyUrl is not a web address: {0}", address);
+            Log.Warning("PrivacyUrl is not a web address: {0}", LogText.Escape(address));
         }
     }
 

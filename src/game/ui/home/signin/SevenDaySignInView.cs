@@ -100,7 +100,7 @@ public sealed partial class SevenDaySignInView : CoinPopupView
         var day = Table.GetNextSignIn();
         var rewards = SignInConfigAccessor.INSTANCE.GetSignInReward(day) ?? [];
         foreach (var reward in rewards)
-            DataBase.Item.IncreaseItem(reward.ItemType, reward.ItemId, rate * reward.Itemcount);
+            DataBase.Item.IncreaseItem(reward.ItemType, reward.ItemId, CoinMath.Times(reward.Itemcount, rate));
         DataBase.SaveNow();
 
         UIRoot.BlockAllInput(true);

@@ -9,7 +9,7 @@ namespace Tavrino.UI.Settlement;
 /// <param name="Reached">How many steps this win climbs.</param>
 public sealed record RewardLadder(IReadOnlyList<int> rewardConfigList, int Obtained, int Reached)
 {
-    public int Earned => rewardConfigList.Take(Reached).Skip(Obtained).Sum();
+    public int Earned => CoinMath.Sum(rewardConfigList.Take(Reached).Skip(Obtained));
 
     public static RewardLadder Of(MapLevelModel model, MapLevelModel lastModel, bool isBoss)
     {

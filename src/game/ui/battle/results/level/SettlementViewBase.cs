@@ -124,7 +124,7 @@ public abstract partial class SettlementViewBase : PopupView
     private void SetRewardCoin(int coin)
     {
         Winnings.rewardCoin = coin;
-        purse.Show(coin + Result.pocketCoins);
+        purse.Show(CoinMath.Add(coin, Result.pocketCoins));
     }
 
     private void OnAdEvent(IAdListener listener, AdEventType result)
@@ -133,7 +133,8 @@ public abstract partial class SettlementViewBase : PopupView
         if (result != AdEventType.ON_AD_REWARDED || !AdBtn.IsActiveInTree) return;
 
         // On a replay the advert pays a flat bonus, but never less than the steps already won.
-        SetRewardCoin(IsFirstClear ? AdMultiplier * Winnings.rewardCoin : Math.Max(Winnings.rewardCoin, ReplayBonus));
+        var doubled = CoinMath.Times(Winnings.rewardCoin, AdMultiplier);
+        SetRewardCoin(IsFirstClear ? doubled : Math.Max(Winnings.rewardCoin, ReplayBonus));
         Winnings.PayEarned();
         DataBase.SaveNow();
         AdBtn.Active = false;

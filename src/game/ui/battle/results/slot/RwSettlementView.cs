@@ -1,3 +1,4 @@
+using Tavrino.Configs;
 using Tavrino.NativeCore.Ad;
 
 namespace Tavrino.UI.Settlement;
@@ -52,7 +53,7 @@ public sealed partial class RwSettlementView : PopupView
 
         // Owed from the draw on, so that quitting under a turning reel neither loses nor dodges its result.
         var ratio = Slot.Draw();
-        Result.winnings.rewardCoin = Result.getRewardCoins * ratio;
+        Result.winnings.rewardCoin = CoinMath.Times(Result.getRewardCoins, ratio);
         _isPlayed = true;
         ShowSpinning();
 
