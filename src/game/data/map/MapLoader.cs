@@ -13,9 +13,10 @@ public static class MapLoader
 
     /// <summary>
     /// How long a level waits for a newer map that is on its way. After that it opens with the copy at hand, and the
-    /// download, once in, serves the next time.
+    /// download, once in, serves the next time. Reading the map and opening the level's pop-up take up to a second
+    /// more, and the pop-up must come within three seconds of the tap even when the server never answers.
     /// </summary>
-    private const int UpdateWaitMilliseconds = 3000;
+    private const int UpdateWaitMilliseconds = 2000;
 
     /// <summary>Loads a map by its id or by its full asset name, ready for play.</summary>
     public static async Task<MapInfo> LoadMapInfo(string? mapName)
