@@ -145,6 +145,33 @@ public sealed class HostTests
         Assert.Contains("\"runs\":4", rig.Host.Storage.ReadText("Preferences"));
     }
 
+    /// <summary>Preferences in another encoding keep their values; larger than any the game writes, they start empty.</summary>
+    [Theory]
+    [InlineData(1200, true, 1)]
+    [InlineData(1200, false, 1)]
+    [InlineData(1201, false, 1)]
+    [InlineData(65001, true, 1)]
+    [InlineData(65001, false, KeyValueFile.MostBytes)]
+    public void Preferences_in_another_encoding_or_too_large_are_kept_aside_as_found(int codePage, bool marked, long padding)
+    {
+        var encoding = System.Text.Encoding.GetEncoding(codePage);
+        var text = $$"""{"runs":3,"pad":"{{new string('x', (int)padding)}}"}""";
+        byte[] bytes = [.. marked ? encoding.GetPreamble() : [], .. encoding.GetBytes(text)];
+        using var folder = new TemporaryFolder();
+        File.WriteAllBytes(Path.Combine(folder.Path, "Preferences"), bytes);
+        using (var rig = new Rig(dataFolder: folder.Path))
+        {
+            Assert.Equal(padding == 1 ? 3 : 0, rig.Host.Preferences.Get("runs", 0));
+            rig.Host.Quit();
+            Assert.Single(rig.Warnings, line => line.Contains("kept as Preferences.broken-1"));
+        }
+
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(folder.Path, "Preferences.broken-1")));
+        using var again = new Rig(dataFolder: folder.Path);
+        Assert.Equal(padding == 1 ? 3 : 0, again.Host.Preferences.Get("runs", 0));
+        Assert.Empty(again.Warnings);
+    }
+
     [Fact]
     public void A_rolling_file_stays_within_twice_its_capacity_and_keeps_the_latest_lines()
     {

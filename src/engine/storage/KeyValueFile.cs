@@ -6,7 +6,14 @@ namespace Marvolen.Engine.Storage;
 /// <summary>Values by key, held in memory and written to one JSON file by <see cref="Sync"/>.</summary>
 public sealed class KeyValueFile(FileStore store, string name)
 {
+    /// <summary>Far more than any values the game keeps here, yet little to read.</summary>
+    public const long MostBytes = 1 << 20;
+
     private bool isDirty;
+
+    // The encoding of a file that was read but not written as the game writes it: it is kept aside before the next
+    // write replaces it.
+    private string? foundEncoding;
     private bool lastWriteFailed;
 
     /// <summary>Raised on the thread of <see cref="Sync"/> each time that the disk refuses the file.</summary>
@@ -48,6 +55,9 @@ public sealed class KeyValueFile(FileStore store, string name)
 
         try
         {
+            if (foundEncoding is not null && store.SetAside(name) is { } copy)
+                Host.Current.Journal.Warning($"{name} was {foundEncoding}, and is kept as {copy}");
+            foundEncoding = null;
             store.WriteText(name, Values.ToString(Formatting.None));
             isDirty = lastWriteFailed = false;
         }
@@ -60,20 +70,31 @@ public sealed class KeyValueFile(FileStore store, string name)
     }
 
     /// <summary>
-    /// The stored values. A file that does not parse, holds no object or cannot be read is kept aside, so that the
-    /// next write does not take it, and the values start empty; one that only lacks keys loads as it is.
+    /// The stored values. A file that does not parse, holds no object, cannot be read or is larger than any the game
+    /// writes is kept aside, so that the next write does not take it, and the values start empty; one that only lacks
+    /// keys loads as it is. Text in another encoding loads, and is kept aside as found before it is written anew.
     /// </summary>
     private JObject Read()
     {
         string fault;
         try
         {
-            if (store.ReadText(name) is not { } text) return [];
+            if (store.SizeOf(name) is > MostBytes and var size) fault = $"It holds {size} bytes.";
+            else if (store.ReadBytes(name) is not { } bytes) return [];
+            else
+            {
+                var (text, encoding) = SaveText.Decode(bytes);
 
-            // By default a text that looks like a date would come back reworded.
-            var verbatim = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
-            if (JsonConvert.DeserializeObject<JToken>(text, verbatim) is JObject values) return values;
-            fault = "It holds no object.";
+                // By default a text that looks like a date would come back reworded.
+                var verbatim = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
+                if (JsonConvert.DeserializeObject<JToken>(text, verbatim) is JObject values)
+                {
+                    (foundEncoding, isDirty) = (encoding, isDirty || encoding is not null);
+                    return values;
+                }
+
+                fault = "It holds no object.";
+            }
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -25,6 +25,7 @@ public sealed class ObstacleTests
         InProcess,
         "Battle",
         "Battle.writing",
+        "TimeFliter.writing",
         TakenCopy,
         TableSaver.JournalName,
         FileStore.DraftOf(TableSaver.JournalName),

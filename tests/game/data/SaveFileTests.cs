@@ -8,7 +8,7 @@ namespace Marvolen.Tests.Game.Data;
 /// <summary>The format of the nine save files, and how they survive damage.</summary>
 public sealed class SaveFileTests
 {
-    public static TheoryData<string> Damage => ["empty", "cut short", "zero-filled", "[1,2]", "null"];
+    public static TheoryData<string> Damage => ["empty", "cut short", "zero-filled", "[1,2]", "null", "{\n\"Stars\":"];
 
     /// <summary>A saved game by file name. The fixture wraps its lines; a file has no line breaks.</summary>
     private static Dictionary<string, string> SavedGame => File
@@ -55,7 +55,7 @@ public sealed class SaveFileTests
             foreach (var table in DataBase.TABLE_LIST) table.Load();
             DataBase.SaveAll();
 
-            Assert.Equal([$"Table:{victim} load failed. rawJson = {broken}"], rig.Warnings);
+            Assert.Equal([$"Table:{victim} load failed. rawJson = {RecordCheck.Quote(broken)}"], rig.Warnings);
             Assert.Equal(broken == "" ? null : broken, DataManager.GetData($"{victim}.broken-1"));
             Assert.Matches(@"^\{.+\}$", DataManager.GetData(victim));
             Assert.Equal(victim, SavedGame.Single(file => DataManager.GetData(file.Key) != file.Value).Key);

@@ -24,13 +24,17 @@ public sealed record PlayTrial(int FirstLevel, PlayStep[] Steps)
 
     private static readonly long Year = (long)TimeSpan.FromDays(365).TotalMilliseconds;
 
+    // A run may start at the first level, anywhere, or a few short of the last, where wins try to go past it.
     public static Gen<PlayTrial> Any(int steps) =>
-        Gen.Select(Gen.OneOf(Gen.Const(1), Gen.Int[1, MapLevelModel.MostLevels]), Step.Array[1, steps])
+        Gen.Select(Gen.OneOf(Gen.Const(1), Gen.Int[1, MapLevelModel.MostLevels],
+                Gen.Int[MapLevelModel.MostLevels - 3, MapLevelModel.MostLevels]), Step.Array[1, steps])
             .Select((level, chosen) => new PlayTrial(level, chosen));
 
-    // Anywhere from the first millisecond of 1970 to the calendar's end, or a jump either way from the last clock.
+    // Anywhere from the first millisecond of 1970 to the calendar's end, either end itself, or a jump either way from
+    // the last clock.
     private static Gen<long> Clock { get; } = Gen.OneOf(
         Gen.Long[0, LatestClockMs].Select(ms => ms & ~1L),
+        Gen.OneOf(Gen.Const(0L), Gen.Const(LatestClockMs & ~1L)),
         Gen.Long[-Year, Year].Select(jump => jump << 1 | 1));
 
     private static Gen<PlayStep> Step { get; } =

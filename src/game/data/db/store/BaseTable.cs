@@ -104,7 +104,7 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
         string? encoding = null;
         if (TableSaver.Committed(key) is null && Host.Current.Storage.ReadBytes(key) is { } bytes)
             (text, encoding) = SaveText.Decode(bytes);
-        if (Parse(text) is not { } root) return (null, $". rawJson = {text}", []);
+        if (Parse(text) is not { } root) return (null, $". rawJson = {RecordCheck.Quote(text)}", []);
 
         var repairs = RecordCheck.Mend(root, typeof(T));
         if (encoding is not null) repairs.Insert(0, $"its text, which was {encoding}");
@@ -117,7 +117,7 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
         }
         catch (JsonException error)
         {
-            return (null, $": {error.Message} rawJson = {text}", []);
+            return (null, $": {error.Message} rawJson = {RecordCheck.Quote(text)}", []);
         }
     }
 

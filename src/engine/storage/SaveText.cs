@@ -1,9 +1,9 @@
 using System.Text;
 
-namespace Framework.DB;
+namespace Marvolen.Engine.Storage;
 
 /// <summary>
-/// Reads the bytes of a save file as text. The game writes UTF-8 without a byte order mark; anything else, such as
+/// Reads the bytes of a saved file as text. The game writes UTF-8 without a byte order mark; anything else, such as
 /// UTF-16 with or without its mark, is read as what it is and named, so that the file is kept aside before it is
 /// written anew.
 /// </summary>
