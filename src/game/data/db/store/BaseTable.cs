@@ -117,7 +117,7 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
         }
         catch (JsonException error)
         {
-            return (null, $": {error.Message} rawJson = {RecordCheck.Quote(text)}", []);
+            return (null, $": {RecordCheck.Quote(error.Message)} rawJson = {RecordCheck.Quote(text)}", []);
         }
     }
 
