@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Framework.Net;
@@ -81,6 +82,37 @@ public sealed class TcpTests
     {
         if (OperatingSystem.IsWindows()) return;
 
+        ListenAfterAServerHasEnded();
+    }
+
+    [Fact]
+    public async Task A_port_is_free_as_soon_as_its_server_has_ended_while_processes_are_being_started()
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        // A process being started holds a copy of every socket of ours until it runs its program.
+        using var stop = new CancellationTokenSource();
+        var starter = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                using var child = Process.Start(new ProcessStartInfo("true") { UseShellExecute = false })!;
+                await child.WaitForExitAsync(CancellationToken.None);
+            }
+        });
+        try
+        {
+            for (var round = 0; round < 50; round++) ListenAfterAServerHasEnded();
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await starter;
+        }
+    }
+
+    private static void ListenAfterAServerHasEnded()
+    {
         using var net = new Loopback(NetworkProtocol.TCP);
         using var socket = net.ConnectRaw();
         net.Await(socket.SendAsync(FramingTests.BlankPacket(7)));

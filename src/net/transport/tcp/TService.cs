@@ -65,9 +65,30 @@ public sealed class TService : BaseService
     {
         base.Dispose();
         _needStartSendChannel.Clear();
-        _acceptor?.Dispose();
+        StopListening();
         _acceptor = null;
         _innArgs.Dispose();
+    }
+
+    /// <summary>
+    /// Frees the port before this returns. A process being started holds a copy of every socket until it has run
+    /// its program, and closing ours alone would leave the port listening in that copy meanwhile; shutting the
+    /// listener down stops it wherever it is held.
+    /// </summary>
+    private void StopListening()
+    {
+        if (_acceptor is null) return;
+
+        try
+        {
+            _acceptor.Shutdown(SocketShutdown.Both);
+        }
+        catch (SocketException)
+        {
+            // Some systems refuse to shut down a socket that is not connected; there closing is all there is.
+        }
+
+        _acceptor.Dispose();
     }
 
     internal static Socket NewSocket() => new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
