@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.PlayCore.Physics;
@@ -5,14 +7,24 @@ using Tavrino.PlayCore.Physics;
 namespace Tavrino.Shell;
 
 /// <summary>
-/// Plays a full-power break on a table of its own, off the main thread, while the home screen shows. The runtime
-/// compiles code when it first runs, and would otherwise do it for contacts, pockets and the rules in the frames of
-/// the player's first shot. Nothing of the player's is touched: the table, its balls and the rules are its own.
+/// Makes the first shot of a launch as smooth as any other. The runtime compiles code when it first runs, and the
+/// first shot runs much that has never run: this plays a full-power break and judges it on a table of its own, off
+/// the main thread, while the home screen shows, and compiles the rest of the battle's code there too. Nothing of the
+/// player's is touched: the table, its balls and the rules are its own.
 /// </summary>
 public static class ShotRehearsal
 {
     private const int TableId = 10;
     private const int Rows = 5;
+    private const BindingFlags Declared =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static
+        | BindingFlags.DeclaredOnly;
+
+    /// <summary>
+    /// The code of a shot that needs the main thread's host to run: the table's scene and the aim solver, the battle
+    /// and its panels, and the analytics of the round.
+    /// </summary>
+    private static readonly string[] ShotNamespaces = ["Tavrino.PlayCore", "Tavrino.UI.Battle", "Tavrino.NativeCore.Event"];
 
     private static readonly PerHost<Task?> Rehearsal = new();
 
@@ -25,8 +37,13 @@ public static class ShotRehearsal
         if (Rehearsal.Value is not null) return;
 
         var file = Host.Current.Catalogue.PathOf($"tables/Table_{TableId}.json");
-        Rehearsal.Value = Task.Run(() => Rehearse(TableShape.Parse(File.ReadAllText(file))));
+        Rehearsal.Value = Task.Run(() =>
+        {
+            Rehearse(TableShape.Parse(File.ReadAllText(file)));
+            CompileShotCode();
+        });
         Rehearsal.Value.Detach();
+        AimRehearsal.Run().Detach();
     }
 
     private static void Rehearse(TableShape shape)
@@ -44,6 +61,21 @@ public static class ShotRehearsal
         _ = ScoreRules.Outcome(foul, map.hp - hpLost, left.Count);
         _ = ScoreRules.Stars(map.totalStar, Math.Sign(hpLost));
         _ = rules.Playable(left);
+    }
+
+    /// <summary>Compiles without running them the methods that are not generic; the others need their types.</summary>
+    private static void CompileShotCode()
+    {
+        var types = typeof(ShotRehearsal).Assembly.GetTypes().Where(type => !type.ContainsGenericParameters
+            && ShotNamespaces.Any(space => type.Namespace?.StartsWith(space, StringComparison.Ordinal) == true));
+        foreach (var type in types)
+        {
+            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                if (!method.IsAbstract && !method.ContainsGenericParameters)
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
     }
 
     private static BallKey KeyOf(SimulatedBall ball) => new(ball.Index, ball.Id);
