@@ -51,7 +51,7 @@ internal sealed partial class FrameBench
         }
 
         (string Name, string What)[] rows =
-            [(FirstBreak, "frame: first break of a launch"), (SecondBreak, "frame: its second break")];
+            [(FirstBreak, "frame: launch's first break"), (SecondBreak, "frame: its second break")];
         foreach (var (name, what) in rows)
         {
             var top = frames[name].MaxBy(frame => frame.Ms);

@@ -28,11 +28,15 @@ internal sealed partial class FrameBench
 
     public static int Run(string[] args)
     {
-        // Opened first: without a display the starts below would only wait for games that never show a frame.
-        using var window = OpenWindow();
+        // Tried first: without a display the starts below would only wait for games that never show a frame.
+        using (OpenWindow())
+        {
+        }
+
         MeasureStart();
         MeasureFirstBreaks();
 
+        using var window = OpenWindow();
         using var game = Player.Start(configure: window.Equip);
         var bench = new FrameBench(window, game);
         game.WaitFor(ViewId.HomeView);
