@@ -28,6 +28,9 @@ public static class ShotRehearsal
 
     private static readonly PerHost<Task?> Rehearsal = new();
 
+    /// <summary>A full-power stroke a hair off the head of <see cref="Rack"/>.</summary>
+    public static ShotInfo Break => new(Vector3.Normalize(new Vector3(0.005f, 1, 0)), Vector2.Zero, power: 1);
+
     /// <summary>The rehearsal under way or done, if it has started.</summary>
     public static Task? Current => Rehearsal.Value;
 
@@ -50,7 +53,7 @@ public static class ShotRehearsal
     {
         var map = Rack();
         var table = SimulatedTable.Of(shape, map);
-        table.Play(new ShotInfo(Vector3.Normalize(new Vector3(0.005f, 1, 0)), Vector2.Zero, power: 1));
+        table.Play(Break);
 
         var rules = new TargetBallRules(map);
         var left = rules.BallsLeft([.. table.Balls.Where(ball => ball.IsLive).Select(KeyOf)], BallEnum.None);
@@ -81,7 +84,7 @@ public static class ShotRehearsal
     private static BallKey KeyOf(SimulatedBall ball) => new(ball.Index, ball.Id);
 
     /// <summary>Fifteen touching balls in a triangle, and the cue ball at the other end.</summary>
-    private static MapInfo Rack()
+    public static MapInfo Rack()
     {
         List<Vector2> places = [new(0, -7)];
         for (var row = 0; row < Rows; row++)
