@@ -2,6 +2,8 @@ namespace Marvolen.Tests.Engine;
 
 public sealed class AudioTests
 {
+    private const double BlockSeconds = 2048.0 / 44100;
+
     [Fact]
     public void Many_sounds_at_once_are_heard_without_clipping_and_end_with_their_nodes()
     {
@@ -23,5 +25,21 @@ public sealed class AudioTests
         holder.Destroy();
         PeakOfNextSecond();
         Assert.Equal(0, PeakOfNextSecond());
+    }
+
+    [Fact]
+    public void Without_a_decoder_every_sound_knows_its_length_within_a_block()
+    {
+        using var rig = new Rig();
+        var files = Directory.GetFiles(rig.Host.Catalogue.PathOf("audio"));
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            var decoded = Sound.FromFile(file);
+            rig.RunInRealTimeUntil(() => decoded.Prefetch().IsCompleted);
+
+            // The decoder hands out a little of the last block beyond the end that the last page marks.
+            Assert.Equal(decoded.Seconds, Sound.FromFile(file).Seconds, tolerance: BlockSeconds);
+        }
     }
 }

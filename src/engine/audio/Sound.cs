@@ -30,13 +30,8 @@ public sealed class Sound
     /// <summary>Starts decoding. Fails if the file is not a sound.</summary>
     public Task Prefetch() => decoding ??= OneAtATime.StartNew(Decode);
 
-    private double ReadLength()
-    {
-        if (!IsOgg) return Decode().Seconds;
-
-        using var ogg = new VorbisReader(path);
-        return ogg.TotalTime.TotalSeconds;
-    }
+    /// <summary>From the headers where it can, for it is asked on the main thread, and a decoder is slow to start.</summary>
+    private double ReadLength() => (IsOgg ? OggLength.Seconds(path) : null) ?? Decode().Seconds;
 
     private Samples Decode()
     {

@@ -57,6 +57,7 @@ public sealed class GameManager : Node
         var milestone = new Milestone();
         await GoHome(openNext);
         milestone.Report(EventPlace.zuv_launcher_gohomefinish, "Load Home Page Success");
+        ShotRehearsal.Start();
     }
 
     public async Task GoHome(bool isOpenNextLevel)

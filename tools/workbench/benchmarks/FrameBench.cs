@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Marvolen.Desktop;
 using Marvolen.Workbench.Harness;
 using Tavrino.PlayCore.BattleLogic;
@@ -6,7 +7,7 @@ using Tavrino.PlayCore.BattleLogic;
 namespace Marvolen.Workbench.Benchmarks;
 
 /// <summary>Plays in the real window, at 750 x 1344, and prints how long its frames and its start take.</summary>
-internal sealed class FrameBench
+internal sealed partial class FrameBench
 {
     private const int Starts = 5;
     private const double Megabyte = 1 << 20;
@@ -15,7 +16,9 @@ internal sealed class FrameBench
     private readonly GameWindow window;
     private readonly Player game;
     private readonly List<double> frames = [];
+    private readonly List<double> compiling = [];
     private readonly Stopwatch sinceFrameBegan = Stopwatch.StartNew();
+    private TimeSpan compiledBefore;
 
     private FrameBench(GameWindow window, Player game)
     {
@@ -25,9 +28,15 @@ internal sealed class FrameBench
 
     public static int Run(string[] args)
     {
-        MeasureStart();
+        // Tried first: without a display the starts below would only wait for games that never show a frame.
+        using (OpenWindow())
+        {
+        }
 
-        using var window = new GameWindow(Screen.Size);
+        MeasureStart();
+        MeasureFirstBreaks();
+
+        using var window = OpenWindow();
         using var game = Player.Start(configure: window.Equip);
         var bench = new FrameBench(window, game);
         game.WaitFor(ViewId.HomeView);
@@ -62,12 +71,25 @@ internal sealed class FrameBench
         Print("peak memory at home", memory, "MB");
     }
 
-    private static void Print(string what, List<double> samples, string unit = "ms")
+    private static GameWindow OpenWindow()
+    {
+        try
+        {
+            return new GameWindow(Screen.Size);
+        }
+        catch (CannotStartException cannot)
+        {
+            throw new CannotStartException(
+                $"{cannot.Reason} The bench needs a display, or Xvfb: xvfb-run -a ./workbench bench frames");
+        }
+    }
+
+    private static void Print(string what, List<double> samples, string unit = "ms", string more = "")
     {
         samples.Sort();
         double At(double share) => samples[(int)Math.Round(share * (samples.Count - 1))];
         Console.WriteLine(
-            $"{what,-28} median {At(0.5),7:0.0} {unit}   99th {At(0.99),7:0.0} {unit}   of {samples.Count}");
+            $"{what,-28} median {At(0.5),7:0.0} {unit}   99th {At(0.99),7:0.0} {unit}   of {samples.Count}{more}");
     }
 
     private void MeasureHome()
@@ -110,7 +132,9 @@ internal sealed class FrameBench
     private List<double> Record(Action play)
     {
         frames.Clear();
+        compiling.Clear();
         sinceFrameBegan.Restart();
+        compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
         play();
         return [.. frames];
     }
@@ -123,6 +147,9 @@ internal sealed class FrameBench
         window.Draw(game.Host);
         window.Finish();
         frames.Add(sinceFrameBegan.Elapsed.TotalMilliseconds);
+        var compiled = JitInfo.GetCompilationTime(currentThread: true);
+        compiling.Add((compiled - compiledBefore).TotalMilliseconds);
+        compiledBefore = compiled;
 
         window.Present();
         window.PumpEvents(game.Host);

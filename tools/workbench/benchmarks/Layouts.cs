@@ -1,5 +1,6 @@
 using Tavrino.Map;
 using Tavrino.PlayCore.Physics;
+using Tavrino.Shell;
 
 namespace Marvolen.Workbench.Benchmarks;
 
@@ -8,17 +9,11 @@ public static class Layouts
 {
     public const int StandardTable = 10;
 
-    /// <summary>A full-power stroke a hair off the head of <see cref="Rack"/>.</summary>
-    public static ShotInfo Break => new(Vector3.Normalize(new Vector3(0.005f, 1, 0)), Vector2.Zero, 1);
+    /// <inheritdoc cref="ShotRehearsal.Break"/>
+    public static ShotInfo Break => ShotRehearsal.Break;
 
-    /// <summary>Fifteen touching balls in a triangle, and the cue ball at the other end.</summary>
-    public static MapInfo Rack() => Map(
-    [
-        new(0, -7),
-        .. from row in Enumerable.Range(0, 5)
-           from place in Enumerable.Range(0, row + 1)
-           select new Vector2(place - row / 2f, 6 + row * MathF.Sqrt(0.75f)),
-    ]);
+    /// <summary>The rack that the game rehearses its first shot on.</summary>
+    public static MapInfo Rack() => ShotRehearsal.Rack();
 
     /// <summary>A level whose balls are numbered in the given order, the cue ball first.</summary>
     public static MapInfo Map(params Vector2[] places) => MapInfoTemplete.Default with

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Globalization;
+using Marvolen.Workbench.Harness;
+using Tavrino.PlayCore.BattleLogic;
+
+namespace Marvolen.Workbench.Benchmarks;
+
+// The first break of a launch runs code that has never run before, so each is played in a fresh process.
+internal sealed partial class FrameBench
+{
+    private const string FirstBreak = "first", SecondBreak = "second";
+
+    /// <summary>
+    /// Plays a new player's first break of the launch, then another, and prints the frames of each, with the time
+    /// that the main thread spent compiling in each frame.
+    /// </summary>
+    public static int RunFirstBreak(string[] args)
+    {
+        using var window = OpenWindow();
+        using var game = Player.Start(configure: window.Equip);
+        var bench = new FrameBench(window, game);
+        game.ReachMap();
+        foreach (var name in (string[])[FirstBreak, SecondBreak])
+        {
+            game.Enter(Layouts.Rack() with { index = 1, LeagueIndex = 1 }).AimAt(ball: 1).PullPower(1);
+            var frames = bench.Record(() => game.RunUntil(() => game.Battle.State != BattleState.RoundShot));
+            var pairs = frames.Zip(bench.compiling, (frame, compiling) => Invariant($"{frame:0.00}/{compiling:0.00}"));
+            Console.WriteLine($"{name} {string.Join(' ', pairs)}");
+            game.GoHome();
+        }
+
+        return 0;
+    }
+
+    /// <summary>The second break, in the same process, is the yardstick that the machine's load moves alike.</summary>
+    private static void MeasureFirstBreaks()
+    {
+        var frames = new Dictionary<string, List<(double Ms, double Compiling)>>
+        {
+            [FirstBreak] = [],
+            [SecondBreak] = [],
+        };
+        var worst = frames.Keys.ToDictionary(name => name, _ => new List<double>());
+        for (var launch = 0; launch < Starts; launch++)
+        {
+            foreach (var (name, played) in PlayFirstBreak())
+            {
+                frames[name].AddRange(played);
+                worst[name].Add(played.Max(frame => frame.Ms));
+            }
+        }
+
+        (string Name, string What)[] rows =
+            [(FirstBreak, "frame: launch's first break"), (SecondBreak, "frame: its second break")];
+        foreach (var (name, what) in rows)
+        {
+            var top = frames[name].MaxBy(frame => frame.Ms);
+            var each = string.Join(' ', worst[name].Select(ms => $"{ms:0}"));
+            var more = $"   worst {top.Ms:0.0} ms ({top.Compiling:0.0} compiling; of each launch: {each})";
+            Print(what, [.. frames[name].Select(frame => frame.Ms)], more: more);
+        }
+    }
+
+    private static Dictionary<string, List<(double Ms, double Compiling)>> PlayFirstBreak()
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(FrameBench).Assembly.Location, "bench", "frames", FirstBreak])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var child = Process.Start(start)!;
+        var told = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        if (child.ExitCode != 0) throw new InvalidOperationException($"A first break ended with {child.ExitCode}.");
+
+        return told.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split(' '))
+            .Where(words => words[0] is FirstBreak or SecondBreak)
+            .ToDictionary(words => words[0], words => words[1..].Select(ParseFrame).ToList());
+    }
+
+    private static (double Ms, double Compiling) ParseFrame(string pair) =>
+        pair.Split('/') is [var ms, var compiling]
+            ? (double.Parse(ms, CultureInfo.InvariantCulture), double.Parse(compiling, CultureInfo.InvariantCulture))
+            : throw new FormatException($"Not a frame: {pair}");
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}
