@@ -452,7 +452,8 @@ public sealed class AssetUpdateTests : IDisposable
             // The names that the round and the download on demand write to, each a link to a file outside.
             foreach (var (name, version) in new[] { ("Tuning", "4_whole"), ("Song", "0"), ("Song", "staged") })
             {
-                var at = Path.Combine(temp, Path.GetFileName(Service.Storage.TempPath($"{server.Address}/{name}.json_{version}")));
+                var url = $"{server.Address}/{name}.json_{version}";
+                var at = Path.Combine(temp, Path.GetFileName(Service.Storage.TempPath(url)));
                 File.CreateSymbolicLink(at, Path.Combine(outside, $"{name}_{version}"));
             }
         }
