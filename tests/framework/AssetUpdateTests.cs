@@ -421,10 +421,16 @@ public sealed class AssetUpdateTests : IDisposable
     [InlineData("http://203.0.113.7/Tuning.json")]
     [InlineData("ftp://127.0.0.1/Tuning.json")]
     [InlineData("/Tuning.json")]
+
+    // Plain HTTP to an address that is not this machine's by its name, though a connection to it would reach this
+    // machine: the server would hear it if the redirect were tried at all.
+    [InlineData("http://0.0.0.0:{port}/Elsewhere.json")]
     public void ARedirectIsFollowedOnlyToWhereTheServerItselfMayBe(string location)
     {
         Publish(1, Item("Tuning", 4), Item("Moved", 4));
-        server.Replies["/Tuning.json"] = new Reply("", 302) { Location = location };
+        server.Replies["/Elsewhere.json"] = new Reply("served Tuning");
+        var port = new Uri(server.Address).Port;
+        server.Replies["/Tuning.json"] = new Reply("", 302) { Location = location.Replace("{port}", $"{port}") };
         server.Replies["/Moved.json"] = new Reply("", 301) { Location = "/elsewhere/Moved.json" };
         server.Replies["/elsewhere/Moved.json"] = new Reply("served Moved");
         using var rig = Start();
@@ -432,6 +438,7 @@ public sealed class AssetUpdateTests : IDisposable
         Assert.Equal(["Moved"], Update(rig));
         Assert.Equal(["served Moved", "packaged Tuning"], Latest(rig, "Moved", "Tuning"));
         Assert.InRange(server.Requests.Count(request => request.Path == "/Tuning.json"), 1, 6);
+        Assert.DoesNotContain(server.Requests, request => request.Path == "/Elsewhere.json");
         Assert.Contains(rig.Warnings, line => line.Contains("redirect"));
     }
 
