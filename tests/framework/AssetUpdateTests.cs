@@ -421,10 +421,16 @@ public sealed class AssetUpdateTests : IDisposable
     [InlineData("http://203.0.113.7/Tuning.json")]
     [InlineData("ftp://127.0.0.1/Tuning.json")]
     [InlineData("/Tuning.json")]
+
+    // Plain HTTP to an address that is not this machine's by its name, though a connection to it would reach this
+    // machine: the server would hear it if the redirect were tried at all.
+    [InlineData("http://0.0.0.0:{port}/Elsewhere.json")]
     public void ARedirectIsFollowedOnlyToWhereTheServerItselfMayBe(string location)
     {
         Publish(1, Item("Tuning", 4), Item("Moved", 4));
-        server.Replies["/Tuning.json"] = new Reply("", 302) { Location = location };
+        server.Replies["/Elsewhere.json"] = new Reply("served Tuning");
+        var port = new Uri(server.Address).Port;
+        server.Replies["/Tuning.json"] = new Reply("", 302) { Location = location.Replace("{port}", $"{port}") };
         server.Replies["/Moved.json"] = new Reply("", 301) { Location = "/elsewhere/Moved.json" };
         server.Replies["/elsewhere/Moved.json"] = new Reply("served Moved");
         using var rig = Start();
@@ -432,7 +438,46 @@ public sealed class AssetUpdateTests : IDisposable
         Assert.Equal(["Moved"], Update(rig));
         Assert.Equal(["served Moved", "packaged Tuning"], Latest(rig, "Moved", "Tuning"));
         Assert.InRange(server.Requests.Count(request => request.Path == "/Tuning.json"), 1, 6);
+        Assert.DoesNotContain(server.Requests, request => request.Path == "/Elsewhere.json");
         Assert.Contains(rig.Warnings, line => line.Contains("redirect"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALinkAtATemporaryNameLeadsNoDownloadOutOfTheDataFolder(bool atFolder)
+    {
+        Publish(1, Item("Tuning", 4), Item("Song", 9, "audio"));
+        var outside = Directory.CreateDirectory(Path.Combine(folder.Path, "outside")).FullName;
+        var temp = Path.Combine(DataFolder, "Temp");
+        Directory.CreateDirectory(DataFolder);
+        if (atFolder) Directory.CreateSymbolicLink(temp, outside);
+        else Directory.CreateDirectory(temp);
+        using var rig = Start();
+        if (!atFolder)
+        {
+            // The names that the round and the download on demand write to, each a link to a file outside.
+            foreach (var (name, version) in new[] { ("Tuning", "4_whole"), ("Song", "0"), ("Song", "staged") })
+            {
+                var url = $"{server.Address}/{name}.json_{version}";
+                var at = Path.Combine(temp, Path.GetFileName(Service.Storage.TempPath(url)));
+                File.CreateSymbolicLink(at, Path.Combine(outside, $"{name}_{version}"));
+            }
+        }
+
+        Assert.Equal(["Tuning"], Update(rig));
+
+        // A download cut short keeps its part, to carry on from it the next time.
+        server.Replies["/Song.json"] = new Reply("served", PromisedLength: 100);
+        Assert.False(FetchOnDemand(rig, "Song"));
+        Assert.False(FetchStaged(rig, "Song"));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(outside));
+
+        server.Replies["/Song.json"] = new Reply("served Song");
+        Assert.True(FetchStaged(rig, "Song"));
+        Assert.True(FetchOnDemand(rig, "Song"));
+        Assert.Equal(["served Song", "served Tuning"], Latest(rig, "Song", "Tuning"));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(outside));
     }
 
     private static AssetItemModel Item(string name, long version, string type = "excel", string? path = null) =>
@@ -450,6 +495,22 @@ public sealed class AssetUpdateTests : IDisposable
         rig.RunInRealTimeUntil(() => update.IsCompleted);
         rig.Run(update);
         return updated;
+    }
+
+    private static bool FetchOnDemand(Rig rig, string name)
+    {
+        var download = Service.Asset.DownloadAsset(name);
+        rig.RunInRealTimeUntil(() => download.IsCompleted);
+        return rig.Run(download);
+    }
+
+    /// <summary>Fetches an asset the way that reports its progress, carrying on from a part that is held.</summary>
+    private static bool FetchStaged(Rig rig, string name)
+    {
+        bool? succeeded = null;
+        Service.Asset.DownloadAsset(name, (_, _, success, _) => succeeded = success, null);
+        rig.RunInRealTimeUntil(() => succeeded is not null);
+        return succeeded!.Value;
     }
 
     private static IEnumerable<string?> Latest(Rig rig, params string[] names) =>

@@ -111,6 +111,17 @@ public sealed class FileStore(string folder, Journal? journal = null)
         if (kind is not (EntryKind.None or EntryKind.File)) KeepAside(name, kind);
     }
 
+    /// <summary>
+    /// The path of a file of the store that is written by other means, with its folders made and whatever but a plain
+    /// file stands at its name kept aside, so that the write cannot be led out of the data folder.
+    /// </summary>
+    public string PathToWrite(string name)
+    {
+        MakeFoldersOf(PathOf(name));
+        KeepAsideUnlessFile(name);
+        return PathOf(name);
+    }
+
     /// <summary>Makes the renames and deletions so far survive a loss of power, where the system allows it.</summary>
     public void FlushFolder() => FolderFlush.Flush(folder);
 

@@ -5,6 +5,7 @@ using Newtonsoft.Json.Linq;
 using Tavrino.Configs;
 using Tavrino.DB;
 using Tavrino.UI.Common.Btn;
+using Tavrino.UI.Common.ResourcesView;
 using static Marvolen.Tests.Framework.LoopbackServer;
 
 namespace Marvolen.Tests.Game.Data;
@@ -150,6 +151,18 @@ public sealed class DownloadedContentTests : IDisposable
         game.Tap("Advert").Advance(4);
 
         Assert.True(game.Sees(most));
+    }
+
+    [Fact]
+    public void TheTimedCoinsOfAnAdvertStopAtTheMostThatACountHolds()
+    {
+        using var game = Player.Launch(dataFolder: folder.Path).GoHome();
+        Config.GetDefConfModel().FreeCoinClaim = int.MaxValue;
+
+        game.Tap(nameof(HomeFreeCoinBtn)).Tap("Offer_Multiply").TapAt(game.Host.Input.Position);
+        game.WaitUntilGone<TimingGoldView>();
+
+        Assert.Equal(int.MaxValue, DataBase.Item.GetCoinCount());
     }
 
     /// <summary>

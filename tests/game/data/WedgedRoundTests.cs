@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Marvolen.Tests.Framework;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -73,6 +74,64 @@ public sealed class WedgedRoundTests : IDisposable
         restarted.ReachMap().Tap("Level 1").Tap("Play").WaitFor(ViewId.BattlePanel);
         Assert.Equal(["/manifest.json"], server.Requests.Select(request => request.Path));
     }
+
+    [Fact]
+    public void AGameKilledInTheMiddleOfARoundKeepsTheRecordOfWhatItInstalled()
+    {
+        AssetItemModel[] maps;
+        using (var rig = new DataRig().Start())
+        {
+            var catalogue = rig.Host.Catalogue;
+            var packaged = JsonConvert.DeserializeObject<AssetConfigModel>(catalogue.Load<string>("asset-version"))!;
+            maps = [.. packaged.items!.Where(item => item!.type == "maps").Select(item => item!)];
+            foreach (var item in maps)
+            {
+                item.version++;
+                server.Replies[item.path] = new Reply(catalogue.Load<string>(item.name));
+            }
+        }
+
+        Publish(1, maps);
+        var record = Path.Combine(folder.Path, "patch", "asset-version.json");
+        string[] kept;
+
+        // The game in a process of its own, as the bench of updates starts it, killed while its round goes on.
+        string[] words = [typeof(Player).Assembly.Location, "bench", "update", "child", folder.Path, server.Address];
+        using (var game = Process.Start(new ProcessStartInfo("dotnet", words) { RedirectStandardOutput = true })!)
+        {
+            var watch = Stopwatch.StartNew();
+            while ((kept = Listed(record)).Length < maps.Length / 10)
+            {
+                Assert.False(game.HasExited, "The game ended before it had installed a tenth of the maps.");
+                Assert.True(watch.Elapsed < TimeSpan.FromMinutes(2), $"In two minutes the record listed {kept.Length}.");
+                Thread.Sleep(5);
+            }
+
+            game.Kill();
+            game.WaitForExit();
+        }
+
+        kept = Listed(record);
+        Assert.InRange(kept.Length, maps.Length / 10, maps.Length - 1);
+        Assert.All(kept, path => Assert.Equal(
+            server.Replies[path].Body, File.ReadAllText(Path.Combine(folder.Path, "patch" + path))));
+
+        // A request of the killed round that was in flight may be heard after this.
+        server.Requests.Clear();
+        using (StartAndUpdate())
+        {
+            Assert.Equal(
+                maps.Select(item => item.path).Except(kept).Order(),
+                server.Requests.Select(request => request.Path).Where(path => path.StartsWith("/maps/"))
+                    .Distinct().Order());
+            Assert.All(maps, item => Assert.True(Service.Asset.HasPatchUpdate(item.name)));
+        }
+    }
+
+    /// <summary>The paths that the record of downloads lists; none while there is no record.</summary>
+    private static string[] Listed(string record) => File.Exists(record)
+        ? [.. JObject.Parse(File.ReadAllText(record))["items"]!.Select(item => item.Value<string>("path")!)]
+        : [];
 
     private static AssetItemModel Table(string name, string path) =>
         new() { name = name, type = "excel", path = path, version = 1 };

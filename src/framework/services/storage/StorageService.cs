@@ -23,7 +23,7 @@ public sealed class StorageService
 
     /// <summary>The temporary file that belongs to an address. Any thread may ask.</summary>
     public string TempPath(string url) =>
-        Path.Combine(Directory.CreateDirectory(store.PathOf("Temp")).FullName, $"{EncryptUtils.Md5Encrypt(url)}.tmp");
+        store.PathToWrite(Path.Combine("Temp", $"{EncryptUtils.Md5Encrypt(url)}.tmp"));
 
     /// <summary>Keyed values that stay in memory until <see cref="Sync"/> writes them.</summary>
     public sealed class FileStorage(KeyValueFile file)

@@ -1,3 +1,4 @@
+using Tavrino.Configs;
 using Tavrino.DB;
 using Tavrino.NativeCore.Ad;
 using Tavrino.UI.Common.ResUI;
@@ -78,7 +79,7 @@ public sealed partial class TimingGoldView : OfferView
     private void Grant(int rate)
     {
         clickable = false;
-        DataBase.Item.IncreaseCoin(rate * adRewardCoin);
+        DataBase.Item.IncreaseCoin(CoinMath.Times(adRewardCoin, rate));
         DataBase.Common.GetTimingGold();
         DataBase.SaveNow();
         FlyCoinsTo(ResCoinUI.mainUI?.GetIconPos() ?? Vector2.Zero);
