@@ -234,14 +234,7 @@ public sealed class DownloadedContentTests : IDisposable
     };
 
     /// <summary>Starts the game and lets it finish its round of downloads.</summary>
-    private Player StartAndUpdate()
-    {
-        var game = Player.Start(dataFolder: folder.Path, configure: WithServer);
-        var updated = false;
-        EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, _ => updated = true);
-        game.RunInRealTimeUntil(() => updated);
-        return game;
-    }
+    private Player StartAndUpdate() => Player.StartAndUpdate(folder.Path, WithServer);
 
     /// <summary>Offers newer versions of packaged assets, or new maps, with these texts.</summary>
     /// <returns>The path of each on the server.</returns>

@@ -202,14 +202,7 @@ public sealed class HostileServerTests : IDisposable
     };
 
     /// <summary>Starts the game and lets it finish its round of downloads.</summary>
-    private Player StartAndUpdate()
-    {
-        var game = Player.Start(dataFolder: folder.Path, configure: Settings(server.Address));
-        var updated = false;
-        EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, _ => updated = true);
-        game.RunInRealTimeUntil(() => updated);
-        return game;
-    }
+    private Player StartAndUpdate() => Player.StartAndUpdate(folder.Path, Settings(server.Address));
 
     /// <summary>Offers a newer version of every table and of the first map, all hostile but one good table.</summary>
     /// <param name="isHostile">Picks the assets that are sent hostile; the others are sent whole.</param>

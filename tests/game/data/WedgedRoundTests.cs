@@ -147,12 +147,5 @@ public sealed class WedgedRoundTests : IDisposable
     }
 
     /// <summary>Starts the game and lets it finish its round of downloads.</summary>
-    private Player StartAndUpdate()
-    {
-        var game = Player.Start(dataFolder: folder.Path, configure: Settings);
-        var updated = false;
-        EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, _ => updated = true);
-        game.RunInRealTimeUntil(() => updated);
-        return game;
-    }
+    private Player StartAndUpdate() => Player.StartAndUpdate(folder.Path, Settings);
 }

@@ -38,6 +38,16 @@ public sealed partial class Player : Rig
         return game;
     }
 
+    /// <summary>Starts the game on a folder and lets it finish its round of downloads.</summary>
+    public static Player StartAndUpdate(string dataFolder, Func<HostOptions, HostOptions> configure)
+    {
+        var game = Start(dataFolder: dataFolder, configure: configure);
+        var updated = false;
+        EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, _ => updated = true);
+        game.RunInRealTimeUntil(() => updated);
+        return game;
+    }
+
     /// <summary>
     /// Waits until a node can be pressed, as a player would, and presses it where it is on the screen.
     /// </summary>
