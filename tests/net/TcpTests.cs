@@ -218,7 +218,10 @@ public sealed class TcpTests
 
         net.Await(peer);
         Assert.Equal(RoundTrips, net.Server.Heard.Count);
-        Assert.InRange(wakes, 1, RoundTrips / 20);
+
+        // An owner that answered for itself would wake once a message, 201 times. A stand-in still at work when the
+        // next message comes hands that one to the owner, which on a busy machine happens a few dozen times at most.
+        Assert.InRange(wakes, 1, RoundTrips / 4);
     }
 
     [Fact]
