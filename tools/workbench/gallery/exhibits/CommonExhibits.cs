@@ -36,6 +36,13 @@ internal static class CommonExhibits
         GameTipsManager.INSTANCE.ShowSaveFailedTips();
     }
 
+    [Exhibit(ViewId.GameToast, Variant = "last-level")]
+    public static void LastLevel(Player game)
+    {
+        game.GoHome();
+        GameTipsManager.INSTANCE.ShowLastLevelTips();
+    }
+
     [Exhibit(ViewId.ResPopView, SettleSeconds = 0.8f)]
     public static void ResourceBar(Player game)
     {
