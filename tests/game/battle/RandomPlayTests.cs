@@ -70,10 +70,10 @@ public sealed class RandomPlayTests
         var pots = PoolPhysicsHelper.GetSolutions(
             table.Normal.GetBallsCanShootNow(), checkDirect: true, checkCushion: false);
         var aimed = pots.Count > 0 && dice.Next(4) > 0;
-        var pocket = aimed ? pots.Min().ballToPocketInfo.pocket.id : dice.Next(6);
+        var pocket = aimed ? pots.Min()!.ballToPocketInfo!.pocket.id : dice.Next(6);
         if (!table.Cue.aimAble) table.CallPocket(pocket);
         PoolItemSystem.INSTANCE.CreateItemAtPocket(Items[dice.Next(Items.Length)], pocket);
-        var direction = aimed ? pots.Min().shootDir : TableVectors.AtAngle(dice.NextSingle() * MathF.Tau);
+        var direction = aimed ? pots.Min()!.shootDir : TableVectors.AtAngle(dice.NextSingle() * MathF.Tau);
         return new ShotInfo(direction, Vector2.Zero, 0.3f + 0.7f * dice.NextSingle());
     }
 

@@ -21,7 +21,7 @@ public class SolverTests
             if (solutions.Count == 0) continue;
 
             solutions.Sort();
-            var (best, path) = (solutions[0], solutions[0].ballToPocketInfo);
+            var (best, path) = (solutions[0], solutions[0].ballToPocketInfo!);
             Assert.Equal(solutions.Max(solution => solution.CalPriority()), best.CalPriority());
 
             // The solver also offers glances off a cushion, which a ball leaves flatter than a mirror would, and
@@ -63,7 +63,7 @@ public class SolverTests
 
         var solutions = GetSolutions([rig.Scene.balls[1]], checkDirect: true, checkCushion: false);
 
-        Assert.Equal(isOffered, solutions.Exists(solution => solution.ballToPocketInfo.pocket.id == 2));
+        Assert.Equal(isOffered, solutions.Exists(solution => solution.ballToPocketInfo!.pocket.id == 2));
     }
 
     [Fact]

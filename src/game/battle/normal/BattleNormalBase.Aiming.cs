@@ -28,15 +28,15 @@ public abstract partial class BattleNormalBase
     public BallBase? GetRandomTargetBall(bool bSmart)
     {
         var solutions = bSmart ? DirectPots() : [];
-        var candidates = GetBallsCanShootNow().Except(solutions.Select(pot => pot.ballToPocketInfo.ball)).ToList();
+        var candidates = GetBallsCanShootNow().Except(solutions.Select(pot => pot.ballToPocketInfo!.ball)).ToList();
         if (candidates.Count > 0) return RandomUtils.RandomElement(candidates);
-        return solutions.Count > 0 ? solutions[^1].ballToPocketInfo.ball : null;
+        return solutions.Count > 0 ? solutions[^1].ballToPocketInfo!.ball : null;
     }
 
     /// <summary>The pocket that the player is most likely to pot into next, or <see cref="NoPocket"/>.</summary>
     public int GetTheEasyPocketId()
     {
-        if (DirectPots() is [var best, ..]) return best.ballToPocketInfo.pocket.id;
+        if (DirectPots() is [var best, ..]) return best.ballToPocketInfo!.pocket.id;
 
         var table = physicScene.table;
         var nearest = table.GetNearestPocketBall(GetBallsCanShootNow());
@@ -91,7 +91,7 @@ public abstract partial class BattleNormalBase
         if (DirectPots() is not [var best, ..]) return ShotTowards(Vector3.UnitY);
 
         return ShotTowards(filterData.invalidCueCount < currentMapInfo.autoAimCueCount
-            ? PoolPhysicsHelper.GetShootBallRandomDir(best.whiteBallPos, best.ballToPocketInfo.ballPos)
+            ? PoolPhysicsHelper.GetShootBallRandomDir(best.whiteBallPos, best.ballToPocketInfo!.ballPos)
             : best.shootDir);
     }
 

@@ -112,9 +112,13 @@ public abstract partial class BattleNormalBase
     {
         if (result is null) return FoulState.Valid;
 
-        var pots = result.PocketBall.Zip(result.PocketBallPocket, (ball, pocket) => (KeyOf(ball), pocket?.id));
         BallKey? firstHit = result.FirstHitBall is { } hit ? KeyOf(hit) : null;
-        return Rules.Judge(new ShotFacts([.. pots], firstHit, result.CallPocket?.id), KeysLeft);
+        var shot = ShotFacts.Of(
+            result.PocketBall,
+            (ball, i) => (KeyOf(ball), result.PocketBallPocket[i]?.id),
+            firstHit,
+            result.CallPocket?.id);
+        return Rules.Judge(shot, KeysLeft);
     }
 
     private void Charge(ShootResult result, FoulState foul)

@@ -1,11 +1,16 @@
 namespace Tavrino.PlayCore.Physics;
 
 /// <summary>One way for an object ball into a pocket.</summary>
-public readonly record struct BallToPocketInfo
+/// <remarks>
+/// A class, as is <see cref="ShootSolutionInfo"/>: the solver's lists and queries of classes run code that the
+/// runtime has already compiled for others, where those of a struct would be compiled afresh at the end of a launch's
+/// first shot.
+/// </remarks>
+public sealed record BallToPocketInfo
 {
-    public BallBase ball { get; init; }
+    public required BallBase ball { get; init; }
 
-    public Pocket pocket { get; init; }
+    public required Pocket pocket { get; init; }
 
     /// <summary>The direction in which the ball must leave.</summary>
     public Vector3 hitDir { get; init; }

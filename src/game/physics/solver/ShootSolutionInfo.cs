@@ -4,7 +4,7 @@ namespace Tavrino.PlayCore.Physics;
 
 /// <summary>A candidate shot. Sorting puts the easiest first.</summary>
 [SuppressMessage("Design", "CA1036", Justification = "Shots are ranked for sorting only; no two rank alike.")]
-public readonly record struct ShootSolutionInfo : IComparable<ShootSolutionInfo>
+public sealed record ShootSolutionInfo : IComparable<ShootSolutionInfo>
 {
     private const float PotBonus = 1000;
     private const float BankPenalty = 200;
@@ -25,13 +25,14 @@ public readonly record struct ShootSolutionInfo : IComparable<ShootSolutionInfo>
 
     public Vector3 whiteBallPos { get; init; }
 
-    public BallToPocketInfo ballToPocketInfo { get; init; }
+    /// <summary>The object ball's way into its pocket, for a shot that pots.</summary>
+    public BallToPocketInfo? ballToPocketInfo { get; init; }
 
     public float CalPriority() =>
-        (solved ? PotBonus : 0) - angleWtoB - (ballToPocketInfo.cushion ? BankPenalty : 0)
-        - ObjectTravelWeight * ballToPocketInfo.distance - distanceWtoB;
+        (solved ? PotBonus : 0) - angleWtoB - (ballToPocketInfo?.cushion == true ? BankPenalty : 0)
+        - ObjectTravelWeight * (ballToPocketInfo?.distance ?? 0) - distanceWtoB;
 
-    public int CompareTo(ShootSolutionInfo other) => CalPriority() > other.CalPriority() ? -1 : 1;
+    public int CompareTo(ShootSolutionInfo? other) => other is null || CalPriority() > other.CalPriority() ? -1 : 1;
 
     /// <summary>The cue ball's straight way from one point to another.</summary>
     internal static ShootSolutionInfo Towards(Vector3 from, Vector3 to) =>

@@ -1,8 +1,10 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tavrino.ConfigModels;
 using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.PlayCore.Physics;
+using Tavrino.PlayCore.Props;
 
 namespace Tavrino.Shell;
 
@@ -57,13 +59,20 @@ public static class ShotRehearsal
 
         var rules = new TargetBallRules(map);
         var left = rules.BallsLeft([.. table.Balls.Where(ball => ball.IsLive).Select(KeyOf)], BallEnum.None);
-        List<(BallKey, int?)> pots = [.. table.Pocketed.Select(ball => (KeyOf(ball), (int?)ball.PocketId))];
         BallKey? firstHit = table.CueBall.FirstHitBall is { } hit ? KeyOf(hit) : null;
-        var foul = rules.Judge(new ShotFacts(pots, firstHit, CalledPocket: null), left);
-        var hpLost = -ScoreRules.CaculateHpCost(foul, pots.Count);
-        _ = ScoreRules.Outcome(foul, map.hp - hpLost, left.Count);
+        var shot = ShotFacts.Of(
+            table.Pocketed, (ball, _) => (KeyOf(ball), ball.PocketId), firstHit, calledPocket: null);
+        var foul = rules.Judge(shot, left);
+        var hpLost = -ScoreRules.CaculateHpCost(foul, shot.Pots.Count);
+        var outcome = ScoreRules.Outcome(foul, map.hp - hpLost, left.Count);
         _ = ScoreRules.Stars(map.totalStar, Math.Sign(hpLost));
         _ = rules.Playable(left);
+
+        // The names that the round's report gives to what was judged.
+        _ = FoulStateHelper.GetName(foul);
+        _ = RoundCompleteStateHelper.GetName(outcome);
+        _ = PredictModeHelper.GetName(default);
+        _ = PropTypeHelper.GetRoundPropNameList(new List<PropUseRecordData>());
     }
 
     /// <summary>Compiles without running them the methods that are not generic; the others need their types.</summary>
