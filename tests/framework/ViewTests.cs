@@ -48,16 +48,20 @@ public sealed class ViewTests
         Assert.Equal(0, view.Alpha);
         if (closesAtOnce) UIController.Close(Popup, uuid);
 
-        var (wasSeen, hasGrown) = (false, false);
+        var (wasSeen, hasGrown, heardUnseen) = (false, false, false);
         for (var frame = 0; frame < 60; frame++)
         {
             rig.Step();
             var isSeen = view.IsActiveInTree && view.Alpha > 0;
             (wasSeen, hasGrown) = (wasSeen || isSeen, hasGrown || (isSeen && view.Root.Zoom == 1));
+
+            // Out of sight at its full size, it must not take a tap meant for what the player still sees.
+            var tapped = rig.Host.Input.TargetAt(Vector2.Zero);
+            heardUnseen |= !isSeen && tapped is not null && tapped.Lineage().Contains(view);
         }
 
         List<string> opening = ["init", "open", "model open"];
-        Assert.Equal((!closesAtOnce, !closesAtOnce), (wasSeen, hasGrown));
+        Assert.Equal((!closesAtOnce, !closesAtOnce, false), (wasSeen, hasGrown, heardUnseen));
         Assert.Equal(closesAtOnce ? [.. opening, "close", "model close", "uninit"] : opening, story);
     }
 

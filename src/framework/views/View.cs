@@ -168,8 +168,9 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
     {
         if (config.ViewType == ViewType.Popup && Host.Current.Options.HasDisplay)
         {
-            // The hooks have had their share of this frame.
+            // The hooks have had their share of this frame. Out of sight, it takes no tap meant for what is seen.
             Hide();
+            _comp.InputLocked = true;
             AtFullSize(true);
             await Wait.NextFrame();
             var (ready, deadline) = (Host.Current.Rehearse(_comp), Host.Current.Time + MostPreparingSeconds);
@@ -179,6 +180,7 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
             if (opening != openings || !isOpen || IsDismissed) return;
             AtFullSize(false);
             Unhide();
+            _comp.InputLocked = false;
         }
 
         _openTween = AnimateTo(1, Ease.OutSine);
