@@ -24,6 +24,22 @@ public sealed class RehearsalTests
     }
 
     [Fact]
+    public void A_branch_that_is_switched_off_is_made_ready_for_when_it_is_switched_on()
+    {
+        using var rig = new Rig(configure: options => options with { HasDisplay = true });
+        var (banner, confetti, offstage) =
+            (Sprite.Load("kit/panel"), new Emitter("fx/confetti"), Sprite.Load("kit/plaque"));
+        var branch = rig.Root.Add(new Node { Active = false }.With(
+            new Picture(banner), confetti, new Node { Active = false }.With(new Picture(offstage))));
+
+        var rehearsal = Painter.Rehearse(branch);
+        rig.RunInRealTimeUntil(() => rehearsal.IsCompleted);
+        Assert.False(banner.Ink.IsEmpty);
+        Assert.False(confetti.Sprite.Ink.IsEmpty);
+        Assert.True(offstage.Ink.IsEmpty);
+    }
+
+    [Fact]
     public void Without_a_display_there_is_nothing_to_wait_for()
     {
         using var rig = new Rig();

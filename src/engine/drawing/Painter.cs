@@ -87,7 +87,8 @@ public sealed partial class Painter(SKCanvas canvas) : IDisposable
     /// <summary>
     /// Goes through the drawing of a branch, hidden or not, as if on the screen, and ends once the pictures that it would
     /// draw have been decoded, or have failed to. Decoding them on other threads meanwhile spares the first frame that
-    /// shows them.
+    /// shows them. A branch that is switched off itself is gone through as it will be once switched on; within it, what
+    /// is switched off is passed over.
     /// </summary>
     public static Task Rehearse(Node branch)
     {
@@ -161,7 +162,7 @@ public sealed partial class Painter(SKCanvas canvas) : IDisposable
         painter.Canvas.Translate(viewport.MidX, viewport.MidY);
         painter.Canvas.Scale(viewport.Width / Screen.Width, -viewport.Height / Screen.Height);
         if (branch.Parent is { } parent) painter.Concat(parent.ScreenMatrix);
-        painter.Draw(branch);
+        painter.DrawSwitchedOn(branch);
         using var recording = recorder.EndRecording();
         return (painter.decodings!, painter.isDeferred, painter.preparedBy);
     }
@@ -169,8 +170,14 @@ public sealed partial class Painter(SKCanvas canvas) : IDisposable
     /// <summary>Draws a node and its children, placed as in their parent, in the current space.</summary>
     public void Draw(Node node)
     {
+        if (node.Active) DrawSwitchedOn(node);
+    }
+
+    /// <summary>Draws a node whether or not it is switched off, and its children that are not.</summary>
+    private void DrawSwitchedOn(Node node)
+    {
         // A rehearsal also goes through what is yet to fade in.
-        if (!node.Active || node.Scale.X == 0 || node.Scale.Y == 0) return;
+        if (node.Scale.X == 0 || node.Scale.Y == 0) return;
         if (node.Alpha <= 0 && !IsRehearsal) return;
 
         var (outerAlpha, outerState) = (Alpha, Canvas.Save());

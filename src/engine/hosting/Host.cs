@@ -172,7 +172,8 @@ public sealed class Host : IDisposable
     /// <summary>
     /// Has the next frames make ready what a branch, shown or hidden, would draw, a little in each: its decoded pictures
     /// go to the graphics card, its texts are set and its effects look at the screen, and nothing of it shows. Then its
-    /// first frame on the screen is lighter. Completes once all of it is ready, or the branch has gone.
+    /// first frame on the screen is lighter. Completes once all of it is ready, or the branch has gone. A branch that is
+    /// switched off itself is made ready for when it is switched on.
     /// </summary>
     public Task Rehearse(Node branch)
     {
@@ -231,8 +232,8 @@ public sealed class Host : IDisposable
             stepStartedAt + Ticks(PreparingWithinFrame), Stopwatch.GetTimestamp() + Ticks(LeastPreparing));
         rehearsals.RemoveAll(rehearsal =>
         {
-            var isDone = !rehearsal.Branch.IsActiveInTree
-                || painter.Rehearse(rehearsal.Branch, viewport, ref preparedBy);
+            var isGone = rehearsal.Branch.Parent is { } parent ? !parent.IsActiveInTree : rehearsal.Branch != Root;
+            var isDone = isGone || painter.Rehearse(rehearsal.Branch, viewport, ref preparedBy);
             if (isDone) rehearsal.Ready.TrySetResult();
             return isDone;
         });

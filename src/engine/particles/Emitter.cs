@@ -115,6 +115,9 @@ public class Emitter(string spriteKey) : Node
 
     protected internal override void OnDraw(Painter painter)
     {
+        // Its sprite is made ready before the first particle flies.
+        if (painter.IsRehearsal) painter.DrawSprite(Sprite, Rect.Centred(default, Sprite.Size));
+
         var shape = Sprite.Size / Sprite.Size.X;
         foreach (var particle in particles)
         {

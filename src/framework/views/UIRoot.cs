@@ -77,8 +77,20 @@ public sealed class UIRoot : Node
     /// <summary>Black over the whole screen.</summary>
     private sealed class Blackout : Node
     {
+        /// <summary>
+        /// Black that lets a last shade through. Under a cover that is quite opaque the graphics library drops all that
+        /// lies beneath, so the screen made ready in the dark would first be drawn, and the driver set up for what it
+        /// draws, in the first frame of the fade that shows it.
+        /// </summary>
+        private const float MostCover = 254f / 255;
+
         public Blackout() => (Stretch, Interactive, Alpha) = (Axes.Both, true, 0);
 
-        protected override void OnDraw(Painter painter) => painter.Canvas.DrawRect(Bounds, painter.Fill(Colour.Black));
+        protected override void OnDraw(Painter painter)
+        {
+            var paint = painter.Fill(Colour.Black);
+            paint.ColorF = paint.ColorF.WithAlpha(Math.Min(paint.ColorF.Alpha, MostCover));
+            painter.Canvas.DrawRect(Bounds, paint);
+        }
     }
 }

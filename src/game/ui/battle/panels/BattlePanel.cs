@@ -88,6 +88,9 @@ public sealed partial class BattlePanel : ShotPanel, IBattleHud
         if (!GameManager.IsMapEditorSceneActive()) rollbackButton.Init();
         InitPropPanel();
         PreloadResultScreen().Detach();
+
+        // The banner of a clean win readies its pictures and title while the level is played, not as it shows.
+        Host.Rehearse(allComboEffect).Detach();
     }
 
     private void InitPropPanel()
