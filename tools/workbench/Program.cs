@@ -43,6 +43,8 @@ internal static class Program
         new("bench frames", "times the start and the frames of the real window", FrameBench.Run),
         new("bench frames first", "plays a launch's first break for bench frames, and prints its frames",
             FrameBench.RunFirstBreak),
+        new("bench frames first battle", "plays a launch's first battle, whole, for bench frames, and prints its frames",
+            FrameBench.RunFirstBattle),
         new("bench memory", "plays 100 levels in the real window and prints the memory used", MemoryBench.Run),
         new("bench flood [MEGABYTES]", "floods the echo with a gigabyte and prints how large it grew", FloodBench.Run),
         new("bench echo [ROUNDS]", "measures both transports' echo beside a Node echo and a bare one", EchoBench.Run),

@@ -8,7 +8,7 @@ namespace Marvolen.Workbench.Benchmarks;
 // The first break of a launch runs code that has never run before, so each is played in a fresh process.
 internal sealed partial class FrameBench
 {
-    private const string FirstBreak = "first", SecondBreak = "second";
+    private const string First = "first", Second = "second";
 
     /// <summary>
     /// Plays a new player's first break of the launch, then another, and prints the frames of each, with the time
@@ -20,7 +20,7 @@ internal sealed partial class FrameBench
         using var game = Player.Start(configure: window.Equip);
         var bench = new FrameBench(window, game);
         game.ReachMap();
-        foreach (var name in (string[])[FirstBreak, SecondBreak])
+        foreach (var name in (string[])[First, Second])
         {
             game.Enter(Layouts.Rack() with { index = 1, LeagueIndex = 1 }).AimAt(ball: 1).PullPower(1);
             var frames = bench.Record(() => game.RunUntil(() => game.Battle.State != BattleState.RoundShot));
@@ -32,49 +32,58 @@ internal sealed partial class FrameBench
         return 0;
     }
 
-    /// <summary>The second break, in the same process, is the yardstick that the machine's load moves alike.</summary>
+    /// <summary>
+    /// The second break or battle, in the same process, is the yardstick that the machine's load moves alike.
+    /// </summary>
     private static void MeasureFirstBreaks()
+    {
+        MeasureFirsts("first", "frame: launch's first break", "frame: its second break");
+        MeasureFirsts("first battle", "frame: launch's first battle", "frame: its second battle");
+    }
+
+    /// <param name="command">The words after "bench frames" that play one launch.</param>
+    private static void MeasureFirsts(string command, string firstRow, string secondRow)
     {
         var frames = new Dictionary<string, List<(double Ms, double Compiling)>>
         {
-            [FirstBreak] = [],
-            [SecondBreak] = [],
+            [First] = [],
+            [Second] = [],
         };
         var worst = frames.Keys.ToDictionary(name => name, _ => new List<double>());
         for (var launch = 0; launch < Starts; launch++)
         {
-            foreach (var (name, played) in PlayFirstBreak())
+            foreach (var (name, played) in PlayFirsts(command))
             {
                 frames[name].AddRange(played);
                 worst[name].Add(played.Max(frame => frame.Ms));
             }
         }
 
-        (string Name, string What)[] rows =
-            [(FirstBreak, "frame: launch's first break"), (SecondBreak, "frame: its second break")];
-        foreach (var (name, what) in rows)
+        (string Name, string Row)[] rows = [(First, firstRow), (Second, secondRow)];
+        foreach (var (name, row) in rows)
         {
             var top = frames[name].MaxBy(frame => frame.Ms);
             var each = string.Join(' ', worst[name].Select(ms => $"{ms:0}"));
             var more = $"   worst {top.Ms:0.0} ms ({top.Compiling:0.0} compiling; of each launch: {each})";
-            Print(what, [.. frames[name].Select(frame => frame.Ms)], more: more);
+            Print(row, [.. frames[name].Select(frame => frame.Ms)], more: more);
         }
     }
 
-    private static Dictionary<string, List<(double Ms, double Compiling)>> PlayFirstBreak()
+    private static Dictionary<string, List<(double Ms, double Compiling)>> PlayFirsts(string command)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(FrameBench).Assembly.Location, "bench", "frames", FirstBreak])
+        var start = new ProcessStartInfo(
+            "dotnet", [typeof(FrameBench).Assembly.Location, "bench", "frames", .. command.Split(' ')])
         {
             RedirectStandardOutput = true,
         };
         using var child = Process.Start(start)!;
         var told = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
-        if (child.ExitCode != 0) throw new InvalidOperationException($"A first break ended with {child.ExitCode}.");
+        if (child.ExitCode != 0) throw new InvalidOperationException($"\"{command}\" ended with {child.ExitCode}.");
 
         return told.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split(' '))
-            .Where(words => words[0] is FirstBreak or SecondBreak)
+            .Where(words => words[0] is First or Second)
             .ToDictionary(words => words[0], words => words[1..].Select(ParseFrame).ToList());
     }
 

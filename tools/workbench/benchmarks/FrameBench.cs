@@ -17,6 +17,7 @@ internal sealed partial class FrameBench
     private readonly Player game;
     private readonly List<double> frames = [];
     private readonly List<double> compiling = [];
+    private readonly List<bool> covered = [];
     private readonly Stopwatch sinceFrameBegan = Stopwatch.StartNew();
     private TimeSpan compiledBefore;
 
@@ -133,6 +134,7 @@ internal sealed partial class FrameBench
     {
         frames.Clear();
         compiling.Clear();
+        covered.Clear();
         sinceFrameBegan.Restart();
         compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
         play();
@@ -144,6 +146,7 @@ internal sealed partial class FrameBench
     /// </summary>
     private void ShowFrame()
     {
+        covered.Add(IsCovered);
         window.Draw(game.Host);
         window.Finish();
         frames.Add(sinceFrameBegan.Elapsed.TotalMilliseconds);
