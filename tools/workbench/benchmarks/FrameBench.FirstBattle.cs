@@ -1,4 +1,3 @@
-using Marvolen.Workbench.Harness;
 using Tavrino.Map;
 
 namespace Marvolen.Workbench.Benchmarks;
@@ -24,21 +23,10 @@ internal sealed partial class FrameBench
     /// Plays a new player's first battle of the launch from its entry to its results, then another, and prints the
     /// frames of each that the screen's black did not cover, with the time that the main thread spent compiling.
     /// </summary>
-    public static int RunFirstBattle(string[] args)
+    public static int RunFirstBattle(string[] args) => PlayTwice((game, bench) =>
     {
-        using var window = OpenWindow();
-        using var game = Player.Start(configure: window.Equip);
-        var bench = new FrameBench(window, game);
-        game.ReachMap();
-        foreach (var name in (string[])[First, Second])
-        {
-            var frames = bench.Record(() => game.Enter(ShortLevel).ClearTable().Advance(ResultSeconds));
-            var seen = frames.Select((frame, i) => (frame, i)).Where(frame => !bench.covered[frame.i]);
-            var pairs = seen.Select(frame => Invariant($"{frame.frame:0.00}/{bench.compiling[frame.i]:0.00}"));
-            Console.WriteLine($"{name} {string.Join(' ', pairs)}");
-            game.GoHome();
-        }
-
-        return 0;
-    }
+        var frames = bench.Record(() => game.Enter(ShortLevel).ClearTable().Advance(ResultSeconds));
+        return frames.Select((frame, i) => (frame, i)).Where(seen => !bench.covered[seen.i])
+            .Select(seen => bench.Told(seen.frame, seen.i));
+    });
 }

@@ -14,7 +14,18 @@ internal sealed partial class FrameBench
     /// Plays a new player's first break of the launch, then another, and prints the frames of each, with the time
     /// that the main thread spent compiling in each frame.
     /// </summary>
-    public static int RunFirstBreak(string[] args)
+    public static int RunFirstBreak(string[] args) => PlayTwice((game, bench) =>
+    {
+        game.Enter(Layouts.Rack() with { index = 1, LeagueIndex = 1 }).AimAt(ball: 1).PullPower(1);
+        var frames = bench.Record(() => game.RunUntil(() => game.Battle.State != BattleState.RoundShot));
+        return frames.Select((frame, i) => bench.Told(frame, i));
+    });
+
+    /// <summary>
+    /// Starts a new player's game, plays the same twice, and prints the frames of each, those of the first launch
+    /// first.
+    /// </summary>
+    private static int PlayTwice(Func<Player, FrameBench, IEnumerable<string>> play)
     {
         using var window = OpenWindow();
         using var game = Player.Start(configure: window.Equip);
@@ -22,15 +33,15 @@ internal sealed partial class FrameBench
         game.ReachMap();
         foreach (var name in (string[])[First, Second])
         {
-            game.Enter(Layouts.Rack() with { index = 1, LeagueIndex = 1 }).AimAt(ball: 1).PullPower(1);
-            var frames = bench.Record(() => game.RunUntil(() => game.Battle.State != BattleState.RoundShot));
-            var pairs = frames.Zip(bench.compiling, (frame, compiling) => Invariant($"{frame:0.00}/{compiling:0.00}"));
-            Console.WriteLine($"{name} {string.Join(' ', pairs)}");
+            Console.WriteLine($"{name} {string.Join(' ', play(game, bench))}");
             game.GoHome();
         }
 
         return 0;
     }
+
+    /// <summary>A frame's time and the time compiling in it, as the parent reads them back.</summary>
+    private string Told(double frame, int index) => Invariant($"{frame:0.00}/{compiling[index]:0.00}");
 
     /// <summary>
     /// The second break or battle, in the same process, is the yardstick that the machine's load moves alike.
