@@ -1,5 +1,6 @@
 using System.Text;
 using CsCheck;
+using Marvolen.Tests.Game.Data;
 
 namespace Marvolen.Tests.Engine;
 
@@ -34,6 +35,27 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal("copy 9", File.ReadAllText(files.PathOf("Table.broken-9")));
         Assert.Null(files.SetAside("Table"));
         Assert.Empty(warnings);
+    }
+
+    [SmallDiskFact]
+    public void A_copy_that_the_full_disk_refuses_leaves_the_file_and_every_copy_and_is_made_whole_once_there_is_room()
+    {
+        using var disk = new SmallDisk();
+        var store = new FileStore(disk.Path);
+        var found = new string('f', 300_000);
+        store.WriteText("Table", found);
+        for (var copy = 1; copy <= 3; copy++) store.WriteText($"Table.broken-{copy}", $"copy {copy}");
+        disk.Fill();
+
+        Assert.IsType<IOException>(Record.Exception(() => store.KeepCopy("Table")));
+        Assert.Equal(["Table", "Table.broken-1", "Table.broken-2", "Table.broken-3", "filler"], EntriesOf(disk.Path));
+        Assert.Equal(found, store.ReadText("Table"));
+
+        disk.Free();
+        Assert.Equal("Table.broken-4", store.KeepCopy("Table"));
+        Assert.Equal("Table.broken-4", store.KeepCopy("Table"));
+        Assert.Equal(["Table", "Table.broken-2", "Table.broken-3", "Table.broken-4"], EntriesOf(disk.Path));
+        Assert.Equal((found, found), (store.ReadText("Table"), store.ReadText("Table.broken-4")));
     }
 
     [Fact]
@@ -87,6 +109,9 @@ public sealed class FileStoreTests : IDisposable
     }
 
     public void Dispose() => folder.Dispose();
+
+    private static IEnumerable<string?> EntriesOf(string path) =>
+        Directory.GetFileSystemEntries(path).Select(Path.GetFileName).Order(StringComparer.Ordinal);
 
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 }

@@ -102,6 +102,29 @@ public sealed class FileStore(string folder, Journal? journal = null)
         BrokenCopies.Keep(PathOf(name)) is { } copy ? Path.GetRelativePath(folder, copy) : null;
 
     /// <summary>
+    /// Copies the file at a name aside as it stands, under a name that no earlier copy has, and keeps only the newest
+    /// few copies; the file itself stays at its name. The copy is written whole under a draft's name and then renamed,
+    /// so that no half copy ever stands among them, and the rename is flushed before anything may replace the file.
+    /// A file that its newest copy already holds is not copied again. Returns the copy's name, or null when no file
+    /// stood there; what stands there and is no file is kept aside as it is.
+    /// </summary>
+    /// <exception cref="IOException">The copy could not be written, as on a full disk: the file and the copies stay.
+    /// </exception>
+    public string? KeepCopy(string name)
+    {
+        if (ReadBytes(name) is not { } bytes) return null;
+
+        var copy = BrokenCopies.Newest(PathOf(name)) is { } newest && IsSame(newest, bytes)
+            ? newest
+            : BrokenCopies.Make(PathOf(name), made =>
+            {
+                WriteBytes(made, bytes);
+                FolderFlush.Flush(Path.GetDirectoryName(made)!);
+            });
+        return Path.GetRelativePath(folder, copy);
+    }
+
+    /// <summary>
     /// Keeps aside whatever stands at a name unless it is a plain file, so that opening the name can only open a file
     /// of the folder.
     /// </summary>
@@ -156,6 +179,12 @@ public sealed class FileStore(string folder, Journal? journal = null)
             Directory.CreateDirectory(current);
         }
     }
+
+    // Only a plain file is read, so that looking at an old copy never sets it aside in turn.
+    private bool IsSame(string path, byte[] bytes) =>
+        Entries.StatOf(path) == (EntryKind.File, bytes.Length)
+        && ReadBytes(path) is { } held
+        && held.AsSpan().SequenceEqual(bytes);
 
     private void KeepAside(string name, EntryKind kind, string wanted = "a file")
     {
