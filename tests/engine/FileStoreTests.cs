@@ -108,6 +108,31 @@ public sealed class FileStoreTests : IDisposable
         Assert.Contains("patch was a link, not a directory, and is kept as patch.broken-1", Assert.Single(warnings));
     }
 
+    [Theory]
+    [InlineData("patch")]
+    [InlineData("patch/maps")]
+    public void A_link_in_place_of_a_folder_of_the_store_leads_no_read_removal_or_walk_out_of_it(string at)
+    {
+        using var outside = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(outside.Path, "1.json"), "outside");
+        File.WriteAllText(Path.Combine(outside.Path, "2.json"), "outside");
+        Directory.CreateDirectory(Path.GetDirectoryName(files.PathOf(at))!);
+        File.CreateSymbolicLink(files.PathOf(at), outside.Path);
+        var below = at == "patch" ? "patch/" : "patch/maps/";
+
+        Assert.Null(files.ReadText(below + "1.json"));
+        File.CreateSymbolicLink(files.PathOf(at), outside.Path);
+        files.Delete(below + "2.json");
+        File.CreateSymbolicLink(files.PathOf(at), outside.Path);
+        Assert.Empty(files.EntriesBelow(at));
+
+        Assert.Equal(["1.json", "2.json"], EntriesOf(outside.Path));
+        var link = Path.GetFileName(at);
+        Assert.Equal([$"{link}.broken-1", $"{link}.broken-2", $"{link}.broken-3"], EntriesOf(files.PathOf(at) + "/..")
+            .Where(name => name!.Contains(".broken-", StringComparison.Ordinal)));
+        Assert.All(warnings, line => Assert.Contains($"{at} was a link, not a directory", line));
+    }
+
     public void Dispose() => folder.Dispose();
 
     private static IEnumerable<string?> EntriesOf(string path) =>
