@@ -1,5 +1,6 @@
 using Framework.DB;
 using Marvolen.Tests.Game.Data;
+using Newtonsoft.Json.Linq;
 
 namespace Marvolen.Tests.Desktop;
 
@@ -25,5 +26,45 @@ public sealed class FullDiskTests : IDisposable
         Assert.All(game.Complaints, line => Assert.Contains("save failed", line));
     }
 
+    [SmallDiskFact]
+    public void A_table_repaired_on_a_full_disk_stays_as_found_through_a_kill_until_there_is_room()
+    {
+        const string Found = """{"ownItemList":[null,{"uuid":"7c9e6679-7425-40de-944b-e07fc1f90ae7","type":1,"count":"""
+            + """54321,"id":0,"getTime":1772000000000,"timeLimit":-1,"lessTime":-1}],"hasAddVersionCoin":true}""";
+        using var disk = new SmallDisk();
+        var folder = Directory.CreateDirectory(GameProcess.FolderIn(disk.Path)).FullName;
+        File.WriteAllText(Path.Combine(folder, "System"), """{"skipNetwork":true}""");
+        File.WriteAllText(Path.Combine(folder, "Item"), Found);
+        disk.Fill();
+
+        // The repair is due with the first save, which the full disk refuses; the game then stops without warning.
+        using (var full = new GameProcess(disk.Path, display.Name))
+        {
+            full.WaitUntil(() => full.Complaints.Any(line => line.Contains("save failed")), "a refused save");
+            full.Kill();
+        }
+
+        var afterKill = File.ReadAllText(Path.Combine(folder, "Item"));
+        disk.Free();
+        using var roomy = new GameProcess(disk.Path, display.Name);
+        roomy.WaitUntil(() => roomy.Files.Exists("Item.broken-1") && CoinsIn(roomy) is not null, "its repaired save");
+        Assert.Equal(0, roomy.EndWith("TERM"));
+
+        Assert.Equal(54321, CoinsIn(roomy));
+        Assert.Equal(Found, afterKill);
+        Assert.Equal(Found, roomy.Files.ReadText("Item.broken-1"));
+        Assert.Equal(["Item", "Item.broken-1"], ItemFiles(folder));
+    }
+
     public void Dispose() => display.Dispose();
+
+    private static List<string?> ItemFiles(string folder) =>
+        [.. Directory.GetFileSystemEntries(folder, "Item*").Select(Path.GetFileName).Order(StringComparer.Ordinal)];
+
+    /// <summary>The coins of the Item save once it has been written anew, without the element that was not one.</summary>
+    private static int? CoinsIn(GameProcess game) =>
+        game.Files.ReadText(nameof(Tables.Item)) is { } text && JObject.Parse(text)["ownItemList"] is JArray stacks
+            && stacks.All(stack => stack.Type == JTokenType.Object)
+            ? (int?)stacks.Single(stack => (int)stack["type"]! == 1)["count"]
+            : null;
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using CsCheck;
+using Marvolen.Tests.Game.Data;
 
 namespace Marvolen.Tests.Engine;
 
@@ -34,6 +35,27 @@ public sealed class FileStoreTests : IDisposable
         Assert.Equal("copy 9", File.ReadAllText(files.PathOf("Table.broken-9")));
         Assert.Null(files.SetAside("Table"));
         Assert.Empty(warnings);
+    }
+
+    [SmallDiskFact]
+    public void A_copy_that_the_full_disk_refuses_leaves_the_file_and_every_copy_and_is_made_whole_once_there_is_room()
+    {
+        using var disk = new SmallDisk();
+        var store = new FileStore(disk.Path);
+        var found = new string('f', 300_000);
+        store.WriteText("Table", found);
+        for (var copy = 1; copy <= 3; copy++) store.WriteText($"Table.broken-{copy}", $"copy {copy}");
+        disk.Fill();
+
+        Assert.IsType<IOException>(Record.Exception(() => store.KeepCopy("Table")));
+        Assert.Equal(["Table", "Table.broken-1", "Table.broken-2", "Table.broken-3", "filler"], EntriesOf(disk.Path));
+        Assert.Equal(found, store.ReadText("Table"));
+
+        disk.Free();
+        Assert.Equal("Table.broken-4", store.KeepCopy("Table"));
+        Assert.Equal("Table.broken-4", store.KeepCopy("Table"));
+        Assert.Equal(["Table", "Table.broken-2", "Table.broken-3", "Table.broken-4"], EntriesOf(disk.Path));
+        Assert.Equal((found, found), (store.ReadText("Table"), store.ReadText("Table.broken-4")));
     }
 
     [Fact]
@@ -86,7 +108,35 @@ public sealed class FileStoreTests : IDisposable
         Assert.Contains("patch was a link, not a directory, and is kept as patch.broken-1", Assert.Single(warnings));
     }
 
+    [Theory]
+    [InlineData("patch")]
+    [InlineData("patch/maps")]
+    public void A_link_in_place_of_a_folder_of_the_store_leads_no_read_removal_or_walk_out_of_it(string at)
+    {
+        using var outside = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(outside.Path, "1.json"), "outside");
+        File.WriteAllText(Path.Combine(outside.Path, "2.json"), "outside");
+        Directory.CreateDirectory(Path.GetDirectoryName(files.PathOf(at))!);
+        File.CreateSymbolicLink(files.PathOf(at), outside.Path);
+        var below = at == "patch" ? "patch/" : "patch/maps/";
+
+        Assert.Null(files.ReadText(below + "1.json"));
+        File.CreateSymbolicLink(files.PathOf(at), outside.Path);
+        files.Delete(below + "2.json");
+        File.CreateSymbolicLink(files.PathOf(at), outside.Path);
+        Assert.Empty(files.EntriesBelow(at));
+
+        Assert.Equal(["1.json", "2.json"], EntriesOf(outside.Path));
+        var link = Path.GetFileName(at);
+        Assert.Equal([$"{link}.broken-1", $"{link}.broken-2", $"{link}.broken-3"], EntriesOf(files.PathOf(at) + "/..")
+            .Where(name => name!.Contains(".broken-", StringComparison.Ordinal)));
+        Assert.All(warnings, line => Assert.Contains($"{at} was a link, not a directory", line));
+    }
+
     public void Dispose() => folder.Dispose();
+
+    private static IEnumerable<string?> EntriesOf(string path) =>
+        Directory.GetFileSystemEntries(path).Select(Path.GetFileName).Order(StringComparer.Ordinal);
 
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 }

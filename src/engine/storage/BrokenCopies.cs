@@ -16,16 +16,25 @@ internal static class BrokenCopies
     /// Moves whatever stands at a path to a copy's name past every copy so far, and drops the oldest beyond the
     /// few. Renaming needs no room, so this works on a full disk too. Returns the copy's path, or null for nothing.
     /// </summary>
-    public static string? Keep(string path)
-    {
-        if (Entries.KindOf(path) == EntryKind.None) return null;
+    public static string? Keep(string path) =>
+        Entries.KindOf(path) == EntryKind.None ? null : Make(path, copy => Entries.Rename(path, copy));
 
+    /// <summary>
+    /// Has a copy made at a name past every copy so far, and then drops the oldest beyond the few; if the copy
+    /// cannot be made, every copy stays. Returns the copy's path.
+    /// </summary>
+    public static string Make(string path, Action<string> make)
+    {
         var numbers = NumbersOf(path);
         var copy = CopyOf(path, numbers.Count == 0 ? 1 : numbers.Max() + 1);
-        Entries.Rename(path, copy);
+        make(copy);
         foreach (var number in numbers.Order().SkipLast(Most - 1)) Drop(CopyOf(path, number));
         return copy;
     }
+
+    /// <summary>The path of the newest copy, or null when there is none.</summary>
+    public static string? Newest(string path) =>
+        NumbersOf(path) is [_, ..] numbers ? CopyOf(path, numbers.Max()) : null;
 
     private static string CopyOf(string path, long number) =>
         path + Suffix + number.ToString(CultureInfo.InvariantCulture);

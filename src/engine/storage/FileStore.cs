@@ -4,12 +4,16 @@ namespace Marvolen.Engine.Storage;
 
 /// <summary>
 /// The files of the data folder, named relative to it. A file is written whole or not at all. Only plain files are
-/// read or written: anything else that stands at a name, such as a directory, a link or a named pipe, is kept aside
-/// as <c>NAME.broken-N</c> with a warning, and the name then counts as free.
+/// read or written, and only in directories of the folder's own: anything else that stands at a name, such as a
+/// directory, a link or a named pipe, or at the name of one of its folders, is kept aside as <c>NAME.broken-N</c>
+/// with a warning, and the name then counts as free.
 /// </summary>
 /// <param name="journal">Where a warning goes; none for a store that is used without a host.</param>
 public sealed class FileStore(string folder, Journal? journal = null)
 {
+    // Hidden names too: on this system a name that starts with a dot counts as hidden.
+    private static readonly EnumerationOptions EveryEntry = new() { AttributesToSkip = 0 };
+
     public string Folder => folder;
 
     /// <summary>The full path of a file. A name that is a full path already stays as it is.</summary>
@@ -34,6 +38,7 @@ public sealed class FileStore(string folder, Journal? journal = null)
     /// <summary>The file's size in bytes, or null if there is no such file; nothing of it is read.</summary>
     public long? SizeOf(string name)
     {
+        if (!HasOwnFolders(PathOf(name))) return null;
         var (kind, size) = Entries.StatOf(PathOf(name));
         if (kind == EntryKind.File) return size;
         if (kind != EntryKind.None) KeepAside(name, kind);
@@ -43,6 +48,7 @@ public sealed class FileStore(string folder, Journal? journal = null)
     /// <summary>The file's bytes, or null if there is no such file.</summary>
     public byte[]? ReadBytes(string name)
     {
+        if (!HasOwnFolders(PathOf(name))) return null;
         using var handle = Entries.OpenToRead(PathOf(name), out var found);
         if (handle is null)
         {
@@ -67,7 +73,7 @@ public sealed class FileStore(string folder, Journal? journal = null)
     {
         var path = PathOf(name);
         var draft = DraftOf(path);
-        MakeFoldersOf(path);
+        HasOwnFolders(path, make: true);
 
         // A draft is always made anew, so that nothing that stood at its name is ever written through.
         Delete(DraftOf(name));
@@ -102,6 +108,29 @@ public sealed class FileStore(string folder, Journal? journal = null)
         BrokenCopies.Keep(PathOf(name)) is { } copy ? Path.GetRelativePath(folder, copy) : null;
 
     /// <summary>
+    /// Copies the file at a name aside as it stands, under a name that no earlier copy has, and keeps only the newest
+    /// few copies; the file itself stays at its name. The copy is written whole under a draft's name and then renamed,
+    /// so that no half copy ever stands among them, and the rename is flushed before anything may replace the file.
+    /// A file that its newest copy already holds is not copied again. Returns the copy's name, or null when no file
+    /// stood there; what stands there and is no file is kept aside as it is.
+    /// </summary>
+    /// <exception cref="IOException">The copy could not be written, as on a full disk: the file and the copies stay.
+    /// </exception>
+    public string? KeepCopy(string name)
+    {
+        if (ReadBytes(name) is not { } bytes) return null;
+
+        var copy = BrokenCopies.Newest(PathOf(name)) is { } newest && IsSame(newest, bytes)
+            ? newest
+            : BrokenCopies.Make(PathOf(name), made =>
+            {
+                WriteBytes(made, bytes);
+                FolderFlush.Flush(Path.GetDirectoryName(made)!);
+            });
+        return Path.GetRelativePath(folder, copy);
+    }
+
+    /// <summary>
     /// Keeps aside whatever stands at a name unless it is a plain file, so that opening the name can only open a file
     /// of the folder.
     /// </summary>
@@ -117,7 +146,7 @@ public sealed class FileStore(string folder, Journal? journal = null)
     /// </summary>
     public string PathToWrite(string name)
     {
-        MakeFoldersOf(PathOf(name));
+        HasOwnFolders(PathOf(name), make: true);
         KeepAsideUnlessFile(name);
         return PathOf(name);
     }
@@ -128,22 +157,53 @@ public sealed class FileStore(string folder, Journal? journal = null)
     /// <summary>Removes a file. Anything else at its name is not the store's to remove, and is kept aside.</summary>
     public void Delete(string name)
     {
+        if (!HasOwnFolders(PathOf(name))) return;
         var kind = Entries.KindOf(PathOf(name));
         if (kind == EntryKind.File) File.Delete(PathOf(name));
         else if (kind != EntryKind.None) KeepAside(name, kind);
     }
 
     /// <summary>
-    /// Makes the folders of a file in the store, and keeps aside whatever else stands at their names, so that a link
-    /// cannot lead a write out of the data folder.
+    /// Every entry below a folder of the store, each taken as it stands: a link is an entry of its own, whatever it
+    /// leads to, and is never gone into, and a folder comes after what it holds. A folder that is no directory has no
+    /// entries, and is kept aside.
     /// </summary>
-    private void MakeFoldersOf(string path)
+    /// <returns>The entries' full paths, with what each is.</returns>
+    public List<(string Path, EntryKind Kind)> EntriesBelow(string name)
     {
-        var within = Path.GetRelativePath(folder, Path.GetDirectoryName(path)!);
+        var top = Path.TrimEndingDirectorySeparator(PathOf(name));
+        var entries = new List<(string, EntryKind)>();
+        if (!HasOwnFolders(top)) return entries;
+
+        var kind = Entries.KindOf(top);
+        if (kind == EntryKind.Directory) Walk(top, entries);
+        else if (kind != EntryKind.None) KeepAside(Path.GetRelativePath(folder, top), kind, "a directory");
+        return entries;
+    }
+
+    private static void Walk(string directory, List<(string, EntryKind)> entries)
+    {
+        foreach (var entry in Directory.EnumerateFileSystemEntries(directory, "*", EveryEntry))
+        {
+            var kind = Entries.KindOf(entry);
+            if (kind == EntryKind.Directory) Walk(entry, entries);
+            entries.Add((entry, kind));
+        }
+    }
+
+    /// <summary>
+    /// Whether the folders of a path in the store are directories of its own, made if <paramref name="make"/> says
+    /// so; whatever else stands at their names is kept aside, so that a link cannot lead a read, a write or a removal
+    /// out of the data folder. The folders of a path outside the store are taken as they are.
+    /// </summary>
+    private bool HasOwnFolders(string path, bool make = false)
+    {
+        var parent = Path.GetDirectoryName(path)!;
+        var within = Path.GetRelativePath(folder, parent);
         if (within == "." || within.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(within))
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            return;
+            if (make) Directory.CreateDirectory(parent);
+            return true;
         }
 
         var current = folder;
@@ -153,9 +213,18 @@ public sealed class FileStore(string folder, Journal? journal = null)
             var kind = Entries.KindOf(current);
             if (kind == EntryKind.Directory) continue;
             if (kind != EntryKind.None) KeepAside(Path.GetRelativePath(folder, current), kind, "a directory");
+            if (!make) return false;
             Directory.CreateDirectory(current);
         }
+
+        return true;
     }
+
+    // Only a plain file is read, so that looking at an old copy never sets it aside in turn.
+    private bool IsSame(string path, byte[] bytes) =>
+        Entries.StatOf(path) == (EntryKind.File, bytes.Length)
+        && ReadBytes(path) is { } held
+        && held.AsSpan().SequenceEqual(bytes);
 
     private void KeepAside(string name, EntryKind kind, string wanted = "a file")
     {

@@ -11,9 +11,11 @@ public sealed class KeyValueFile(FileStore store, string name)
 
     private bool isDirty;
 
-    // The encoding of a file that was read but not written as the game writes it: it is kept aside before the next
-    // write replaces it.
-    private string? foundEncoding;
+    // What the file was when it was found other than as the game writes it, such as text in another encoding or
+    // damaged: it stays at its name until the next write, which keeps it aside first. One that was read is copied;
+    // one that could not be, or was too large to be, is moved, since its copy could need more room than the disk has.
+    private string? foundAs;
+    private bool foundIsRead;
     private bool lastWriteFailed;
 
     /// <summary>Raised on the thread of <see cref="Sync"/> each time that the disk refuses the file.</summary>
@@ -55,9 +57,9 @@ public sealed class KeyValueFile(FileStore store, string name)
 
         try
         {
-            if (foundEncoding is not null && store.SetAside(name) is { } copy)
-                Host.Current.Journal.Warning($"{name} was {foundEncoding}, and is kept as {copy}");
-            foundEncoding = null;
+            if (foundAs is not null && (foundIsRead ? store.KeepCopy(name) : store.SetAside(name)) is { } copy)
+                Host.Current.Journal.Warning($"{name} was {foundAs}, and is kept as {copy}");
+            foundAs = null;
             store.WriteText(name, Values.ToString(Formatting.None));
             isDirty = lastWriteFailed = false;
         }
@@ -71,8 +73,9 @@ public sealed class KeyValueFile(FileStore store, string name)
 
     /// <summary>
     /// The stored values. A file that does not parse, holds no object, cannot be read or is larger than any the game
-    /// writes is kept aside, so that the next write does not take it, and the values start empty; one that only lacks
-    /// keys loads as it is. Text in another encoding loads, and is kept aside as found before it is written anew.
+    /// writes starts the values empty, and is kept aside as found before the next write, which comes at the next
+    /// <see cref="Sync"/>; one that only lacks keys loads as it is. Text in another encoding loads, and is kept
+    /// aside as found before it is written anew.
     /// </summary>
     private JObject Read()
     {
@@ -83,13 +86,14 @@ public sealed class KeyValueFile(FileStore store, string name)
             else if (store.ReadBytes(name) is not { } bytes) return [];
             else
             {
+                foundIsRead = true;
                 var (text, encoding) = SaveText.Decode(bytes);
 
                 // By default a text that looks like a date would come back reworded.
                 var verbatim = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
                 if (JsonConvert.DeserializeObject<JToken>(text, verbatim) is JObject values)
                 {
-                    (foundEncoding, isDirty) = (encoding, isDirty || encoding is not null);
+                    (foundAs, isDirty) = (encoding, isDirty || encoding is not null);
                     return values;
                 }
 
@@ -101,20 +105,8 @@ public sealed class KeyValueFile(FileStore store, string name)
             fault = error.Message;
         }
 
-        var kept = KeepCopy() is { } copy ? $", kept as {copy}" : "";
-        Host.Current.Journal.Warning($"{name} is damaged and starts empty{kept}: {fault}");
+        Host.Current.Journal.Warning($"{name} is damaged and starts empty: {fault}");
+        (foundAs, isDirty) = ("damaged", true);
         return [];
-    }
-
-    private string? KeepCopy()
-    {
-        try
-        {
-            return store.SetAside(name);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
     }
 }

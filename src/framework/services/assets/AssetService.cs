@@ -137,7 +137,8 @@ public sealed partial class AssetService
         space.Forget(copy.name);
         try
         {
-            if (File.Exists(PatchDir + copy.path)) File.Delete(PatchDir + copy.path);
+            // Never through a link: one where a folder of the path should be is set aside instead.
+            if (Host.Current.Storage.Exists(PatchDir + copy.path)) Host.Current.Storage.Delete(PatchDir + copy.path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -40,52 +40,37 @@ internal static class PatchFolder
     public static HashSet<string> PathSet() => new(PathComparer);
 
     /// <summary>
-    /// Removes a file that stands where a folder of the path must be, and a folder that stands where its file goes,
-    /// so that nothing left in the folder makes an install fail at every round; then makes the path's folders.
+    /// Makes the path's folders, and sets aside whatever else stands where one of them must be and a folder that
+    /// stands where its file goes, a link as itself: nothing left in the folder makes an install fail at every round,
+    /// no install leads out of it, and the tidying of the next start removes what was set aside.
     /// </summary>
     /// <returns>The file's full path.</returns>
-    public static string MakeWayTo(string folder, string path)
-    {
-        foreach (var above in FoldersOf(path).Select(above => folder + above))
-        {
-            if (IsFileOrLink(above)) File.Delete(above);
-        }
-
-        var destination = folder + path;
-        if (!IsFileOrLink(destination) && Directory.Exists(destination)) Directory.Delete(destination, recursive: true);
-        Directory.CreateDirectory(Path.GetDirectoryName(destination)!);
-        return destination;
-    }
+    public static string MakeWayTo(string folder, string path) => Host.Current.Storage.PathToWrite(folder + path);
 
     /// <summary>
     /// Deletes every file below the folder that no listed path names, and the folders left empty, sparing the
-    /// record and the draft of its next write.
+    /// record and the draft of its next write. A link, or anything else that is no file, goes as itself and is never
+    /// followed, so that nothing outside the data folder is touched; one at the folder's own name is set aside.
     /// </summary>
     public static void RemoveAllBut(string folder, IEnumerable<string> listed)
     {
-        if (!Directory.Exists(folder)) return;
         var kept = PathSet();
         kept.UnionWith(listed);
         kept.UnionWith(["/" + ManifestFile, "/" + FileStore.DraftOf(ManifestFile)]);
 
-        var walk = new EnumerationOptions
-        {
-            RecurseSubdirectories = true,
-            AttributesToSkip = 0,
-            IgnoreInaccessible = true,
-        };
-        foreach (var file in Directory.EnumerateFiles(folder, "*", walk).ToList())
-        {
-            var path = "/" + Path.GetRelativePath(folder, file).Replace('\\', '/');
-            if (kept.Contains(path)) continue;
-            Log.Debug($"AssetService, removed {LogText.Escape(path)}: no listed asset has it");
-            File.Delete(file);
-        }
-
         // The deepest first, so that a folder which held only empty folders goes too.
-        foreach (var empty in Directory.EnumerateDirectories(folder, "*", walk).OrderByDescending(path => path.Length))
+        foreach (var (entry, kind) in Host.Current.Storage.EntriesBelow(folder))
         {
-            if (!Directory.EnumerateFileSystemEntries(empty).Any()) Directory.Delete(empty);
+            if (kind == EntryKind.Directory)
+            {
+                if (!Directory.EnumerateFileSystemEntries(entry).Any()) Directory.Delete(entry);
+                continue;
+            }
+
+            var path = "/" + Path.GetRelativePath(folder, entry).Replace('\\', '/');
+            if (kind == EntryKind.File && kept.Contains(path)) continue;
+            Log.Debug($"AssetService, removed {LogText.Escape(path)}: no listed asset has it");
+            File.Delete(entry);
         }
     }
 
@@ -93,8 +78,6 @@ internal static class PatchFolder
         path.Length > folder.Length
         && path[folder.Length] == '/'
         && path.StartsWith(folder, StringComparison.OrdinalIgnoreCase);
-
-    private static bool IsFileOrLink(string path) => File.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
     /// <summary>Ruling out a closing dot or blank rules out "." and "..", however Windows pads them.</summary>
     private static bool IsPlainName(string segment) =>

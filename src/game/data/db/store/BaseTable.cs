@@ -16,6 +16,7 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     private readonly HashSet<string> keptToRange = [];
 
     private bool fileIsBroken;
+    private bool fileIsTooLarge;
 
     public Tables Name => name;
 
@@ -28,8 +29,8 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
 
     /// <summary>
     /// Loads the save file, and keeps of it whatever is usable: a bad value costs that value alone, and the file as
-    /// found is kept aside at the next save. Only a file that does not parse, or one larger than any save, is kept
-    /// aside whole while the table starts as a new player's would.
+    /// found is copied aside at the next save. Only a file that does not parse, or one larger than any save, leaves the
+    /// table to start as a new player's would; it too stays at its name until the next save.
     /// </summary>
     public virtual void Load()
     {
@@ -43,7 +44,8 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
         else
         {
             if (fault is not null) Log.Warning($"Table:{Name} load failed{fault}");
-            fileIsBroken = DataManager.SizeOf(Name.ToString()) > 0;
+            var size = DataManager.SizeOf(Name.ToString());
+            (fileIsBroken, fileIsTooLarge) = (size > 0, size > MostBytes);
             FirstInit();
         }
 
@@ -70,7 +72,9 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     /// </summary>
     public string TextToSave()
     {
-        if (fileIsBroken) DataManager.KeepCopy(Name.ToString());
+        // A copy that the disk refuses fails the save, and the next one tries again: the file as found is kept.
+        if (fileIsBroken && fileIsTooLarge) DataManager.SetAside(Name.ToString());
+        else if (fileIsBroken) DataManager.KeepCopy(Name.ToString());
         fileIsBroken = false;
         foreach (var note in RecordKeeper.Keep(Record))
         {

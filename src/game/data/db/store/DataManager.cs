@@ -17,9 +17,17 @@ public static class DataManager
     public static long? SizeOf(string key) => Files.SizeOf(key);
 
     /// <summary>
-    /// Puts a file that could not be used aside, under a name that no earlier copy has; only the newest few copies
-    /// of a table stay. Renaming needs no room, so this works on a full disk too, and a file of any size costs
-    /// nothing to keep.
+    /// Copies a file that could not be used as it was found aside, under a name that no earlier copy has, before it
+    /// is written anew: the file stays at its name until the new one replaces it whole. Only the newest few copies of
+    /// a table stay.
     /// </summary>
-    public static void KeepCopy(string key) => Files.SetAside(key);
+    /// <exception cref="IOException">The copy could not be written, as on a full disk; the file stays as found.
+    /// </exception>
+    public static void KeepCopy(string key) => Files.KeepCopy(key);
+
+    /// <summary>
+    /// Moves a file aside that no save can be, one larger than any: nothing of it was read, and copying it could need
+    /// more room than the disk has. Renaming needs no room, so this works on a full disk too.
+    /// </summary>
+    public static void SetAside(string key) => Files.SetAside(key);
 }
