@@ -23,7 +23,7 @@ public sealed record KillTally(
     {
         var states = string.Join(", ", States.Append(KillTrial.Split).Select(state => $"{Found.GetValueOrDefault(state)} {state}"));
         var unsettled = Unsettled > 0 ? $"; {Unsettled} left to the start to settle" : "";
-        return $"{Action,-12} {Kills,4} kills: {states}{unsettled}; {AfterEnd} after its end, of {Span.TotalSeconds:0.0} s; "
-            + $"{Time.TotalSeconds:0} s";
+        return $"{Action,-12} {Kills,4} kills: {states}{unsettled}; {AfterEnd} after its end, "
+            + $"of {Span.TotalSeconds:0.0} s; {Time.TotalSeconds:0} s";
     }
 }

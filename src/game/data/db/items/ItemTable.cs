@@ -44,7 +44,9 @@ public sealed partial class ItemTable() : BaseTable<ItemRecord>(Tables.Item)
         if (Record.startPropCoins > 0) Edit().startPropCoins = 0;
     }
 
-    /// <summary>Gives back the coins held for props that no battle has taken, in the change that stops holding them.</summary>
+    /// <summary>
+    /// Gives back the coins held for props that no battle has taken, in the same change that stops holding them.
+    /// </summary>
     public void RefundStartProps()
     {
         if (Record.startPropCoins == 0) return;
