@@ -7,7 +7,7 @@ namespace Marvolen.Workbench.Kills;
 /// <summary>
 /// Kills the game with SIGKILL at moments spread evenly over an action, from just before its first save to just after
 /// its last, and starts it again on what each kill left: the files must hold one of the states that the action passes
-/// through whole, never a part of one.
+/// through whole, never a part of one, nor one that the start was to settle.
 /// </summary>
 public sealed class KillTrial(RewardAction action)
 {
@@ -26,11 +26,13 @@ public sealed class KillTrial(RewardAction action)
         using (var preparing = new ChildGame("prepare", action, prepared.Path)) Expect(preparing, "preparing");
 
         var (states, span) = Learn(prepared.Path);
+        var standing = states.Where(state => !action.SettledByStart.Contains(state.Value))
+            .ToDictionary(state => state.Key, state => state.Value);
         var random = new Random(seed);
         var moments = Enumerable.Range(0, kills)
             .Select(kill => span * Overshoot * (kill + random.NextDouble()) / kills).ToList();
 
-        var found = new ConcurrentBag<(string State, Facts Facts, bool AfterEnd)>();
+        var found = new ConcurrentBag<(string State, Facts Facts, bool AfterEnd, bool Unsettled)>();
         var options = new ParallelOptions { MaxDegreeOfParallelism = parallel };
         Parallel.ForEach(moments, options, moment =>
         {
@@ -44,8 +46,10 @@ public sealed class KillTrial(RewardAction action)
                 game.Kill();
             }
 
+            var left = action.Read(new SaveFiles(folder.Path));
+            var unsettled = states.TryGetValue(left, out var state) && action.SettledByStart.Contains(state);
             var facts = Restart(folder.Path);
-            found.Add((states.GetValueOrDefault(facts, Split), facts, afterEnd));
+            found.Add((standing.GetValueOrDefault(facts, Split), facts, afterEnd, unsettled));
         });
 
         return new KillTally(
@@ -54,6 +58,7 @@ public sealed class KillTrial(RewardAction action)
             found.GroupBy(kill => kill.State).ToDictionary(group => group.Key, group => group.Count()),
             [.. found.Where(kill => kill.State == Split).Select(kill => kill.Facts)],
             found.Count(kill => kill.AfterEnd),
+            found.Count(kill => kill.Unsettled),
             span,
             watch.Elapsed);
     }
@@ -80,13 +85,17 @@ public sealed class KillTrial(RewardAction action)
         if (unnamed.Count > 0)
             throw new InvalidOperationException($"Unkilled, the {action.Name} split: {unnamed[0].Facts}");
 
-        if (Restart(folder.Path) != states.Last().Key)
+        // What a start settles is for the kills to judge; the last of them come after the end.
+        if (action.SettledByStart.Count == 0 && Restart(folder.Path) != states.Last().Key)
             throw new InvalidOperationException($"A start after the whole {action.Name} does not find it.");
 
         return (states, done.At - ready.At);
     }
 
-    /// <summary>Starts the game again on a folder, which must come to its home screen with no error line.</summary>
+    /// <summary>
+    /// Starts the game again on a folder, which must come to its home screen with no error line, and answers what the
+    /// files held once it had loaded them, or, for an action that a start settles, once it had settled.
+    /// </summary>
     private Facts Restart(string folder)
     {
         using var game = new ChildGame("check", action, folder);

@@ -10,7 +10,7 @@ public abstract class RewardAction
 {
     /// <summary>Every action that the kill test covers.</summary>
     public static readonly IReadOnlyList<RewardAction> All =
-        [new SignInClaim(), new WheelSpin(), new LevelWin(), new LuckyShotPlay(), new TimedCoins()];
+        [new SignInClaim(), new WheelSpin(), new LevelWin(), new LuckyShotPlay(), new TimedCoins(), new StartBoost()];
 
     /// <summary>The state of the files before the action.</summary>
     public const string Absent = "absent";
@@ -32,6 +32,12 @@ public abstract class RewardAction
     /// its name; the last is <see cref="Applied"/>.
     /// </summary>
     public abstract void Perform(Player game, Action<string> reached);
+
+    /// <summary>
+    /// The states that a start must not leave as it finds them, such as a purchase that it gives back: what a stop left
+    /// is then judged once a start has settled, and must be one of the other states.
+    /// </summary>
+    public virtual IReadOnlySet<string> SettledByStart { get; } = new HashSet<string>();
 
     /// <summary>What the files hold of this action.</summary>
     public abstract Facts Read(SaveFiles files);

@@ -10,7 +10,6 @@ public sealed partial class PropSystem
     private List<PropType> startProps = [];
     private List<PropType> gifts = [];
     private bool isUsingStartProps;
-    private int paidForStartProps;
 
     /// <summary>The props on this battle's prop bar.</summary>
     public static List<PropType> levelActiveList => INSTANCE.offered;
@@ -42,21 +41,20 @@ public sealed partial class PropSystem
         return true;
     }
 
-    /// <summary>Takes the price of a prop for the next battle. False when the coins do not reach it.</summary>
+    /// <summary>
+    /// Takes the price of a prop for the next battle, and saves it at once with the coins that it holds for the prop.
+    /// False when the coins do not reach it.
+    /// </summary>
     public static bool PayForStartProp(int price)
     {
-        if (!DataBase.Item.DecreaseCoin(price)) return false;
+        if (!DataBase.Item.PayForStartProp(price)) return false;
 
-        INSTANCE.paidForStartProps += price;
+        DataBase.SaveNow();
         return true;
     }
 
     /// <summary>The list is not saved, so quitting gives back the coins of props that no battle has taken.</summary>
-    public static void RefundStartProps()
-    {
-        if (INSTANCE.paidForStartProps > 0) DataBase.Item.IncreaseCoin(INSTANCE.paidForStartProps);
-        INSTANCE.paidForStartProps = 0;
-    }
+    public static void RefundStartProps() => DataBase.Item.RefundStartProps();
 
     public static bool RemovePropFromLevelStart(PropType type) => levelStartUseList.Remove(type);
 
@@ -77,7 +75,7 @@ public sealed partial class PropSystem
     public static async Task OnBattleStart()
     {
         ReAddGiftPropToLevelStart();
-        INSTANCE.paidForStartProps = 0;
+        DataBase.Item.StartPropsTaken();
         INSTANCE.isUsingStartProps = true;
         await UseStartPropsFrom(0);
         INSTANCE.isUsingStartProps = false;

@@ -33,22 +33,39 @@ public sealed class LevelStartTests
         game.RunUntil(() => ((BattleNormalBase)game.Battle).hp == level.Hp + 1);
     }
 
+    /// <summary>
+    /// A quit, or a stop without one, gives back the coins of cards that no battle has taken; so does a start stopped
+    /// itself before or after it has saved what it gave back, and the coins come back once all the same.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void QuittingGivesBackTheCoinsOfCardsUnlessABattleHasTakenThem(bool plays)
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void AQuitOrAStopGivesBackTheCoinsOfCardsOnceUnlessABattleHasTakenThem(bool plays, bool quits)
     {
         using var folder = new TemporaryFolder();
         var game = Player.Launch(dataFolder: folder.Path).WithCoins(1000);
         game.Tap("Level 1").Tap("Buy").Tap("Buy");
         if (plays) game.Tap("Play").RunUntil(() => PropSystem.levelStartUseList.Count == 0);
         var left = Coins;
-        game.Quit();
+        if (quits)
+        {
+            game.Quit();
+        }
+        else
+        {
+            game.Advance(1);
+            game.Dispose();
+        }
 
+        using (var loaded = Player.Start(dataFolder: folder.Path)) loaded.RunUntil(() => DataBase.hadLoad);
+        using (var home = Player.Launch(dataFolder: folder.Path)) home.Advance(1);
         using var restarted = Player.Launch(dataFolder: folder.Path);
 
         Assert.True(left <= 1000 - Tuning.HpCost - Tuning.ExtendAimLineCost);
         Assert.Equal(plays ? left : 1000, Coins);
+        Assert.Equal($"{Coins}", ResCoinUI.mainUI!.countText.Text);
     }
 
     [Fact]

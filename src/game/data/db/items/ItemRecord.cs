@@ -10,4 +10,11 @@ public sealed class ItemRecord : IDataRecord
 
     /// <summary>The gift for players of an older version has been given.</summary>
     public bool hasAddVersionCoin;
+
+    /// <summary>
+    /// The coins paid for the props that the next battle is to start with, which no battle has taken yet. The props
+    /// themselves are not saved, so these coins go back to the player at the next start.
+    /// </summary>
+    [Between(0, int.MaxValue)]
+    public int startPropCoins;
 }

@@ -17,10 +17,43 @@ public sealed partial class ItemTable() : BaseTable<ItemRecord>(Tables.Item)
 
     public override void PostInit()
     {
+        // A stop that was no clean quit took the props of the next battle with it, but not their coins.
+        RefundStartProps();
         if (!isFirstInit) return;
         Log.Warning("ItemTable: FirstInit");
         IncreaseCoin(DefaultConfigAccessor.INSTANCE.GetDefaultCoin(), false);
         IncreaseEnergy(DefaultConfigAccessor.INSTANCE.GetEnergyStartValue());
+    }
+
+    /// <summary>
+    /// Takes the price of a prop for the next battle, and holds it in the same record until a battle takes the props
+    /// or the coins go back. False when the coins do not reach it.
+    /// </summary>
+    public bool PayForStartProp(int price)
+    {
+        if (!DecreaseCoin(price)) return false;
+
+        var held = Edit();
+        held.startPropCoins = (int)Math.Min(int.MaxValue, (long)held.startPropCoins + price);
+        return true;
+    }
+
+    /// <summary>A battle has taken the props that the held coins paid for.</summary>
+    public void StartPropsTaken()
+    {
+        if (Record.startPropCoins > 0) Edit().startPropCoins = 0;
+    }
+
+    /// <summary>
+    /// Gives back the coins held for props that no battle has taken, in the same change that stops holding them.
+    /// </summary>
+    public void RefundStartProps()
+    {
+        if (Record.startPropCoins == 0) return;
+
+        var held = Record.startPropCoins;
+        Edit().startPropCoins = 0;
+        IncreaseCoin(held);
     }
 
     /// <summary>Gives coins, once, to a player who made progress in an older version.</summary>
