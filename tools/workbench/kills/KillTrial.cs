@@ -6,13 +6,26 @@ namespace Marvolen.Workbench.Kills;
 
 /// <summary>
 /// Kills the game with SIGKILL at moments spread evenly over an action, from just before its first save to just after
-/// its last, and starts it again on what each kill left: the files must hold one of the states that the action passes
-/// through whole, never a part of one.
+/// its last, and starts it again on what each kill left: once that start has paid what it found owed, the files must
+/// hold one of the states that the action passes through whole, never a part of one, never a reward still owed, and
+/// never less than the player had earned before the kill.
 /// </summary>
 public sealed class KillTrial(RewardAction action)
 {
     /// <summary>The name of a state that is none of the action's: a reward split across the files.</summary>
     public const string Split = "split";
+
+    /// <summary>The name of a reward that a start found owed and left unpaid.</summary>
+    public const string Unpaid = "unpaid";
+
+    /// <summary>The name of a reward that the player had earned before the kill and that the start did not find.</summary>
+    public const string Lost = "lost";
+
+    /// <summary>
+    /// The name of a run whose files were seen split between two frames before its kill: a kill then would leave the
+    /// split, however the kill itself fell.
+    /// </summary>
+    public const string SplitInPlay = "split in play";
 
     // The kills reach this far past the end of the unkilled run, for the moments just after its last save.
     private const double Overshoot = 1.2;
@@ -25,7 +38,7 @@ public sealed class KillTrial(RewardAction action)
         using var prepared = new TemporaryFolder();
         using (var preparing = new ChildGame("prepare", action, prepared.Path)) Expect(preparing, "preparing");
 
-        var (states, span) = Learn(prepared.Path);
+        var (states, span, unkilled) = Learn(prepared.Path);
         var random = new Random(seed);
         var moments = Enumerable.Range(0, kills)
             .Select(kill => span * Overshoot * (kill + random.NextDouble()) / kills).ToList();
@@ -36,33 +49,49 @@ public sealed class KillTrial(RewardAction action)
         {
             using var folder = Copy(prepared.Path);
             bool afterEnd;
+            IReadOnlyList<string> told;
+            IReadOnlyList<Facts> seen;
             using (var game = new ChildGame("act", action, folder.Path))
             {
                 game.WaitFor(KillChild.Ready);
                 Thread.Sleep(moment);
-                afterEnd = game.HasEnded;
+                (afterEnd, told, seen) = (game.HasEnded, game.StagesTold, game.SeenSoFar);
                 game.Kill();
             }
 
             var facts = Restart(folder.Path);
-            found.Add((states.GetValueOrDefault(facts, Split), facts, afterEnd));
+            var splitInPlay = seen.FirstOrDefault(passed => !states.ContainsKey(passed));
+            found.Add(splitInPlay is null
+                ? (Judge(states.GetValueOrDefault(facts, Split), told), facts, afterEnd)
+                : (SplitInPlay, splitInPlay, afterEnd));
         });
 
         return new KillTally(
             action.Name,
             [.. states.Values.Distinct()],
             found.GroupBy(kill => kill.State).ToDictionary(group => group.Key, group => group.Count()),
-            [.. found.Where(kill => kill.State == Split).Select(kill => kill.Facts)],
+            [.. unkilled, .. found.Where(kill => KillTally.FaultNames.Contains(kill.State)).Select(Describe)],
             found.Count(kill => kill.AfterEnd),
             span,
             watch.Elapsed);
     }
 
+    private static string Describe((string State, Facts Facts, bool AfterEnd) kill) => $"{kill.State}: {kill.Facts}";
+
+    /// <summary>What a start found after a kill, given the stages that the action had told before it.</summary>
+    private string Judge(string state, IReadOnlyList<string> told) => state switch
+    {
+        RewardAction.Decided => Unpaid,
+        not (RewardAction.Applied or Split) when action.IsEarnedWhenDecided && told.Contains(RewardAction.Decided) => Lost,
+        _ => state,
+    };
+
     /// <summary>
     /// Plays the action unkilled: the states that it names, each with what the files hold then, and how long it takes
-    /// from before its first save to its end. Every state the files pass through on the way must be one of them.
+    /// from before its first save to its end, and the states that the files passed through on the way that are none
+    /// of them: each a split that a kill there would leave.
     /// </summary>
-    private (Dictionary<Facts, string> States, TimeSpan Span) Learn(string prepared)
+    private (Dictionary<Facts, string> States, TimeSpan Span, List<string> Unkilled) Learn(string prepared)
     {
         using var folder = Copy(prepared);
         using var game = new ChildGame("act", action, folder.Path);
@@ -77,13 +106,11 @@ public sealed class KillTrial(RewardAction action)
             throw new InvalidOperationException($"The {action.Name} changed nothing that it stands for: {ready.Facts}");
 
         var unnamed = passed.Where(line => line.Kind == KillChild.Seen && !states.ContainsKey(line.Facts!)).ToList();
-        if (unnamed.Count > 0)
-            throw new InvalidOperationException($"Unkilled, the {action.Name} split: {unnamed[0].Facts}");
 
         if (Restart(folder.Path) != states.Last().Key)
             throw new InvalidOperationException($"A start after the whole {action.Name} does not find it.");
 
-        return (states, done.At - ready.At);
+        return (states, done.At - ready.At, [.. unnamed.Select(line => $"{SplitInPlay} unkilled: {line.Facts}")]);
     }
 
     /// <summary>Starts the game again on a folder, which must come to its home screen with no error line.</summary>
