@@ -22,8 +22,11 @@ internal static class KillChild
     /// <summary>The action has ended.</summary>
     public const string Done = "done";
 
-    /// <summary>A start has loaded the files and settled on its home screen; the facts follow.</summary>
+    /// <summary>A start has loaded the files; the facts follow.</summary>
     public const string Loaded = "loaded";
+
+    /// <summary>The start has settled on its home screen, and paid what it found owed; the facts follow.</summary>
+    public const string Settled = "settled";
 
     private const int Seed = 7;
     private static readonly TimeSpan LongestTail = TimeSpan.FromSeconds(30);
@@ -71,15 +74,17 @@ internal static class KillChild
     }
 
     /// <summary>
-    /// Starts on the files and goes on to the home screen, and tells what they hold once it has settled there: what
-    /// the start found owed, it has paid by then.
+    /// Starts on the files, tells what they hold once loaded, goes on to the home screen, and tells what they hold
+    /// once it has settled there: what the start found owed, it has paid by then.
     /// </summary>
     public static int Check(string[] args)
     {
         var (action, folder) = (RewardAction.Named(args[0]), args[1]);
         using var game = Player.Start(Seed, folder, NextDay);
-        game.WaitFor(ViewId.HomeView).Advance(SettleSeconds);
+        game.RunUntil(() => DataBase.hadLoad);
         Tell(Loaded, "", action.Read(new SaveFiles(folder)));
+        game.WaitFor(ViewId.HomeView).Advance(SettleSeconds);
+        Tell(Settled, "", action.Read(new SaveFiles(folder)));
         game.Quit();
         return 0;
     }

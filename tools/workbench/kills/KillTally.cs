@@ -5,6 +5,7 @@ namespace Marvolen.Workbench.Kills;
 /// <param name="Found">How many kills left each state, splits included.</param>
 /// <param name="Faulted">What the files held after each kill that split, lost or left owed the action.</param>
 /// <param name="AfterEnd">Kills that came after the action had ended.</param>
+/// <param name="Owed">Kills that left a reward owed, for the next start to pay.</param>
 /// <param name="Span">How long the action takes unkilled, from before its first save to its end.</param>
 public sealed record KillTally(
     string Action,
@@ -12,6 +13,7 @@ public sealed record KillTally(
     IReadOnlyDictionary<string, int> Found,
     IReadOnlyList<string> Faulted,
     int AfterEnd,
+    int Owed,
     TimeSpan Span,
     TimeSpan Time)
 {
@@ -26,6 +28,6 @@ public sealed record KillTally(
     public override string ToString()
     {
         var states = string.Join(", ", States.Concat(FaultNames).Select(state => $"{Found.GetValueOrDefault(state)} {state}"));
-        return $"{Action,-14} {Kills,4} kills: {states}; {Faulty} faults; {AfterEnd} after its end, of {Span.TotalSeconds:0.0} s; {Time.TotalSeconds:0} s";
+        return $"{Action,-14} {Kills,4} kills: {states}; {Faulty} faults; {Owed} owed at the kill, {AfterEnd} after its end, of {Span.TotalSeconds:0.0} s; {Time.TotalSeconds:0} s";
     }
 }

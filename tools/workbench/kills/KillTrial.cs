@@ -6,9 +6,9 @@ namespace Marvolen.Workbench.Kills;
 
 /// <summary>
 /// Kills the game with SIGKILL at moments spread evenly over an action, from just before its first save to just after
-/// its last, and starts it again on what each kill left: once that start has paid what it found owed, the files must
-/// hold one of the states that the action passes through whole, never a part of one, never a reward still owed, and
-/// never less than the player had earned before the kill.
+/// its last, and starts it again on what each kill left: the files must hold one of the states that the action passes
+/// through whole, never a part of one; where they held a reward owed, the start must have paid it; and they never hold
+/// less than the player had earned before the kill.
 /// </summary>
 public sealed class KillTrial(RewardAction action)
 {
@@ -43,7 +43,7 @@ public sealed class KillTrial(RewardAction action)
         var moments = Enumerable.Range(0, kills)
             .Select(kill => span * Overshoot * (kill + random.NextDouble()) / kills).ToList();
 
-        var found = new ConcurrentBag<(string State, Facts Facts, bool AfterEnd)>();
+        var found = new ConcurrentBag<(string State, Facts Facts, bool AfterEnd, bool WasOwed)>();
         var options = new ParallelOptions { MaxDegreeOfParallelism = parallel };
         Parallel.ForEach(moments, options, moment =>
         {
@@ -59,11 +59,13 @@ public sealed class KillTrial(RewardAction action)
                 game.Kill();
             }
 
-            var facts = Restart(folder.Path);
+            var (loaded, settled) = Restart(folder.Path);
+            var wasOwed = states.GetValueOrDefault(loaded) == RewardAction.Decided;
+            var facts = wasOwed ? settled : loaded;
             var splitInPlay = seen.FirstOrDefault(passed => !states.ContainsKey(passed));
             found.Add(splitInPlay is null
-                ? (Judge(states.GetValueOrDefault(facts, Split), told), facts, afterEnd)
-                : (SplitInPlay, splitInPlay, afterEnd));
+                ? (Judge(states.GetValueOrDefault(facts, Split), told), facts, afterEnd, wasOwed)
+                : (SplitInPlay, splitInPlay, afterEnd, wasOwed));
         });
 
         return new KillTally(
@@ -72,11 +74,12 @@ public sealed class KillTrial(RewardAction action)
             found.GroupBy(kill => kill.State).ToDictionary(group => group.Key, group => group.Count()),
             [.. unkilled, .. found.Where(kill => KillTally.FaultNames.Contains(kill.State)).Select(Describe)],
             found.Count(kill => kill.AfterEnd),
+            found.Count(kill => kill.WasOwed),
             span,
             watch.Elapsed);
     }
 
-    private static string Describe((string State, Facts Facts, bool AfterEnd) kill) => $"{kill.State}: {kill.Facts}";
+    private static string Describe((string State, Facts Facts, bool AfterEnd, bool WasOwed) kill) => $"{kill.State}: {kill.Facts}";
 
     /// <summary>What a start found after a kill, given the stages that the action had told before it.</summary>
     private string Judge(string state, IReadOnlyList<string> told) => state switch
@@ -107,19 +110,23 @@ public sealed class KillTrial(RewardAction action)
 
         var unnamed = passed.Where(line => line.Kind == KillChild.Seen && !states.ContainsKey(line.Facts!)).ToList();
 
-        if (Restart(folder.Path) != states.Last().Key)
+        if (Restart(folder.Path).Loaded != states.Last().Key)
             throw new InvalidOperationException($"A start after the whole {action.Name} does not find it.");
 
         return (states, done.At - ready.At, [.. unnamed.Select(line => $"{SplitInPlay} unkilled: {line.Facts}")]);
     }
 
-    /// <summary>Starts the game again on a folder, which must come to its home screen with no error line.</summary>
-    private Facts Restart(string folder)
+    /// <summary>
+    /// Starts the game again on a folder, which must come to its home screen with no error line: what the files held
+    /// as it loaded them, and once it had settled there.
+    /// </summary>
+    private (Facts Loaded, Facts Settled) Restart(string folder)
     {
         using var game = new ChildGame("check", action, folder);
         var loaded = game.WaitFor(KillChild.Loaded).Line;
+        var settled = game.WaitFor(KillChild.Settled).Line;
         Expect(game, "the start after a kill");
-        return loaded.Facts!;
+        return (loaded.Facts!, settled.Facts!);
     }
 
     private static void Expect(ChildGame game, string what)

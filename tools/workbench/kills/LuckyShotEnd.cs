@@ -12,8 +12,8 @@ namespace Marvolen.Workbench.Kills;
 /// </summary>
 public sealed class LuckyShotEnd : RewardAction
 {
-    // A tenth of a ball's width a frame, and slowing: the roll is nearly over.
-    private const float NearlyStill = 3;
+    // A ball's width a second, and slowing: the roll is nearly over.
+    private const float NearlyStill = 1;
 
     private readonly LuckyShotPlay played = new();
 

@@ -1,5 +1,6 @@
 using Marvolen.Companion;
 using Marvolen.Workbench.Harness;
+using Tavrino.NativeCore.Ad;
 using Tavrino.UI.Home;
 
 namespace Marvolen.Workbench.Kills;
@@ -32,7 +33,9 @@ public sealed class WheelAdvertSpin : RewardAction
 
     public override void Perform(Player game, Action<string> reached)
     {
-        game.RunUntil(() => game.Find<AdvertCard>() is null);
+        var rewarded = false;
+        AdMgr.ON_AD_RESULT += (_, heard) => rewarded |= heard == AdEventType.ON_AD_REWARDED;
+        game.RunUntil(() => rewarded);
         reached(Decided);
         game.WaitFor(ViewId.SpinGetRewardPopView).Tap("Kit_Collect").WaitUntilGone<SpinGetRewardPopView>();
         reached(Applied);

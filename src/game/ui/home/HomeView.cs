@@ -45,6 +45,7 @@ public sealed partial class HomeView : ViewComp
         var flow = new ActionQueue(this);
         flow.AddAction(BackHomeFlowStart);
         flow.AddAction(LevelUnlockFlow);
+        flow.AddAction(LeftOwedFlow);
         flow.AddAction(HomeSettingFlow);
         flow.AddAction(LuckyShootFlow);
         flow.AddAction(SevenSignInFlow);
@@ -78,6 +79,29 @@ public sealed partial class HomeView : ViewComp
         finally
         {
             // A level that fails to load must not leave the player locked out of the map.
+            if (!IsDestroyed) onComplete();
+        }
+    }
+
+    private void LeftOwedFlow(Action next) => ShowLeftOwed(next).Detach();
+
+    /// <summary>Shows each reward that an earlier run left owed in the pop-up that it was won with, which pays it.</summary>
+    private async Task ShowLeftOwed(Action onComplete)
+    {
+        try
+        {
+            foreach (var prize in OwedPrize.LeftOwed())
+            {
+                var (view, model) = prize.Item.source switch
+                {
+                    OwedSource.Wheel => (ViewId.SpinGetRewardPopView, (ViewModel)new SpinGetRewardViewModel { owed = prize }),
+                    _ => (ViewId.LuckyShotGetRewardPopView, new LuckyShotGetRewardViewModel { owed = prize }),
+                };
+                if (await UIController.Open(view, model) >= 0) await Until(() => !UIController.IsOpen(view));
+            }
+        }
+        finally
+        {
             if (!IsDestroyed) onComplete();
         }
     }
