@@ -92,11 +92,7 @@ public sealed partial class HomeView : ViewComp
         {
             foreach (var prize in OwedPrize.LeftOwed())
             {
-                var (view, model) = prize.Item.source switch
-                {
-                    OwedSource.Wheel => (ViewId.SpinGetRewardPopView, (ViewModel)new SpinGetRewardViewModel { owed = prize }),
-                    _ => (ViewId.LuckyShotGetRewardPopView, new LuckyShotGetRewardViewModel { owed = prize }),
-                };
+                var (view, model) = PopupOf(prize);
                 if (await UIController.Open(view, model) >= 0) await Until(() => !UIController.IsOpen(view));
             }
         }
@@ -105,6 +101,12 @@ public sealed partial class HomeView : ViewComp
             if (!IsDestroyed) onComplete();
         }
     }
+
+    private static (ViewId View, ViewModel Model) PopupOf(OwedPrize prize) => prize.Item.source switch
+    {
+        OwedSource.Wheel => (ViewId.SpinGetRewardPopView, new SpinGetRewardViewModel { owed = prize }),
+        _ => (ViewId.LuckyShotGetRewardPopView, new LuckyShotGetRewardViewModel { owed = prize }),
+    };
 
     private static void HomeSettingFlow(Action next)
     {

@@ -1,4 +1,5 @@
 using Marvolen.Companion;
+using Newtonsoft.Json.Linq;
 using Tavrino.DB;
 using Tavrino.UI.Home;
 using static Marvolen.Tests.Game.UI.Home.MetaGame;
@@ -69,5 +70,23 @@ public sealed class OwedPrizeTests
         Assert.True(next.Sees($"+{won}"));
         Assert.False(DataBase.User.HasFreeLuckyShotToday);
         Assert.Empty(DataBase.Item.Owed);
+    }
+
+    [Fact]
+    public void AnOwedRewardThatAFileSpoilsCostsOnlyItselfAndTheRestIsShownAndPaid()
+    {
+        using var folder = new TemporaryFolder();
+        using (var first = Player.Launch(dataFolder: folder.Path)) first.Quit();
+        var store = new FileStore(folder.Path);
+        var item = JObject.Parse(store.ReadText("Item")!);
+        item["owedList"] = JArray.Parse(
+            """[{"source":9,"type":1,"id":0,"count":50},{"type":1,"id":0,"count":60},{"source":1,"type":1,"id":0,"count":70}]""");
+        store.WriteText("Item", item.ToString());
+
+        using var next = Player.Start(dataFolder: folder.Path);
+        next.WaitFor(ViewId.SpinGetRewardPopView);
+        Assert.True(next.Sees("× 70"));
+        Assert.Empty(DataBase.Item.Owed);
+        Assert.Equal(2, next.Warnings.Count(line => line.Contains("owedList", StringComparison.Ordinal)));
     }
 }

@@ -13,4 +13,7 @@ public sealed class ItemRecord : IDataRecord
 
     /// <summary>The gift for players of an older version has been given.</summary>
     public bool hasAddVersionCoin;
+
+    /// <summary>Leaves the list of owed rewards out while it is empty, so that such a file reads as before it was kept.</summary>
+    public bool ShouldSerializeowedList() => owedList.Count > 0;
 }

@@ -7,6 +7,9 @@ namespace Tavrino.UI.Home;
 [Template("LuckyShotGetRewardPopView")]
 public sealed class LuckyShotGetRewardPopView : PopupView
 {
+    /// <summary>The band of coins that an earlier run left owed, which the home screen shows.</summary>
+    public const int LeftOwed = 0;
+
     private readonly Label rewardText = new(Typography.Prize);
 
     public void OnCollectClick()
@@ -25,6 +28,6 @@ public sealed class LuckyShotGetRewardPopView : PopupView
         rewardText.Text = $"+{coins}";
         if (shot.isFree) BattleLuckyShot.FREE_SHOT_GET_REWARDTYPE = shot.rewardType;
         shot.owed.Settle();
-        if (coins > 0) GlobalVariate.CurrentLevelTotalOutPut = coins;
+        if (coins > 0 && shot.rewardType != LeftOwed) GlobalVariate.CurrentLevelTotalOutPut = coins;
     }
 }
