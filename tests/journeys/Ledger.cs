@@ -59,8 +59,8 @@ internal sealed class Ledger
                 case SettlementViewModel result:
                     (coins[result], stars[result]) = (PurseIn(view), result.model.Stars);
                     break;
-                case SpinGetRewardViewModel { model: { ItemType: ItemType.COIN } prize } wheel:
-                    coins[wheel] = prize.ItemCount;
+                case SpinGetRewardViewModel { owed.Item: { type: ItemType.COIN } prize } wheel:
+                    coins[wheel] = prize.count;
                     break;
                 case ChestViewModel chest:
                     var items = chest.GetChestData().SelectMany(loot => loot.Items);

@@ -35,7 +35,7 @@ internal static class Program
         new("monkey SEED HOURS [SEEDS]", "taps at random, and reports what breaks", MonkeyCommand.Run),
         new("saves damage [COUNT]", "damages saved games at random and starts the game on each", SaveCommands.Damage),
         new("saves play [COUNT]", "plays the save tables at random and reads each step back in a new start", SaveCommands.Play),
-        new("kills [N] [ACTION]", "kills the game N times (100) around paying actions, or one, and checks the saves",
+        new("kills [N [ACTION...]]", "kills the game N times (100) around paying actions, and checks the saves",
             KillCommand.Run),
         new("kills prepare ACTION DIR", "makes a save ready for an action of the kill test", KillChild.Prepare),
         new("kills act ACTION DIR", "plays an action of the kill test on a save, to be killed", KillChild.Act),

@@ -18,6 +18,6 @@ public sealed class KilledRewardTests(ITestOutputHelper output)
             .Select(action => new KillTrial(action).Run(KillsEach, parallel: KillsEach)).ToList();
 
         foreach (var tally in tallies) output.WriteLine(tally.ToString());
-        Assert.All(tallies, tally => Assert.Equal((KillsEach, 0), (tally.Kills, tally.Found.GetValueOrDefault(KillTrial.Split))));
+        Assert.All(tallies, tally => Assert.Equal((KillsEach, 0), (tally.Kills, tally.Faulty)));
     }
 }

@@ -11,6 +11,8 @@ internal sealed class ChildGame : IDisposable
     private readonly Process process;
     private readonly BlockingCollection<Told> told = [];
     private readonly ConcurrentQueue<string> errors = new();
+    private readonly ConcurrentQueue<string> stages = new();
+    private readonly ConcurrentQueue<Facts> seen = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
 
     public ChildGame(string role, RewardAction action, string folder)
@@ -30,7 +32,10 @@ internal sealed class ChildGame : IDisposable
             }
 
             HasEnded |= text.StartsWith(KillChild.Done, StringComparison.Ordinal);
-            told.Add(Told.Parse(text, clock.Elapsed));
+            var parsed = Told.Parse(text, clock.Elapsed);
+            if (parsed.Kind == KillChild.Stage) stages.Enqueue(parsed.Name);
+            if (parsed.Kind == KillChild.Seen) seen.Enqueue(parsed.Facts!);
+            told.Add(parsed);
         };
         process.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
         process.BeginOutputReadLine();
@@ -54,6 +59,12 @@ internal sealed class ChildGame : IDisposable
 
     /// <summary>It has told that its action is over.</summary>
     public bool HasEnded { get; private set; }
+
+    /// <summary>The names of the stages that it has told so far, in order.</summary>
+    public IReadOnlyList<string> StagesTold => [.. stages];
+
+    /// <summary>What it has seen the files hold between two frames so far, in order.</summary>
+    public IReadOnlyList<Facts> SeenSoFar => [.. seen];
 
     /// <summary>Kills it with SIGKILL.</summary>
     public void Kill()

@@ -22,8 +22,11 @@ internal static class KillChild
     /// <summary>The action has ended.</summary>
     public const string Done = "done";
 
-    /// <summary>A start has loaded the files, or settled what the action leaves to it; the facts follow.</summary>
+    /// <summary>A start has loaded the files; the facts follow.</summary>
     public const string Loaded = "loaded";
+
+    /// <summary>The start has settled on its home screen, and paid what it found owed; the facts follow.</summary>
+    public const string Settled = "settled";
 
     private const int Seed = 7;
     private static readonly TimeSpan LongestTail = TimeSpan.FromSeconds(30);
@@ -71,18 +74,17 @@ internal static class KillChild
     }
 
     /// <summary>
-    /// Starts on the files and goes on to the home screen. It tells what they hold once loaded or, for an action that a
-    /// start settles, what the game itself has saved by the time the home screen has settled.
+    /// Starts on the files, tells what they hold once loaded, goes on to the home screen, and tells what they hold
+    /// once it has settled there: what the start found owed, it has paid by then.
     /// </summary>
     public static int Check(string[] args)
     {
         var (action, folder) = (RewardAction.Named(args[0]), args[1]);
-        var settles = action.SettledByStart.Count > 0;
         using var game = Player.Start(Seed, folder, NextDay);
         game.RunUntil(() => DataBase.hadLoad);
-        if (!settles) Tell(Loaded, "", action.Read(new SaveFiles(folder)));
+        Tell(Loaded, "", action.Read(new SaveFiles(folder)));
         game.WaitFor(ViewId.HomeView).Advance(SettleSeconds);
-        if (settles) Tell(Loaded, "", action.Read(new SaveFiles(folder)));
+        Tell(Settled, "", action.Read(new SaveFiles(folder)));
         game.Quit();
         return 0;
     }

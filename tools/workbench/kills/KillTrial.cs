@@ -7,12 +7,25 @@ namespace Marvolen.Workbench.Kills;
 /// <summary>
 /// Kills the game with SIGKILL at moments spread evenly over an action, from just before its first save to just after
 /// its last, and starts it again on what each kill left: the files must hold one of the states that the action passes
-/// through whole, never a part of one, nor one that the start was to settle.
+/// through whole, never a part of one; where they held a reward owed, the start must have paid it; and they never hold
+/// less than the player had earned before the kill.
 /// </summary>
 public sealed class KillTrial(RewardAction action)
 {
     /// <summary>The name of a state that is none of the action's: a reward split across the files.</summary>
     public const string Split = "split";
+
+    /// <summary>The name of a reward that a start found owed and left unpaid.</summary>
+    public const string Unpaid = "unpaid";
+
+    /// <summary>The name of a reward that the player had earned before the kill and that the start did not find.</summary>
+    public const string Lost = "lost";
+
+    /// <summary>
+    /// The name of a run whose files were seen split between two frames before its kill: a kill then would leave the
+    /// split, however the kill itself fell.
+    /// </summary>
+    public const string SplitInPlay = "split in play";
 
     // The kills reach this far past the end of the unkilled run, for the moments just after its last save.
     private const double Overshoot = 1.2;
@@ -25,49 +38,63 @@ public sealed class KillTrial(RewardAction action)
         using var prepared = new TemporaryFolder();
         using (var preparing = new ChildGame("prepare", action, prepared.Path)) Expect(preparing, "preparing");
 
-        var (states, span) = Learn(prepared.Path);
-        var standing = states.Where(state => !action.SettledByStart.Contains(state.Value))
-            .ToDictionary(state => state.Key, state => state.Value);
+        var (states, span, unkilled) = Learn(prepared.Path);
         var random = new Random(seed);
         var moments = Enumerable.Range(0, kills)
             .Select(kill => span * Overshoot * (kill + random.NextDouble()) / kills).ToList();
 
-        var found = new ConcurrentBag<(string State, Facts Facts, bool AfterEnd, bool Unsettled)>();
+        var found = new ConcurrentBag<(string State, Facts Facts, bool AfterEnd, bool WasOwed)>();
         var options = new ParallelOptions { MaxDegreeOfParallelism = parallel };
         Parallel.ForEach(moments, options, moment =>
         {
             using var folder = Copy(prepared.Path);
             bool afterEnd;
+            IReadOnlyList<string> told;
+            IReadOnlyList<Facts> seen;
             using (var game = new ChildGame("act", action, folder.Path))
             {
                 game.WaitFor(KillChild.Ready);
                 Thread.Sleep(moment);
-                afterEnd = game.HasEnded;
+                (afterEnd, told, seen) = (game.HasEnded, game.StagesTold, game.SeenSoFar);
                 game.Kill();
             }
 
-            var left = action.Read(new SaveFiles(folder.Path));
-            var unsettled = states.TryGetValue(left, out var state) && action.SettledByStart.Contains(state);
-            var facts = Restart(folder.Path);
-            found.Add((standing.GetValueOrDefault(facts, Split), facts, afterEnd, unsettled));
+            var (loaded, settled) = Restart(folder.Path);
+            var wasOwed = states.GetValueOrDefault(loaded) == RewardAction.Decided;
+            var facts = wasOwed ? settled : loaded;
+            var splitInPlay = seen.FirstOrDefault(passed => !states.ContainsKey(passed));
+            found.Add(splitInPlay is null
+                ? (Judge(states.GetValueOrDefault(facts, Split), told), facts, afterEnd, wasOwed)
+                : (SplitInPlay, splitInPlay, afterEnd, wasOwed));
         });
 
         return new KillTally(
             action.Name,
             [.. states.Values.Distinct()],
             found.GroupBy(kill => kill.State).ToDictionary(group => group.Key, group => group.Count()),
-            [.. found.Where(kill => kill.State == Split).Select(kill => kill.Facts)],
+            [.. unkilled, .. found.Where(kill => KillTally.FaultNames.Contains(kill.State)).Select(Describe)],
             found.Count(kill => kill.AfterEnd),
-            found.Count(kill => kill.Unsettled),
+            found.Count(kill => kill.WasOwed),
             span,
             watch.Elapsed);
     }
 
+    private static string Describe((string State, Facts Facts, bool AfterEnd, bool WasOwed) kill) => $"{kill.State}: {kill.Facts}";
+
+    /// <summary>What a start found after a kill, given the stages that the action had told before it.</summary>
+    private string Judge(string state, IReadOnlyList<string> told) => state switch
+    {
+        RewardAction.Decided => Unpaid,
+        not (RewardAction.Applied or Split) when action.IsEarnedWhenDecided && told.Contains(RewardAction.Decided) => Lost,
+        _ => state,
+    };
+
     /// <summary>
     /// Plays the action unkilled: the states that it names, each with what the files hold then, and how long it takes
-    /// from before its first save to its end. Every state the files pass through on the way must be one of them.
+    /// from before its first save to its end, and the states that the files passed through on the way that are none
+    /// of them: each a split that a kill there would leave.
     /// </summary>
-    private (Dictionary<Facts, string> States, TimeSpan Span) Learn(string prepared)
+    private (Dictionary<Facts, string> States, TimeSpan Span, List<string> Unkilled) Learn(string prepared)
     {
         using var folder = Copy(prepared);
         using var game = new ChildGame("act", action, folder.Path);
@@ -82,26 +109,24 @@ public sealed class KillTrial(RewardAction action)
             throw new InvalidOperationException($"The {action.Name} changed nothing that it stands for: {ready.Facts}");
 
         var unnamed = passed.Where(line => line.Kind == KillChild.Seen && !states.ContainsKey(line.Facts!)).ToList();
-        if (unnamed.Count > 0)
-            throw new InvalidOperationException($"Unkilled, the {action.Name} split: {unnamed[0].Facts}");
 
-        // What a start settles is for the kills to judge; the last of them come after the end.
-        if (action.SettledByStart.Count == 0 && Restart(folder.Path) != states.Last().Key)
+        if (Restart(folder.Path).Loaded != states.Last().Key)
             throw new InvalidOperationException($"A start after the whole {action.Name} does not find it.");
 
-        return (states, done.At - ready.At);
+        return (states, done.At - ready.At, [.. unnamed.Select(line => $"{SplitInPlay} unkilled: {line.Facts}")]);
     }
 
     /// <summary>
-    /// Starts the game again on a folder, which must come to its home screen with no error line, and answers what the
-    /// files held once it had loaded them, or, for an action that a start settles, once it had settled.
+    /// Starts the game again on a folder, which must come to its home screen with no error line: what the files held
+    /// as it loaded them, and once it had settled there.
     /// </summary>
-    private Facts Restart(string folder)
+    private (Facts Loaded, Facts Settled) Restart(string folder)
     {
         using var game = new ChildGame("check", action, folder);
         var loaded = game.WaitFor(KillChild.Loaded).Line;
+        var settled = game.WaitFor(KillChild.Settled).Line;
         Expect(game, "the start after a kill");
-        return loaded.Facts!;
+        return (loaded.Facts!, settled.Facts!);
     }
 
     private static void Expect(ChildGame game, string what)

@@ -10,13 +10,28 @@ public abstract class RewardAction
 {
     /// <summary>Every action that the kill test covers.</summary>
     public static readonly IReadOnlyList<RewardAction> All =
-        [new SignInClaim(), new WheelSpin(), new LevelWin(), new LuckyShotPlay(), new TimedCoins(), new StartBoost()];
+        [
+            new SignInClaim(), new WheelSpin(), new WheelAdvertSpin(), new LevelWin(), new LuckyShotPlay(),
+            new LuckyShotEnd(), new TimedCoins(), new StartBoost(),
+        ];
 
     /// <summary>The state of the files before the action.</summary>
     public const string Absent = "absent";
 
     /// <summary>The state of the files once the action is whole.</summary>
     public const string Applied = "applied";
+
+    /// <summary>
+    /// The state of a reward that is decided and stored as owed, and not yet paid. A start pays what is owed, so no
+    /// restart may find the files in it.
+    /// </summary>
+    public const string Decided = "decided";
+
+    /// <summary>
+    /// Whether the player has given all that the reward asks once it is <see cref="Decided"/>, such as an advert
+    /// watched to its end: a kill after that must leave it paid, where others may leave it to be offered again.
+    /// </summary>
+    public virtual bool IsEarnedWhenDecided => false;
 
     /// <summary>A short name for the command line.</summary>
     public abstract string Name { get; }
@@ -32,12 +47,6 @@ public abstract class RewardAction
     /// its name; the last is <see cref="Applied"/>.
     /// </summary>
     public abstract void Perform(Player game, Action<string> reached);
-
-    /// <summary>
-    /// The states that a start must not leave as it finds them, such as a purchase that it gives back: what a stop left
-    /// is then judged once a start has settled, and must be one of the other states.
-    /// </summary>
-    public virtual IReadOnlySet<string> SettledByStart { get; } = new HashSet<string>();
 
     /// <summary>What the files hold of this action.</summary>
     public abstract Facts Read(SaveFiles files);

@@ -5,9 +5,9 @@ using Tavrino.UI.Home;
 namespace Marvolen.Workbench.Kills;
 
 /// <summary>
-/// The long aim line bought with coins on a level's start pop-up, and no Play: the coins held for it in Item mark the
-/// purchase, and the coins taken pay for it. The list of a level's props is not saved, so a start gives the coins
-/// back, once, as a clean quit does.
+/// The long aim line bought with coins on a level's start pop-up, then Play: the coins held for it in Item mark the
+/// purchase, and the coins taken pay for it. The list of a level's props is not saved, so a start before Play gives
+/// the coins back, once, as a clean quit does; Play takes the props and lets the coins go.
 /// </summary>
 public sealed class StartBoost : RewardAction
 {
@@ -16,13 +16,11 @@ public sealed class StartBoost : RewardAction
 
     public override string Name => "start-boost";
 
-    public override IReadOnlySet<string> SettledByStart { get; } = new HashSet<string> { Applied };
-
     public override void Prepare(Player game) => game.WithCoins(Coins);
 
     public override void Reach(Player game) => game.ReachMap().Tap("Level 1").WaitFor<LevelStartPopViewV3>();
 
-    // At a player's pace: a look at the cards, the purchase, and a look at the card got, with Play not yet pressed.
+    // At a player's pace: a look at the cards, the purchase, a look at the card got, and Play.
     public override void Perform(Player game, Action<string> reached)
     {
         var files = new SaveFiles(game.DataFolder);
@@ -30,8 +28,11 @@ public sealed class StartBoost : RewardAction
         var card = game.Find<LevelStartPopViewV3>()!.ExtendLineCard;
         Look(game, LookSeconds);
         game.Tap(card.Find("Buy")!).RunInRealTimeUntil(() => Read(files) != before);
-        reached(Applied);
+        reached(Decided);
         Look(game, 2 * LookSeconds);
+        var bought = Read(files);
+        game.Tap("Play").RunInRealTimeUntil(() => Read(files) != bought);
+        reached(Applied);
     }
 
     private static void Look(Player game, double seconds)

@@ -55,7 +55,10 @@ public sealed class BattleLuckyShot(IBattleScreens screens) : BattleLogicBase(sc
         .Select(band => (band.RewardType, band.Text))
         .FirstOrDefault((REWARDTYPE_NONE, "So Close!"));
 
-    /// <summary>Judges where ball 1 lies and opens the pop-up that pays for it.</summary>
+    /// <summary>
+    /// Judges where ball 1 lies, makes its coins the player's in the save step that spends the play, and opens the
+    /// pop-up that shows them.
+    /// </summary>
     public void CheckResult(float offset)
     {
         var ball = physicScene.balls.First(ball => ball.ballId == ScoringBallId);
@@ -64,7 +67,8 @@ public sealed class BattleLuckyShot(IBattleScreens screens) : BattleLogicBase(sc
         EventBus.Dispatch(EventTags.UIBattleShootResult, text);
 
         var wasFree = DataBase.User.HasFreeLuckyShotToday;
-        var reward = new LuckyShotGetRewardViewModel { rewardType = rewardType, isFree = wasFree };
+        var owed = LuckyShotPrizes.Owe(rewardType, wasFree);
+        var reward = new LuckyShotGetRewardViewModel { rewardType = rewardType, isFree = wasFree, owed = owed };
         Screens.Open(ViewId.LuckyShotGetRewardPopView, reward).Detach();
     }
 
@@ -87,10 +91,6 @@ public sealed class BattleLuckyShot(IBattleScreens screens) : BattleLogicBase(sc
 
         OnBattleFinish();
         CheckResult(0);
-        if (!DataBase.User.HasFreeLuckyShotToday) return;
-
-        DataBase.User.UpdateFreeLuckyShotToday(false);
-        DataBase.User.UpdateFreeLuckyShotPlayTime();
     }
 
     private Task OpenPanel()

@@ -45,6 +45,7 @@ public sealed partial class HomeView : ViewComp
         var flow = new ActionQueue(this);
         flow.AddAction(BackHomeFlowStart);
         flow.AddAction(LevelUnlockFlow);
+        flow.AddAction(LeftOwedFlow);
         flow.AddAction(HomeSettingFlow);
         flow.AddAction(LuckyShootFlow);
         flow.AddAction(SevenSignInFlow);
@@ -81,6 +82,31 @@ public sealed partial class HomeView : ViewComp
             if (!IsDestroyed) onComplete();
         }
     }
+
+    private void LeftOwedFlow(Action next) => ShowLeftOwed(next).Detach();
+
+    /// <summary>Shows each reward that an earlier run left owed in the pop-up that it was won with, which pays it.</summary>
+    private async Task ShowLeftOwed(Action onComplete)
+    {
+        try
+        {
+            foreach (var prize in OwedPrize.LeftOwed())
+            {
+                var (view, model) = PopupOf(prize);
+                if (await UIController.Open(view, model) >= 0) await Until(() => !UIController.IsOpen(view));
+            }
+        }
+        finally
+        {
+            if (!IsDestroyed) onComplete();
+        }
+    }
+
+    private static (ViewId View, ViewModel Model) PopupOf(OwedPrize prize) => prize.Item.source switch
+    {
+        OwedSource.Wheel => (ViewId.SpinGetRewardPopView, new SpinGetRewardViewModel { owed = prize }),
+        _ => (ViewId.LuckyShotGetRewardPopView, new LuckyShotGetRewardViewModel { owed = prize }),
+    };
 
     private static void HomeSettingFlow(Action next)
     {

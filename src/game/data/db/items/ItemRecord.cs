@@ -8,6 +8,9 @@ public sealed class ItemRecord : IDataRecord
 {
     public List<ItemDataModel> ownItemList = [];
 
+    /// <summary>What the player has won and is still to be shown; empty in a save from before it was kept.</summary>
+    public List<OwedItem> owedList = [];
+
     /// <summary>The gift for players of an older version has been given.</summary>
     public bool hasAddVersionCoin;
 
@@ -17,4 +20,7 @@ public sealed class ItemRecord : IDataRecord
     /// </summary>
     [Between(0, int.MaxValue)]
     public int startPropCoins;
+
+    /// <summary>Leaves the list of owed rewards out while it is empty, so that such a file reads as before it was kept.</summary>
+    public bool ShouldSerializeowedList() => owedList.Count > 0;
 }

@@ -1,13 +1,15 @@
-using Tavrino.DB;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.Variate;
 
 namespace Tavrino.UI.Home;
 
-/// <summary>Pays for a lucky shot as it opens. A band pays for an advert play once in a circle.</summary>
+/// <summary>Shows the coins of a lucky shot, which it pays as it opens from where the shot's end left them owed.</summary>
 [Template("LuckyShotGetRewardPopView")]
 public sealed class LuckyShotGetRewardPopView : PopupView
 {
+    /// <summary>The band of coins that an earlier run left owed, which the home screen shows.</summary>
+    public const int LeftOwed = 0;
+
     private readonly Label rewardText = new(Typography.Prize);
 
     public void OnCollectClick()
@@ -22,17 +24,10 @@ public sealed class LuckyShotGetRewardPopView : PopupView
     protected override void OnOpen()
     {
         var shot = Model<LuckyShotGetRewardViewModel>();
-        var band = shot.rewardType;
-        var isSpent = DataBase.User.RewardIsGet(band);
-        var coins = isSpent ? 0 : LuckyShotPrizes.Coins(band, shot.isFree);
-
+        var coins = shot.owed.Item.count;
         rewardText.Text = $"+{coins}";
-        if (shot.isFree) BattleLuckyShot.FREE_SHOT_GET_REWARDTYPE = band;
-        if (isSpent) return;
-
-        if (!shot.isFree && band != BattleLuckyShot.REWARDTYPE_NONE) DataBase.User.UpdateLuckyShotGetRewardList(band);
-        DataBase.Item.IncreaseCoin(coins, dynamicCoins: false);
-        DataBase.SaveNow();
-        GlobalVariate.CurrentLevelTotalOutPut = coins;
+        if (shot.isFree) BattleLuckyShot.FREE_SHOT_GET_REWARDTYPE = shot.rewardType;
+        shot.owed.Settle();
+        if (coins > 0 && shot.rewardType != LeftOwed) GlobalVariate.CurrentLevelTotalOutPut = coins;
     }
 }

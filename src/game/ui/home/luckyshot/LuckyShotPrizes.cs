@@ -1,4 +1,6 @@
+using Tavrino.ConfigModels;
 using Tavrino.Configs;
+using Tavrino.DB;
 using Tavrino.PlayCore.BattleLogic;
 
 namespace Tavrino.UI.Home;
@@ -8,6 +10,29 @@ public static class LuckyShotPrizes
 {
     /// <summary>For a shot that reaches no band that is still open.</summary>
     public const int Consolation = 100;
+
+    /// <summary>
+    /// Spends the play, the day's free one or a band of the advert plays' circle, and keeps its coins owed with it in
+    /// one save step. A band that the circle has paid already pays nothing more.
+    /// </summary>
+    public static OwedPrize Owe(int band, bool isFree)
+    {
+        var user = DataBase.User;
+        var coins = user.RewardIsGet(band) ? 0 : Coins(band, isFree);
+        if (isFree)
+        {
+            user.UpdateFreeLuckyShotToday(false);
+            user.UpdateFreeLuckyShotPlayTime();
+        }
+        else if (band != BattleLuckyShot.REWARDTYPE_NONE)
+        {
+            user.UpdateLuckyShotGetRewardList(band);
+        }
+
+        var owed = OwedPrize.Owe(OwedSource.LuckyShot, ItemType.COIN, 0, coins);
+        DataBase.SaveNow();
+        return owed;
+    }
 
     public static int Coins(int band, bool isFree)
     {

@@ -37,6 +37,9 @@ public sealed class SpinComponent : Picture
     /// <summary>The sector that was drawn for the latest spin.</summary>
     public int _targetIndex { get; private set; }
 
+    /// <summary>The prize of that sector.</summary>
+    public SpinItemModel Target => _items[_targetIndex].Data;
+
     /// <summary>The sector that a roll from 1 to 100 wins. A roll beyond all the rates wins the first.</summary>
     public static int GetTargetIndex(IReadOnlyList<SpinItemModel> prizes, int roll)
     {

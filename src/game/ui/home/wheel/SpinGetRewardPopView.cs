@@ -1,11 +1,10 @@
 using Tavrino.ConfigModels;
-using Tavrino.DB;
 using Tavrino.NativeCore.Event;
 using Tavrino.UI.Common.ResUI;
 
 namespace Tavrino.UI.Home;
 
-/// <summary>Pays a wheel's prize as it opens, so that no way of leaving loses it.</summary>
+/// <summary>Shows a wheel's prize, which it pays as it opens from where the spin left it owed.</summary>
 [Template("SpinGetRewardPopView")]
 public sealed class SpinGetRewardPopView : CoinPopupView
 {
@@ -15,13 +14,14 @@ public sealed class SpinGetRewardPopView : CoinPopupView
     public async Task CollectClick()
     {
         var won = Model<SpinGetRewardViewModel>();
+        var prize = won.owed.Item;
         Root.InputLocked = true;
-        won.root.SwitchAdSpin();
+        won.root?.SwitchAdSpin();
         EventManager.INSTANCE.LogButtonClick(
-            ButtonPlace.spin_get_reward_button, Vid, $"type:{won.model.ItemType}, count:{won.model.ItemCount}");
+            ButtonPlace.spin_get_reward_button, Vid, $"type:{prize.type}, count:{prize.count}");
 
-        if (won.model.ItemType == ItemType.COIN) await Await(CoinFlight.From(RewardImage));
-        if (!won.root.IsFree) UIController.Close(ViewId.SpinPopView);
+        if (prize.type == ItemType.COIN) await Await(CoinFlight.From(RewardImage));
+        if (won.root is { IsFree: false }) UIController.Close(ViewId.SpinPopView);
         Close();
     }
 
@@ -30,14 +30,11 @@ public sealed class SpinGetRewardPopView : CoinPopupView
 
     protected override void OnOpen()
     {
-        var (prize, wheel) = (Model<SpinGetRewardViewModel>().model, Model<SpinGetRewardViewModel>().root);
+        var owed = Model<SpinGetRewardViewModel>().owed;
+        var prize = owed.Item;
         EventBus.Dispatch(EventTags.Audio_Spin_Reward);
-        RewardImage.Showing(SpriteManager.GetItemIcon(prize.ItemType, prize.ItemId));
-        RewardText.Text = $"× {prize.ItemCount}";
-
-        if (prize.ItemType == ItemType.COIN) DataBase.Item.IncreaseCoin(prize.ItemCount, dynamicCoins: false);
-        else DataBase.Item.IncreaseItem(prize.ItemType, prize.ItemId, prize.ItemCount);
-        wheel.MarkSpun();
-        DataBase.SaveNow();
+        RewardImage.Showing(SpriteManager.GetItemIcon(prize.type, prize.id));
+        RewardText.Text = $"× {prize.count}";
+        owed.Settle();
     }
 }

@@ -1,11 +1,10 @@
-using Tavrino.Configs;
-
 namespace Tavrino.UI.Home;
 
 /// <summary>A prize, and the wheel that it was won on.</summary>
 public sealed class SpinGetRewardViewModel : ViewModel
 {
-    public required SpinItemModel model { get; init; }
+    public required OwedPrize owed { get; init; }
 
-    public required SpinRoot root { get; init; }
+    /// <summary>None for a prize that an earlier run left owed.</summary>
+    public SpinRoot? root { get; init; }
 }

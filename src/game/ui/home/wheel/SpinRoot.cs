@@ -11,6 +11,7 @@ public sealed partial class SpinRoot : Node
     private const int PauseBeforePrizeMs = 500;
 
     private int _levelIndex;
+    private OwedPrize? owed;
 
     public bool IsFree { get; }
 
@@ -37,9 +38,6 @@ public sealed partial class SpinRoot : Node
         EventManager.INSTANCE.LogButtonClick(ButtonPlace.spin_play_button, ViewId.SpinPopView, IsFree ? "free" : "ad");
     }
 
-    /// <summary>Counts the spin on the reward node. The prize pop-up does it as it pays, so that no stop splits them.</summary>
-    public void MarkSpun() => DataBase.Battle.UpdateRwLevelRecordByLevelIndex(_levelIndex);
-
     /// <summary>Turns the free wheel over to the advert wheel.</summary>
     public void SwitchAdSpin()
     {
@@ -48,16 +46,29 @@ public sealed partial class SpinRoot : Node
 
     private async Task SpinIfEarned()
     {
-        if (!IsFree && !await this.WatchAdvert(AdPlace.REWARD_AD_LUCKY_SPIN_PLAY))
+        if (!IsFree && !await this.WatchAdvert(AdPlace.REWARD_AD_LUCKY_SPIN_PLAY, rewarded: Decide))
         {
             IsPlaying = false;
             return;
         }
 
+        if (IsFree) Decide();
         spinButton.Enabled = false;
         GuideTip.Hide();
-        SpinComponent.Reset();
         SpinComponent.SpinRotate();
+    }
+
+    /// <summary>
+    /// Draws the prize and makes it the player's, in the save step that counts the spin on the reward node: the advert
+    /// wheel's as its advert pays, the free wheel's as it is spun.
+    /// </summary>
+    private void Decide()
+    {
+        SpinComponent.Reset();
+        var prize = SpinComponent.Target;
+        owed = OwedPrize.Owe(OwedSource.Wheel, prize.ItemType, prize.ItemId, prize.ItemCount);
+        DataBase.Battle.UpdateRwLevelRecordByLevelIndex(_levelIndex);
+        DataBase.SaveNow();
     }
 
     private async Task OnSpinComplete(SpinItemModel prize)
@@ -67,7 +78,7 @@ public sealed partial class SpinRoot : Node
 
         // The prize is handed over as its pop-up opens, which keeps the pointer from the wheel meanwhile.
         IsPlaying = false;
-        await UIController.Open(ViewId.SpinGetRewardPopView, new SpinGetRewardViewModel { model = prize, root = this });
+        await UIController.Open(ViewId.SpinGetRewardPopView, new SpinGetRewardViewModel { owed = owed!, root = this });
         AdTimesText?.Text = "(0/1)";
         EventManager.INSTANCE.LogSpinCompleteEvent(_levelIndex, IsFree, prize);
     }

@@ -1,0 +1,92 @@
+using Marvolen.Companion;
+using Newtonsoft.Json.Linq;
+using Tavrino.DB;
+using Tavrino.UI.Home;
+using static Marvolen.Tests.Game.UI.Home.MetaGame;
+
+namespace Marvolen.Tests.Game.UI.Home;
+
+/// <summary>A prize that is decided is the player's: a stop before its pop-up leaves it to the next start to show.</summary>
+public sealed class OwedPrizeTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheAdvertWheelsPrizeOutlastsAStopInTheSpinAndTheNextStartShowsAndPaysItOnce(bool quitsCleanly)
+    {
+        using var folder = new TemporaryFolder();
+        OwedItem prize;
+        int before;
+        using (var game = Player.Launch(dataFolder: folder.Path))
+        {
+            var view = game.SkipToLevel(5).RecordWin(5).GoHome().Tap("Wheel 5").WaitFor<SpinPopView>();
+            game.Tap("Wheel_Spin").WaitFor(ViewId.SpinGetRewardPopView).Tap("Kit_Collect");
+            game.RunUntil(() => game.CanTap("Wheel_Spin"));
+            game.Tap("Wheel_Spin").WaitFor<AdvertCard>();
+            game.RunUntil(() => Math.Abs(view.GoldRoot.SpinComponent.Rotation) > 360);
+
+            prize = Assert.Single(DataBase.Item.Owed);
+            before = Owned(prize.type, prize.id);
+            Assert.Equal(2, DataBase.Battle.GetRwLevelRecordByLevelIndex(5)!.PlayTimes);
+            if (quitsCleanly) game.Quit();
+            else game.Dispose();
+        }
+
+        using (var next = Player.Start(dataFolder: folder.Path))
+        {
+            next.WaitFor(ViewId.SpinGetRewardPopView);
+            Assert.True(next.Sees($"× {prize.count}"));
+            Assert.Equal((before + prize.count, 0), (Owned(prize.type, prize.id), DataBase.Item.Owed.Count));
+
+            next.Tap("Kit_Collect").WaitUntilGone<SpinGetRewardPopView>();
+            next.ReachMap().Advance(3);
+            Assert.False(UIController.IsOpen(ViewId.SpinPopView));
+            next.Quit();
+        }
+
+        using var third = Player.Launch(dataFolder: folder.Path);
+        Assert.Equal(before + prize.count, Owned(prize.type, prize.id));
+        Assert.False(UIController.IsOpen(ViewId.SpinGetRewardPopView));
+    }
+
+    [Fact]
+    public void TheFreeLuckyShotsCoinsOutlastAStopAtItsEndAndTheNextStartShowsThem()
+    {
+        using var folder = new TemporaryFolder();
+        int before;
+        using (var game = Player.Launch(dataFolder: folder.Path))
+        {
+            game.SkipToLevel(4).GoHome().Open(ViewId.LuckyShotGuidePopView).Tap("Play");
+            game.WaitFor(ViewId.LuckyShotStartPopView).Tap("Play").WaitUntilGone<LuckyShotStartPopView>();
+            before = Coins;
+            game.ShootForTheBullseye().RunUntil(() => !DataBase.User.HasFreeLuckyShotToday);
+            game.Dispose();
+        }
+
+        using var next = Player.Start(dataFolder: folder.Path);
+        next.WaitFor(ViewId.LuckyShotGetRewardPopView);
+        var won = Coins - before;
+        Assert.True(won > 0);
+        Assert.True(next.Sees($"+{won}"));
+        Assert.False(DataBase.User.HasFreeLuckyShotToday);
+        Assert.Empty(DataBase.Item.Owed);
+    }
+
+    [Fact]
+    public void AnOwedRewardThatAFileSpoilsCostsOnlyItselfAndTheRestIsShownAndPaid()
+    {
+        using var folder = new TemporaryFolder();
+        using (var first = Player.Launch(dataFolder: folder.Path)) first.Quit();
+        var store = new FileStore(folder.Path);
+        var item = JObject.Parse(store.ReadText("Item")!);
+        item["owedList"] = JArray.Parse(
+            """[{"source":9,"type":1,"id":0,"count":50},{"type":1,"id":0,"count":60},{"source":1,"type":1,"id":0,"count":70}]""");
+        store.WriteText("Item", item.ToString());
+
+        using var next = Player.Start(dataFolder: folder.Path);
+        next.WaitFor(ViewId.SpinGetRewardPopView);
+        Assert.True(next.Sees("× 70"));
+        Assert.Empty(DataBase.Item.Owed);
+        Assert.Equal(2, next.Warnings.Count(line => line.Contains("owedList", StringComparison.Ordinal)));
+    }
+}
