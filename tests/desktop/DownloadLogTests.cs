@@ -110,8 +110,13 @@ public sealed partial class DownloadLogTests
             game.ExpectError("Terms: no term");
             game.Host.Journal.Written += (_, _) => Interlocked.Increment(ref entries);
 
+            // A round that fetches assets ends in "AssetsUpdated"; one that ends at the stamp or manifest, in silence.
+            var updated = false;
+            EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, _ => updated = true);
             var watch = Stopwatch.StartNew();
-            game.RunInRealTimeUntil(() => Asked(server, "/manifest.json") == start && watch.Elapsed > RoundTime);
+            game.RunInRealTimeUntil(() => where == 0
+                ? updated
+                : Asked(server, "/manifest.json") == start && watch.Elapsed > RoundTime);
             game.ReachMap().Tap(nameof(HomeSettingBtn)).WaitFor(ViewId.SettingView).Tap("Setting_Privacy");
             game.Tap("Close").WaitUntilGone<SettingView>().Tap("Level 1").WaitFor(ViewId.LevelStartPopViewV3);
             DataBase.Battle.GuideLevelPass = true;

@@ -17,7 +17,7 @@ public sealed class RefusedDownloadTests : IDisposable
     private const string FirstMap = "map_10_00_001";
     private const int TapsEachStart = 3;
 
-    /// <summary>Long enough for a round of downloads over loopback to have sent all of its requests.</summary>
+    /// <summary>Long enough for a round over loopback to have sent all of its requests, if it had any.</summary>
     private static readonly TimeSpan RoundTime = TimeSpan.FromSeconds(0.7);
 
     private readonly TemporaryFolder folder = new();
@@ -47,16 +47,18 @@ public sealed class RefusedDownloadTests : IDisposable
     public void AMapRefusedForWhatItHoldsIsFetchedOnceUntilTheServerOffersAnotherVersion()
     {
         Offer(versionsAhead: 1, new Reply(Unplayable()));
-        for (var start = 0; start < 3; start++) PlayAStart();
+        PlayAStart(isFetching: true);
+        PlayAStart(isFetching: false);
+        PlayAStart(isFetching: false);
         Assert.Equal(1, Asked(MapPath));
 
         Offer(versionsAhead: 2, new Reply(Unplayable()));
-        PlayAStart();
-        PlayAStart();
+        PlayAStart(isFetching: true);
+        PlayAStart(isFetching: false);
         Assert.Equal(2, Asked(MapPath));
 
         Offer(versionsAhead: 3, new Reply(playable));
-        PlayAStart(game => Assert.True(Service.Asset.HasPatchUpdate(FirstMap)));
+        PlayAStart(isFetching: true, game => Assert.True(Service.Asset.HasPatchUpdate(FirstMap)));
         Assert.Equal(3, Asked(MapPath));
     }
 
@@ -67,7 +69,7 @@ public sealed class RefusedDownloadTests : IDisposable
     public void AMemoryOfRefusalsThatIsDamagedCostsOneMoreDownloadAndNothingElse(string damage)
     {
         Offer(versionsAhead: 1, new Reply(Unplayable()));
-        PlayAStart();
+        PlayAStart(isFetching: true);
         var memory = Directory.GetFiles(Path.Combine(folder.Path, "remote"), "refused*").Single();
         File.Delete(memory);
         switch (damage)
@@ -90,8 +92,8 @@ public sealed class RefusedDownloadTests : IDisposable
                 break;
         }
 
-        PlayAStart();
-        PlayAStart();
+        PlayAStart(isFetching: true);
+        PlayAStart(isFetching: false);
         Assert.Equal(2, Asked(MapPath));
         Assert.InRange(new FileInfo(memory).Length, 1, 1024);
     }
@@ -101,25 +103,30 @@ public sealed class RefusedDownloadTests : IDisposable
     {
         var whole = Encoding.UTF8.GetByteCount(playable);
         Offer(versionsAhead: 1, new Reply(playable[..(playable.Length / 2)], PromisedLength: whole));
-        PlayAStart();
+        PlayAStart(isFetching: true);
         var askedAtFirst = Asked(MapPath);
-        PlayAStart();
+        PlayAStart(isFetching: true);
         Assert.InRange(askedAtFirst, 1, Asked(MapPath) - 1);
 
         server.Replies[MapPath] = new Reply(playable);
-        PlayAStart(game => Assert.True(Service.Asset.HasPatchUpdate(FirstMap)));
+        PlayAStart(isFetching: true, game => Assert.True(Service.Asset.HasPatchUpdate(FirstMap)));
     }
 
     /// <summary>
     /// Starts the game, lets its round of downloads end, and taps the level of the map a few times, opening and
     /// closing its pop-up.
     /// </summary>
-    private void PlayAStart(Action<Player>? check = null)
+    /// <param name="isFetching">Whether the round fetches the map, and so ends in "AssetsUpdated".</param>
+    private void PlayAStart(bool isFetching, Action<Player>? check = null)
     {
         starts++;
         using var game = Player.Start(dataFolder: folder.Path, configure: WithServer);
+        var updated = false;
+        EventBus.Subscribe<List<string>>(EventTags.AssetsUpdated, _ => updated = true);
         var watch = Stopwatch.StartNew();
-        game.RunInRealTimeUntil(() => Asked("/manifest.json") == starts && watch.Elapsed > RoundTime);
+        game.RunInRealTimeUntil(() => isFetching
+            ? updated
+            : Asked("/manifest.json") == starts && watch.Elapsed > RoundTime);
         game.ReachMap();
         for (var tap = 0; tap < TapsEachStart; tap++)
         {
