@@ -6,9 +6,7 @@ namespace Marvolen.Desktop;
 /// <summary>Runs a host in a real window, with the real clock, speakers and files, until it quits.</summary>
 public static class DesktopApp
 {
-    public const string LogName = "Marvolen.log";
-
-    private const long LogCapacityBytes = 512 * 1024;
+    public const string LogName = GameLog.FileName;
 
 #if DEBUG
     private const bool IsDevelopmentBuild = true;
@@ -24,11 +22,10 @@ public static class DesktopApp
         {
             using var signals = new QuitSignals();
             using var claim = DataFolderClaim.Take(dataFolder);
-            using var log = new RollingFile(Path.Combine(dataFolder, LogName), LogCapacityBytes);
+            using var log = GameLog.Open(dataFolder);
             using var window = new GameWindow();
             using var host = new Host(OptionsFor(window, dataFolder));
-            host.Journal.Written += (severity, text) => Write(log, severity, text);
-            log.Warned += host.Journal.Warning;
+            GameLog.Keep(host.Journal, log);
 
             CompanionLibrary.Install();
             start();
@@ -65,10 +62,4 @@ public static class DesktopApp
         SystemLanguage = UserDesktop.PreferredLanguage(),
         IsNetworkReachable = NetworkInterface.GetIsNetworkAvailable,
     });
-
-    private static void Write(RollingFile log, Severity severity, string text)
-    {
-        log.Append($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {severity,-7} {text}");
-        if (severity == Severity.Error) Console.Error.WriteLine(text);
-    }
 }

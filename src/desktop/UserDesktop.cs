@@ -7,10 +7,15 @@ namespace Marvolen.Desktop;
 /// <summary>What the game asks of the player's desktop besides a window.</summary>
 internal static unsafe class UserDesktop
 {
-    /// <summary>The address goes to the system's opener as one argument, never through a shell.</summary>
+    /// <summary>
+    /// The address goes to the system's opener as one argument, never through a shell. It may come from a download,
+    /// and the error may quote it, so both are escaped for the log.
+    /// </summary>
     public static void OpenInBrowser(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri)) Host.Current.Journal.Warning($"Cannot open {address}: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri)) return;
+        var (page, error) = (LogText.Escape(address.ToString()), LogText.Escape(SDL_GetError()));
+        Host.Current.Journal.Warning($"Cannot open {page}: {error}");
     }
 
     /// <summary>Says why the game has not started. Windows gives it no console, so there a box says it too.</summary>

@@ -75,8 +75,8 @@ internal sealed class LoopbackServer : IDisposable
             var range = reply.Range is null ? "" : $"Content-Range: bytes {reply.Range}\r\n";
             var date = reply.Date is null ? "" : $"Date: {reply.Date:R}\r\n";
             var location = reply.Location is null ? "" : $"Location: {reply.Location}\r\n";
-            stream.Write(
-                Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} -\r\n{length}{range}{date}{location}\r\n"));
+            stream.Write(Encoding.Latin1.GetBytes(
+                $"HTTP/1.1 {reply.Status} {reply.Reason}\r\n{length}{range}{date}{location}\r\n"));
             Write(stream, body, reply.Pace);
             var filler = new byte[FillerChunk];
             Array.Fill(filler, reply.FillerByte);
@@ -133,6 +133,9 @@ internal sealed class LoopbackServer : IDisposable
         public long Filler { get; init; }
 
         public byte FillerByte { get; init; } = (byte)' ';
+
+        /// <summary>The text after the status.</summary>
+        public string Reason { get; init; } = "-";
 
         /// <summary>Where a redirect sends the client.</summary>
         public string? Location { get; init; }

@@ -13,12 +13,40 @@ public sealed class UtilityTests
         {
             var logged = LogText.Escape(text);
 
-            Assert.DoesNotContain(logged, letter => char.IsControl(letter) || CharUnicodeInfo.GetUnicodeCategory(letter)
-                is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Format);
+            Assert.DoesNotContain(logged, IsLayout);
             Assert.InRange(logged.Length, 0, (LogText.MaxLength * 6) + 32);
             if (text.Length <= LogText.MaxLength && text.All(letter => letter is >= ' ' and <= '~'))
                 Assert.Equal(text.Replace(@"\", @"\\"), logged);
         });
+
+    [Fact]
+    public void EveryMessageOfTheJournalIsOneEntryAndAPlainOneStaysAsItIs()
+    {
+        var journal = new Journal();
+        var written = "";
+        journal.Written += (_, text) => written = text;
+        var lines = Gen.String[Gen.OneOf(Gen.Char, Gen.Char['\n', '\r'], Gen.Char.AlphaNumeric), 0, 60];
+
+        lines.Sample(message =>
+        {
+            journal.Warning(message);
+
+            Assert.All(written.Split('\n').Skip(1), line => Assert.True(line is "" or [' ' or '\t', ..]));
+            Assert.DoesNotContain(written, letter => (char.IsControl(letter) && letter is not ('\n' or '\t'))
+                || letter is '\u2028' or '\u2029' or '\u202E');
+            if (message.All(letter => letter == '\t' || !IsLayout(letter))) Assert.Equal(message, written);
+        }, threads: 1);
+
+        try
+        {
+            throw new InvalidOperationException("A fault of the game's own");
+        }
+        catch (InvalidOperationException error)
+        {
+            journal.Error(error);
+            Assert.Equal(error.ToString(), written);
+        }
+    }
 
     [Fact]
     public void DaysFollowTheLocalCalendarAndTheShiftedClockLagsEightHours()
@@ -109,4 +137,7 @@ public sealed class UtilityTests
 
         static int[] Outcomes(Func<int> draw) => [.. Enumerable.Range(0, 300).Select(_ => draw()).Distinct().Order()];
     }
+
+    private static bool IsLayout(char letter) => char.IsControl(letter) || CharUnicodeInfo.GetUnicodeCategory(letter)
+        is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Format;
 }

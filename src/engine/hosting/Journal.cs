@@ -3,13 +3,14 @@ namespace Marvolen.Engine;
 /// <summary>The engine's log. Any thread may write to it; where the lines go is up to whoever made the host.</summary>
 public sealed class Journal
 {
+    /// <summary>Raised with each message, made safe as one entry (<see cref="LogText.Entry"/>).</summary>
     public event Action<Severity, string>? Written;
 
-    public void Info(string message) => Written?.Invoke(Severity.Info, message);
+    public void Info(string message) => Write(Severity.Info, message);
 
-    public void Warning(string message) => Written?.Invoke(Severity.Warning, message);
+    public void Warning(string message) => Write(Severity.Warning, message);
 
-    public void Error(string message) => Written?.Invoke(Severity.Error, message);
+    public void Error(string message) => Write(Severity.Error, message);
 
     public void Error(Exception exception) => Error(exception.ToString());
 
@@ -34,4 +35,6 @@ public sealed class Journal
             Error(exception);
         }
     }
+
+    private void Write(Severity severity, string message) => Written?.Invoke(severity, LogText.Entry(message));
 }

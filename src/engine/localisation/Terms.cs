@@ -63,7 +63,8 @@ public sealed partial class Terms(Journal journal)
 
         if (!texts.TryGetValue(term, out var row))
         {
-            journal.Error($"Terms: no term {term}");
+            // A term may be named by a downloaded table, such as a league's name.
+            journal.Error($"Terms: no term {LogText.Escape(term)}");
             return term;
         }
 

@@ -56,7 +56,8 @@ public static class LocalizeManager
         }
         catch (Exception error)
         {
-            Log.Warning("Unable to load Localization data，Error = {0}", error);
+            // The table may be a download, which the message may quote.
+            Log.Warning("Unable to load Localization data，Error = {0}", LogText.Escape(error.Message));
         }
     }
 }

@@ -65,7 +65,7 @@ public sealed class DownloadedContentTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Unplayable))]
-    public void ACopyThatCannotBePlayedIsRefusedKeptOutAndAskedForAgain(string what)
+    public void ACopyThatCannotBePlayedIsRefusedKeptOutAndNotAskedForAgain(string what)
     {
         var (asset, change) = Cases[what];
         var offered = JToken.Parse(packagedTexts[asset]);
@@ -82,11 +82,13 @@ public sealed class DownloadedContentTests : IDisposable
             DataBase.SaveNow();
         }
 
+        // The server offers the same version, so the start fetches nothing, and neither does entering the level.
         server.Requests.Clear();
-        using var restarted = StartAndUpdate();
-        Assert.Contains(server.Requests, request => request.Path == path);
+        using var restarted = Player.Launch(dataFolder: folder.Path, configure: WithServer);
+        WinLevelOne(restarted);
+        Assert.Contains(server.Requests, request => request.Path == "/manifest.json");
+        Assert.DoesNotContain(server.Requests, request => request.Path == path);
         Assert.False(Service.Asset.HasPatchUpdate(asset));
-        WinLevelOne(restarted.ReachMap());
     }
 
     [Theory]
@@ -108,15 +110,14 @@ public sealed class DownloadedContentTests : IDisposable
             Assert.Equal(isMapPlayable, Config.GetLevelOrderList()[0].LevelId == "77_77_777");
         }
 
-        // What was taken is not due again, so that no round of downloads follows.
+        // What was taken is not due again, nor the map that was refused. The order is asked for again only if it came
+        // before the map and was taken, and then put aside at loading for the want of its map.
         server.Requests.Clear();
-        using var restarted = isMapPlayable
-            ? Player.Launch(dataFolder: folder.Path, configure: WithServer)
-            : StartAndUpdate();
+        using var restarted = Player.Launch(dataFolder: folder.Path, configure: WithServer);
+        WinLevelOne(restarted);
         var askedAgain = server.Requests.Select(request => request.Path).Where(paths.ContainsValue).Distinct();
         Assert.Equal(isMapPlayable, Config.GetLevelOrderList()[0].LevelId == "77_77_777");
-        Assert.Equal(isMapPlayable ? [] : paths.Values.Order(), askedAgain.Order());
-        WinLevelOne(restarted.ReachMap());
+        Assert.Subset(isMapPlayable ? [] : new HashSet<string> { paths[LevelOrder] }, askedAgain.ToHashSet());
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed class HostileServerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Hostile))]
-    public void OnlyAWholeAndUsableCopyIsTakenAndWhatWasRefusedIsAskedForAgain(string what)
+    public void OnlyAWholeAndUsableCopyIsTakenAndOnlyWhatFailedOnTheWayIsAskedForAgain(string what)
     {
         var (hostile, warning) = Cases[what];
         var offered = Publish(hostile);
@@ -82,13 +82,17 @@ public sealed class HostileServerTests : IDisposable
             PlayLevelOne(game.ReachMap());
         }
 
+        // A copy that came whole and was refused for what it holds is not asked for again in the same version.
+        var isRefused = warning == "unusable";
         server.Requests.Clear();
-        using var restarted = StartAndUpdate();
-        Assert.Equal([GoodTable], offered.Where(Service.Asset.HasPatchUpdate));
-        Assert.Equal(
-            offered.Where(name => name != GoodTable).Select(name => Service.Asset.GetRemoteVersion(name)!.path).Order(),
-            server.Requests.Select(request => request.Path).Where(path => path[1..].Contains('/')).Distinct().Order());
+        using var restarted = isRefused ? Player.Launch(dataFolder: folder.Path, configure: Settings(server.Address))
+            : StartAndUpdate();
         PlayLevelOne(restarted.ReachMap());
+        Assert.Equal([GoodTable], offered.Where(Service.Asset.HasPatchUpdate));
+        var retried = offered.Where(name => name != GoodTable && !isRefused);
+        Assert.Equal(
+            retried.Select(name => Service.Asset.GetRemoteVersion(name)!.path).Order(),
+            server.Requests.Select(request => request.Path).Where(path => path[1..].Contains('/')).Distinct().Order());
     }
 
     [Fact]

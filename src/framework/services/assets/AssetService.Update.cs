@@ -34,7 +34,12 @@ public sealed partial class AssetService
     public async Task<bool> DownloadAsset(string assetId)
     {
         if (_remoteVersions.Find(assetId) is not { } item || ServerAddress() is not { } server) return false;
-        if (!await Receive(item, server, nameof(DownloadAsset), isAwaited: true)) return false;
+        if (!await Receive(item, server, nameof(DownloadAsset), isAwaited: true))
+        {
+            await refused.Written();
+            return false;
+        }
+
         SavePatchManifest();
         return true;
     }
@@ -104,6 +109,7 @@ public sealed partial class AssetService
         if (TryParse(Decode(body), ParseManifest, $"the server's {ManifestFile}") is not { } manifest) return false;
 
         // The stamp goes last: a run that is cut off in between checks again.
+        refused.Forget();
         Host.Current.Storage.WriteBytes(RemoteDir + ManifestFile, body);
         Host.Current.Storage.WriteBytes(RemoteDir + StampFile, stamp);
         (_remoteVersions, remoteIsDamaged) = (manifest, false);
@@ -130,7 +136,7 @@ public sealed partial class AssetService
 
         // The record has followed every install; what the round ends with is on the disk before anyone hears of it.
         record.Note([.. _patchVersions.Items]);
-        await record.Written();
+        await Task.WhenAll(record.Written(), refused.Written());
         EventBus.Dispatch(EventTags.AssetsUpdated, saved);
     }
 
@@ -240,6 +246,7 @@ public sealed partial class AssetService
 
         Log.Warning($"AssetService, the download of {LogText.Escape(item.name)} is unusable, so it was dropped: "
             + LogText.Escape(problem));
+        refused.Remember(item, _remoteVersions);
         return false;
     }
 

@@ -16,6 +16,7 @@ public sealed partial class AssetService
 
     private readonly PatchSpace space = new();
     private readonly PatchRecord record = new(Host.Current.Storage, PatchDir + ManifestFile);
+    private readonly RefusedCopies refused = new();
 
     public static string PatchDir => Host.Current.Storage.Folder + "/patch/";
 
@@ -33,12 +34,17 @@ public sealed partial class AssetService
         _patchVersions = await LoadStoredManifest(AssetLoadType.Patch) ?? new();
         TakeStockOfPatchFolder();
         await LoadRemoteManifest();
+        refused.Load(_remoteVersions);
     }
 
-    /// <summary>Whether the server offers a version newer than both the packaged and the downloaded one.</summary>
+    /// <summary>
+    /// Whether the server offers a version newer than both the packaged and the downloaded one, and not one that was
+    /// refused for what it holds.
+    /// </summary>
     public bool HasRemoteUpdate(string assetId) =>
-        _remoteVersions.Find(assetId)?.version
-        > Math.Max(_localVersions.VersionOf(assetId), _patchVersions.VersionOf(assetId));
+        _remoteVersions.Find(assetId) is { } offered
+        && offered.version > Math.Max(_localVersions.VersionOf(assetId), _patchVersions.VersionOf(assetId))
+        && !refused.Holds(offered);
 
     /// <summary>Whether the downloaded copy is newer than the packaged one.</summary>
     public bool HasPatchUpdate(string assetId) =>

@@ -111,7 +111,7 @@ public static class RecordCheck
 
     /// <summary>A value as a log line may show it: quoted, escaped, and cut short.</summary>
     public static string Quote(string text) =>
-        JsonConvert.ToString(text.Length > MostQuoted ? text[..MostQuoted] + "..." : text);
+        LogText.Quote(text, MostQuoted);
 
     // Each answers whether the value may stay, as it was or mended; what it mended it has named.
     private static bool MendValue(JToken token, Type type, IAttributeProvider? rules, bool isElement, string where,

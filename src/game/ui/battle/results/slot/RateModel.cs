@@ -18,7 +18,7 @@ public sealed class RateModel
         }
         catch (JsonException error)
         {
-            Log.Error($"RewardRate cannot be read: {error.Message}");
+            Log.Error($"RewardRate cannot be read: {LogText.Escape(error.Message)}");
             return new RateModel();
         }
     }
