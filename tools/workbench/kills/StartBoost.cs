@@ -1,4 +1,5 @@
 using Framework.DB;
+using Tavrino.ConfigModels;
 using Marvolen.Workbench.Harness;
 using Tavrino.UI.Home;
 
@@ -41,5 +42,9 @@ public sealed class StartBoost : RewardAction
         game.RunInRealTimeUntil(() => watch.Elapsed.TotalSeconds >= seconds);
     }
 
-    public override Facts Read(SaveFiles files) => new(files.Fields(Tables.Item, "startPropCoins"), files.Items());
+    // Play spends energy in a save of its own before the battle takes the props; the purchase is in the coins alone.
+    public override Facts Read(SaveFiles files) =>
+        new(files.Fields(Tables.Item, "startPropCoins"), string.Join(' ', files.Items().Split(' ').Where(IsCoins)));
+
+    private static bool IsCoins(string count) => count.StartsWith($"{ItemType.COIN}:", StringComparison.Ordinal);
 }
