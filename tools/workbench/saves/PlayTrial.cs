@@ -24,10 +24,12 @@ public sealed record PlayTrial(int FirstLevel, PlayStep[] Steps)
 
     private static readonly long Year = (long)TimeSpan.FromDays(365).TotalMilliseconds;
 
-    // A run may start at the first level, anywhere, or a few short of the last, where wins try to go past it.
+    // A run may start at the first level, anywhere, a few short of the last, where wins try to go past it, or at the
+    // last, where the lucky shot opens by itself.
     public static Gen<PlayTrial> Any(int steps) =>
         Gen.Select(Gen.OneOf(Gen.Const(1), Gen.Int[1, MapLevelModel.MostLevels],
-                Gen.Int[MapLevelModel.MostLevels - 3, MapLevelModel.MostLevels]), Step.Array[1, steps])
+                Gen.Int[MapLevelModel.MostLevels - 3, MapLevelModel.MostLevels], Gen.Const(MapLevelModel.MostLevels)),
+                Step.Array[1, steps])
             .Select((level, chosen) => new PlayTrial(level, chosen));
 
     // Anywhere from the first millisecond of 1970 to the calendar's end, either end itself, or a jump either way from
@@ -53,14 +55,43 @@ public sealed record PlayTrial(int FirstLevel, PlayStep[] Steps)
         {
             var step = i < 0 ? new PlayStep(PlayKind.Sleep, 0, Clock: 1, ZoneHours: 0) : Steps[i];
             now = step.ClockAfter(now, LatestClockMs);
-            using var rig = new Rig(dataFolder: folder.Path, clock: ClockAt(now, step.ZoneHours));
-            Start(rig, texts, i < 0 ? "the first start" : $"step {i + 1}");
-            if (i < 0) Prepare();
-            else step.Play(rig);
-            DataBase.SaveAll();
-            texts = Enum.GetNames<Tables>().ToDictionary(name => name, name => DataManager.GetData(name)!);
-            if (rig.Warnings.FirstOrDefault(IsRangeLine) is { } line) throw Fault($"step {i + 1} wrote outside a range: {line}");
+            var after = i < 0 ? "the first start" : $"step {i + 1}";
+            if (i >= 0 && PlayedFeature.IsInGame(step.Kind)) PlayInGame(folder.Path, step, ClockAt(now, step.ZoneHours), after);
+            else PlayTables(folder.Path, step, ClockAt(now, step.ZoneHours), texts, after, isFirst: i < 0);
+            texts = Enum.GetNames<Tables>().ToDictionary(name => name, name => File.ReadAllText(Path.Combine(folder.Path, name)));
+            if (Directory.GetFiles(folder.Path, "*.broken-*") is [var copy, ..]) throw Fault($"{after} left {Path.GetFileName(copy)}");
         }
+    }
+
+    private void PlayTables(string folder, PlayStep step, FakeTimeProvider clock, Dictionary<string, string>? texts,
+        string after, bool isFirst)
+    {
+        using var rig = new Rig(dataFolder: folder, clock: clock);
+        Start(rig, texts, after);
+        if (isFirst) Prepare();
+        else step.Play(rig);
+        DataBase.SaveAll();
+        if (rig.Warnings.FirstOrDefault(IsRangeLine) is { } line) throw Fault($"{after} wrote outside a range: {line}");
+    }
+
+    /// <summary>Starts the whole game on the save, plays the step in it by taps, and quits.</summary>
+    private void PlayInGame(string folder, PlayStep step, FakeTimeProvider clock, string after)
+    {
+        var game = Player.Start(dataFolder: folder, clock: clock);
+        try
+        {
+            PlayedFeature.ReachStart(game);
+            if (game.Warnings.FirstOrDefault(IsRangeLine) is { } line) throw Fault($"{after} was repaired: {line}");
+            PlayedFeature.Play(game, step.Kind, new Random(step.Choice));
+            if (game.Warnings.FirstOrDefault(IsRangeLine) is { } kept) throw Fault($"{after} wrote outside a range: {kept}");
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+
+        game.Quit();
     }
 
     private static bool IsRangeLine(string line) =>
@@ -75,12 +106,11 @@ public sealed record PlayTrial(int FirstLevel, PlayStep[] Steps)
         foreach (var table in DataBase.TABLE_LIST) table.Load();
         if (texts is not null)
         {
+            if (rig.Warnings.FirstOrDefault(IsRangeLine) is { } line) throw Fault($"{after} was repaired: {line}");
             foreach (var table in DataBase.TABLE_LIST)
             {
                 if (table.TextToSave() != texts[table.Name.ToString()]) throw Fault($"{after} read {table.Name} back changed");
             }
-
-            if (rig.Warnings.FirstOrDefault(IsRangeLine) is { } line) throw Fault($"{after} was repaired: {line}");
         }
 
         DataBase.PostInit();
@@ -130,6 +160,8 @@ public enum PlayKind
     LuckyShot,
     Adverts,
     Spend,
+    LuckyShotPlayed,
+    Lesson,
 }
 
 /// <summary>
