@@ -8,6 +8,7 @@ using Tavrino.DataModels;
 using Tavrino.DB;
 using Tavrino.Managers;
 using Tavrino.Map;
+using Tavrino.PlayCore.Physics;
 using Tavrino.Utils;
 
 namespace Marvolen.Workbench.Saves;
@@ -162,6 +163,9 @@ public enum PlayKind
     Spend,
     LuckyShotPlayed,
     Lesson,
+    WheelSpun,
+    Boosts,
+    Revival,
 }
 
 /// <summary>
@@ -224,7 +228,7 @@ public sealed record PlayStep(PlayKind Kind, int Choice, long Clock, int ZoneHou
                 DataBase.User.UpdateFreeLuckyShotPlayTime();
                 DataBase.User.UpdateFreeLuckyShotToday(false);
                 DataBase.User.UpdateLuckyShotGetRewardList(random.Next(1, UserTable.LuckyShotRewardKinds + 1));
-                DataBase.User.UpdateLuckyShotPosRecord("ring", new Vector3(random.Next(-90, 90) / 7f, 0, 1));
+                RingLayout.GenerateBallsPosByRingPos(new Vector3(random.Next(-55, 55) / 10f, random.Next(-8, 8), 0));
                 if (random.Next(4) == 0) DataBase.User.ClearLuckyShootData();
                 break;
             case PlayKind.Adverts:

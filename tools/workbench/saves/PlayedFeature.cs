@@ -1,5 +1,6 @@
 using Marvolen.Companion;
 using Marvolen.Workbench.Harness;
+using Tavrino.DB;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.Shell;
 using Tavrino.UI.Home;
@@ -12,7 +13,7 @@ namespace Marvolen.Workbench.Saves;
 /// </summary>
 internal static class PlayedFeature
 {
-    public static bool IsInGame(PlayKind kind) => kind is PlayKind.LuckyShotPlayed or PlayKind.Lesson;
+    public static bool IsInGame(PlayKind kind) => kind is PlayKind.LuckyShotPlayed or PlayKind.Lesson or PlayKind.WheelSpun or PlayKind.Boosts or PlayKind.Revival;
 
     /// <summary>Waits for the home screen, or for the lucky shot that a player past its unlock is greeted with.</summary>
     public static void ReachStart(Player game) => game.RunUntil(
@@ -27,6 +28,15 @@ internal static class PlayedFeature
                 break;
             case PlayKind.Lesson:
                 Lesson(game, random);
+                break;
+            case PlayKind.WheelSpun:
+                Wheel(game, random);
+                break;
+            case PlayKind.Boosts:
+                Boosts(game, random);
+                break;
+            case PlayKind.Revival:
+                Revival(game, random);
                 break;
         }
     }
@@ -62,6 +72,59 @@ internal static class PlayedFeature
         if (random.Next(2) == 0) return;
 
         game.Tap("Hud_Skip").Tap("Guide_End_Go").WaitFor(ViewId.HomeView);
+    }
+
+    /// <summary>The free wheel of a reward node and then its advert wheel, each collected, or a stop on the way.</summary>
+    private static void Wheel(Player game, Random random)
+    {
+        Home(game);
+        var node = DataBase.Battle.MaxUnlockLevelIndex;
+        game.Open(ViewId.SpinPopView, new SpinPopViewModel { levelIndex = node }).WaitFor(ViewId.SpinPopView);
+        for (var spin = 0; spin < 2; spin++)
+        {
+            game.RunUntil(() => game.CanTap("Wheel_Spin"), what: "the wheel");
+            if (random.Next(4) == 0) return;
+            game.Tap("Wheel_Spin").WaitUntilGone<AdvertCard>().WaitFor(ViewId.SpinGetRewardPopView);
+            if (random.Next(4) == 0) return;
+            game.Tap("Kit_Collect").WaitUntilGone<SpinGetRewardPopView>();
+        }
+    }
+
+    /// <summary>Boosts bought on the newest level's start, then its battle begun, the start closed, or a stop.</summary>
+    private static void Boosts(Player game, Random random)
+    {
+        Home(game);
+        var (record, map) = game.WithCoins(random.Next(0, 3000)).LevelAt(DataBase.Battle.MaxUnlockLevelIndex);
+        game.Open(ViewId.LevelStartPopViewV3, new LevelStartV3ViewModel { levelModel = record, mapInfo = map })
+            .WaitFor(ViewId.LevelStartPopViewV3);
+        for (var bought = random.Next(3); bought > 0 && game.CanTap("Buy") && DataBase.Item.GetCoinCount() >= 500; bought--)
+            game.Tap("Buy").Advance(0.5);
+        switch (random.Next(3))
+        {
+            case 0:
+                if (DataBase.Item.GetCoinCount() >= map.fee) game.Tap("Play").WaitFor(ViewId.BattlePanel);
+                break;
+            case 1:
+                game.Tap("Close").WaitUntilGone<LevelStartPopViewV3>();
+                break;
+        }
+    }
+
+    /// <summary>The newest level with one heart, missed: revived for coins, given up, or stopped at the offer.</summary>
+    private static void Revival(Player game, Random random)
+    {
+        Home(game);
+        var (_, map) = game.WithCoins(random.Next(0, 1000)).LevelAt(DataBase.Battle.MaxUnlockLevelIndex);
+        game.Enter(map with { hp = 1, hpScoreRatio = 1 }).Miss().WaitFor(ViewId.RevivalView).Advance(1);
+        switch (random.Next(3))
+        {
+            case 0:
+                game.Tap("Kit_Continue").Advance(2);
+                break;
+            case 1:
+                game.Tap("Revival_GiveUp").Advance(2);
+                break;
+        }
     }
 
     /// <summary>Leaves whatever is open for the home screen, which may hand a returning player to the lucky shot.</summary>
