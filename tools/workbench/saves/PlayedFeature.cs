@@ -135,12 +135,16 @@ internal static class PlayedFeature
         {
             UIController.Instance.ClearPresentViews();
             game.Run(GameManager.Instance.GoHome(false));
-            ReachStart(game);
-            game.Advance(2);
+            game.RunUntil(() => BattleFactory.currentBattle is BattleLuckyShot || HasSettled(), what: "the home screen");
+            game.Advance(1);
             if (BattleFactory.currentBattle is null && UIController.IsOpen(ViewId.HomeView)) break;
             if (tries == MostTries) throw new TimeoutException($"The home screen did not stay after {tries} tries.");
         }
 
         game.ReachMap();
     }
+
+    private static bool HasSettled() => UIController.IsOpen(ViewId.HomeView) && !UIRoot.Instance.blackOverLayer.Active
+        && (!CameraManager.Instance.IsInputBlocked || UIController.IsOpen(ViewId.LevelStartPopViewV3)
+            || UIController.IsOpen(ViewId.SevenDaySignInView));
 }

@@ -66,8 +66,8 @@ public static class RecordCheck
     public static (string Text, T? Kept, List<string> Notes) Hold<T>(T record) where T : class
     {
         var root = JObject.FromObject(record, Writing);
-        var notes = Mend(root, typeof(T));
-        return (root.ToString(Formatting.None), notes.Count > 0 ? root.ToObject<T>(Reading) : null, notes);
+        var notes = Mend(root, record.GetType());
+        return (root.ToString(Formatting.None), notes.Count > 0 ? (T?)root.ToObject(record.GetType(), Reading) : null, notes);
     }
 
     /// <summary>Whether a value, such as a stack about to be stored, is within every range of its type.</summary>
