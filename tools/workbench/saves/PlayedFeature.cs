@@ -1,6 +1,7 @@
 using Marvolen.Companion;
 using Marvolen.Workbench.Harness;
 using Tavrino.DB;
+using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.Shell;
 using Tavrino.UI.Home;
@@ -13,33 +14,22 @@ namespace Marvolen.Workbench.Saves;
 /// </summary>
 internal static class PlayedFeature
 {
-    public static bool IsInGame(PlayKind kind) => kind is PlayKind.LuckyShotPlayed or PlayKind.Lesson or PlayKind.WheelSpun or PlayKind.Boosts or PlayKind.Revival;
+    private static readonly Dictionary<PlayKind, Action<Player, Random>> Features = new()
+    {
+        [PlayKind.LuckyShotPlayed] = LuckyShot,
+        [PlayKind.Lesson] = Lesson,
+        [PlayKind.WheelSpun] = Wheel,
+        [PlayKind.Boosts] = Boosts,
+        [PlayKind.Revival] = Revival,
+    };
+
+    public static bool IsInGame(PlayKind kind) => Features.ContainsKey(kind);
 
     /// <summary>Waits for the home screen, or for the lucky shot that a player past its unlock is greeted with.</summary>
     public static void ReachStart(Player game) => game.RunUntil(
         () => UIController.IsOpen(ViewId.HomeView) || BattleFactory.currentBattle is BattleLuckyShot, what: "the start");
 
-    public static void Play(Player game, PlayKind kind, Random random)
-    {
-        switch (kind)
-        {
-            case PlayKind.LuckyShotPlayed:
-                LuckyShot(game, random);
-                break;
-            case PlayKind.Lesson:
-                Lesson(game, random);
-                break;
-            case PlayKind.WheelSpun:
-                Wheel(game, random);
-                break;
-            case PlayKind.Boosts:
-                Boosts(game, random);
-                break;
-            case PlayKind.Revival:
-                Revival(game, random);
-                break;
-        }
-    }
+    public static void Play(Player game, PlayKind kind, Random random) => Features[kind](game, random);
 
     /// <summary>A shot at the rings, collected, or a stop before the play, at the table or before the prize.</summary>
     private static void LuckyShot(Player game, Random random)
@@ -115,7 +105,7 @@ internal static class PlayedFeature
     {
         Home(game);
         var (_, map) = game.WithCoins(random.Next(0, 1000)).LevelAt(DataBase.Battle.MaxUnlockLevelIndex);
-        game.Enter(map with { hp = 1, hpScoreRatio = 1 }).Miss().WaitFor(ViewId.RevivalView).Advance(1);
+        game.Enter(map with { hp = 1, hpScoreRatio = 1, callPocketType = CallPocketType.None }).Miss().WaitFor(ViewId.RevivalView).Advance(1);
         switch (random.Next(3))
         {
             case 0:
