@@ -24,6 +24,9 @@ public sealed class DamagedSaveTests
         { "Battle", $$"""{"LevelRecord":{{Levels.Replace("\"Stars\":2", "\"Stars\":-1")}},"MaxUnlockLevelIndex":2}""", "level 2" },
         { "Battle", $$"""{"LevelRecord":{{Levels.Replace("\"Fee\":20}}", "\"Fee\":-500}}")}},"MaxUnlockLevelIndex":2}""", "level 2 for 0" },
         { "Battle", $$"""{"LewelRecord":{{Levels}},"MaxUnlockLevelIndex":2}""", "level 2" },
+        { "Battle", $$"""{"LevelRecord":{{Levels.Replace("\"LevelIndex\":1,", "\"LevelIndex\":20000,")}},"MaxUnlockLevelIndex":2}""", "level 1 by its key" },
+        { "Battle", $$"""{"LevelRecord":{{Levels.Replace("\"LevelIndex\":1,", "\"LevelIndex\":\"1\",")}},"MaxUnlockLevelIndex":2}""", "level 1 by its key" },
+        { "Battle", $$"""{"LevelRecord":{{Levels.Replace("\"LevelIndex\":1,", "")}},"MaxUnlockLevelIndex":2}""", "level 1 by its key" },
         { "Battle", $$"""{"LevelRecord":{{Levels.Replace("\"Fee\":20}}", "\"Fee\":20,\"Hp\":-5,\"BallCoins\":-5,\"ShootLimit\":-5,\"TimeLimit\":-5,\"LevelLv\":-5}}")}},"MaxUnlockLevelIndex":2}""", "level 2" },
         { "Item", $$"""{"ownItemList":[{{Coins.Replace("\"id\":0", "\"id\":-5")}}]}""", "5000 coins" },
         { "Battle", $$"""{"LevelRecord":{{Levels}},"MaxUnlockLevelIndex":2,"MaxShowLeagueIndex":2000000000}""", "level 2" },
@@ -103,6 +106,8 @@ public sealed class DamagedSaveTests
     {
         "5000 coins" => DataBase.Item.GetCoinCount() == 5000,
         "level 2" => DataBase.Battle.MaxUnlockLevelIndex == 2 && DataBase.Battle.GetMapLevelRecordByLevelIndex(2) is not null,
+        "level 1 by its key" => DataBase.Battle.GetMapLevelRecordByLevelIndex(1) is { LevelIndex: 1, Stars: 2, LeagueIndex: 1 }
+            && DataBase.Battle.GetMapLevelRecordByLevelIndex(2) is not null,
         "level 2 for 0" => DataBase.Battle.MaxUnlockLevelIndex == 2
             && DataBase.Battle.GetMapLevelRecordByLevelIndex(2)?.Fee == 0,
         "42 stars" => (DataBase.User.Stars, DataBase.User.Uuid) == (42, "u-1"),

@@ -24,6 +24,7 @@ public sealed class SaveRangeTests
     public static TheoryData<string> Plays =>
     [
         "a free lucky shot at 01:00 UTC on 1 January 1970",
+        "the lucky shot's battle entered, which has no map name",
         "level 10,000 won",
         "a win of 6 stars on a map that awards 6",
         "a normal level fee of -500",
@@ -76,6 +77,9 @@ public sealed class SaveRangeTests
         var tuning = Config.GetDefConfModel();
         switch (play)
         {
+            case var _ when play.Contains("map name"):
+                DataBase.Battle.UpdateLastEnterDungeon(new MapInfo { type = BattleType.LuckyShot, name = null });
+                break;
             case var _ when play.Contains("lucky shot"):
                 DataBase.User.UpdateFreeLuckyShotPlayTime();
                 Assert.Equal(-25_200, DataBase.User.FreeLuckyShotPlayTime);
@@ -114,6 +118,9 @@ public sealed class SaveRangeTests
         var progress = DataBase.Battle;
         switch (play)
         {
+            case var _ when play.Contains("map name"):
+                Assert.Null(progress.GetLastEnterDungeonData().mapName);
+                break;
             case var _ when play.Contains("10,000"):
                 Assert.Equal(10_000, progress.MaxUnlockLevelIndex);
                 Assert.Equal(3, progress.GetMapLevelRecordByLevelIndex(10_000)!.Stars);

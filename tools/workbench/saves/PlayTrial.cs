@@ -8,6 +8,7 @@ using Tavrino.DataModels;
 using Tavrino.DB;
 using Tavrino.Managers;
 using Tavrino.Map;
+using Tavrino.PlayCore.Physics;
 using Tavrino.Utils;
 
 namespace Marvolen.Workbench.Saves;
@@ -24,10 +25,12 @@ public sealed record PlayTrial(int FirstLevel, PlayStep[] Steps)
 
     private static readonly long Year = (long)TimeSpan.FromDays(365).TotalMilliseconds;
 
-    // A run may start at the first level, anywhere, or a few short of the last, where wins try to go past it.
+    // A run may start at the first level, anywhere, a few short of the last, where wins try to go past it, or at the
+    // last, where the lucky shot opens by itself.
     public static Gen<PlayTrial> Any(int steps) =>
         Gen.Select(Gen.OneOf(Gen.Const(1), Gen.Int[1, MapLevelModel.MostLevels],
-                Gen.Int[MapLevelModel.MostLevels - 3, MapLevelModel.MostLevels]), Step.Array[1, steps])
+                Gen.Int[MapLevelModel.MostLevels - 3, MapLevelModel.MostLevels], Gen.Const(MapLevelModel.MostLevels)),
+                Step.Array[1, steps])
             .Select((level, chosen) => new PlayTrial(level, chosen));
 
     // Anywhere from the first millisecond of 1970 to the calendar's end, either end itself, or a jump either way from
@@ -53,14 +56,43 @@ public sealed record PlayTrial(int FirstLevel, PlayStep[] Steps)
         {
             var step = i < 0 ? new PlayStep(PlayKind.Sleep, 0, Clock: 1, ZoneHours: 0) : Steps[i];
             now = step.ClockAfter(now, LatestClockMs);
-            using var rig = new Rig(dataFolder: folder.Path, clock: ClockAt(now, step.ZoneHours));
-            Start(rig, texts, i < 0 ? "the first start" : $"step {i + 1}");
-            if (i < 0) Prepare();
-            else step.Play(rig);
-            DataBase.SaveAll();
-            texts = Enum.GetNames<Tables>().ToDictionary(name => name, name => DataManager.GetData(name)!);
-            if (rig.Warnings.FirstOrDefault(IsRangeLine) is { } line) throw Fault($"step {i + 1} wrote outside a range: {line}");
+            var after = i < 0 ? "the first start" : $"step {i + 1}";
+            if (i >= 0 && PlayedFeature.IsInGame(step.Kind)) PlayInGame(folder.Path, step, ClockAt(now, step.ZoneHours), after);
+            else PlayTables(folder.Path, step, ClockAt(now, step.ZoneHours), texts, after, isFirst: i < 0);
+            texts = Enum.GetNames<Tables>().ToDictionary(name => name, name => File.ReadAllText(Path.Combine(folder.Path, name)));
+            if (Directory.GetFiles(folder.Path, "*.broken-*") is [var copy, ..]) throw Fault($"{after} left {Path.GetFileName(copy)}");
         }
+    }
+
+    private void PlayTables(string folder, PlayStep step, FakeTimeProvider clock, Dictionary<string, string>? texts,
+        string after, bool isFirst)
+    {
+        using var rig = new Rig(dataFolder: folder, clock: clock);
+        Start(rig, texts, after);
+        if (isFirst) Prepare();
+        else step.Play(rig);
+        DataBase.SaveAll();
+        if (rig.Warnings.FirstOrDefault(IsRangeLine) is { } line) throw Fault($"{after} wrote outside a range: {line}");
+    }
+
+    /// <summary>Starts the whole game on the save, plays the step in it by taps, and quits.</summary>
+    private void PlayInGame(string folder, PlayStep step, FakeTimeProvider clock, string after)
+    {
+        var game = Player.Start(dataFolder: folder, clock: clock);
+        try
+        {
+            PlayedFeature.ReachStart(game);
+            if (game.Warnings.FirstOrDefault(IsRangeLine) is { } line) throw Fault($"{after} was repaired: {line}");
+            PlayedFeature.Play(game, step.Kind, new Random(step.Choice));
+            if (game.Warnings.FirstOrDefault(IsRangeLine) is { } kept) throw Fault($"{after} wrote outside a range: {kept}");
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+
+        game.Quit();
     }
 
     private static bool IsRangeLine(string line) =>
@@ -75,12 +107,11 @@ public sealed record PlayTrial(int FirstLevel, PlayStep[] Steps)
         foreach (var table in DataBase.TABLE_LIST) table.Load();
         if (texts is not null)
         {
+            if (rig.Warnings.FirstOrDefault(IsRangeLine) is { } line) throw Fault($"{after} was repaired: {line}");
             foreach (var table in DataBase.TABLE_LIST)
             {
                 if (table.TextToSave() != texts[table.Name.ToString()]) throw Fault($"{after} read {table.Name} back changed");
             }
-
-            if (rig.Warnings.FirstOrDefault(IsRangeLine) is { } line) throw Fault($"{after} was repaired: {line}");
         }
 
         DataBase.PostInit();
@@ -130,6 +161,11 @@ public enum PlayKind
     LuckyShot,
     Adverts,
     Spend,
+    LuckyShotPlayed,
+    Lesson,
+    WheelSpun,
+    Boosts,
+    Revival,
 }
 
 /// <summary>
@@ -192,7 +228,7 @@ public sealed record PlayStep(PlayKind Kind, int Choice, long Clock, int ZoneHou
                 DataBase.User.UpdateFreeLuckyShotPlayTime();
                 DataBase.User.UpdateFreeLuckyShotToday(false);
                 DataBase.User.UpdateLuckyShotGetRewardList(random.Next(1, UserTable.LuckyShotRewardKinds + 1));
-                DataBase.User.UpdateLuckyShotPosRecord("ring", new Vector3(random.Next(-90, 90) / 7f, 0, 1));
+                RingLayout.GenerateBallsPosByRingPos(new Vector3(random.Next(-55, 55) / 10f, random.Next(-8, 8), 0));
                 if (random.Next(4) == 0) DataBase.User.ClearLuckyShootData();
                 break;
             case PlayKind.Adverts:

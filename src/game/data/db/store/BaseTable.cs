@@ -67,8 +67,8 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     public virtual void Save() => TableSaver.Save([this]);
 
     /// <summary>
-    /// The record's text, within every range that load holds it to: a value that some change took outside its range
-    /// is brought to its end, in memory too, and told once.
+    /// The record's text, mended as its load will mend it: a value that some change took outside its range is brought
+    /// to its end, in memory too, and told once.
     /// </summary>
     public string TextToSave()
     {
@@ -76,12 +76,14 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
         if (fileIsBroken && fileIsTooLarge) DataManager.SetAside(Name.ToString());
         else if (fileIsBroken) DataManager.KeepCopy(Name.ToString());
         fileIsBroken = false;
-        foreach (var note in RecordKeeper.Keep(Record))
+        var (text, kept, notes) = RecordCheck.Hold(Record);
+        if (kept is not null) Record = kept;
+        foreach (var note in notes)
         {
             if (keptToRange.Add(note)) Log.Warning($"Table:{Name} kept {note}");
         }
 
-        return JsonConvert.SerializeObject(Record);
+        return text;
     }
 
     public void Saved() => IsDirty = false;
@@ -114,10 +116,7 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
         if (encoding is not null) repairs.Insert(0, $"its text, which was {encoding}");
         try
         {
-            // What a file leaves out takes its default, and a default can leave an element without what it is.
-            var record = root.ToObject<T>(RecordCheck.Reading)!;
-            repairs.AddRange(RecordKeeper.Keep(record));
-            return (record, null, repairs);
+            return (root.ToObject<T>(RecordCheck.Reading)!, null, repairs);
         }
         catch (JsonException error)
         {

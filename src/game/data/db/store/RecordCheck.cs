@@ -1,9 +1,6 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Converters;
 using Newtonsoft.Json.Linq;
-using Newtonsoft.Json.Serialization;
 
 namespace Framework.DB;
 
@@ -11,8 +8,8 @@ namespace Framework.DB;
 /// Brings the text of a record to what its fields declare, changing as little as it can: a number outside its
 /// <see cref="BetweenAttribute"/> is brought into it, a field of the wrong kind is left out to take its default, a
 /// bad element of a list or a dictionary is dropped, a key that no field has is dropped, or read as the field that it
-/// is one slip away from. Every save first holds the record to the same declarations (<see cref="RecordKeeper"/>), so
-/// the game never writes what it would repair when it reads.
+/// is one slip away from. Every save first mends the text that it writes the same way (<see cref="Hold{T}"/>), so the
+/// game never writes what it would repair when it reads.
 /// </summary>
 public static class RecordCheck
 {
@@ -33,28 +30,27 @@ public static class RecordCheck
     /// <summary>How the game writes a record; <see cref="Reading"/> reads it back.</summary>
     public static readonly JsonSerializer Writing = JsonSerializer.CreateDefault();
 
-    /// <summary>A null where the record has a collection must not replace that collection.</summary>
+    /// <summary>
+    /// A null where the record has a collection must not replace that collection; a text that was written as null
+    /// reads back as null.
+    /// </summary>
     public static readonly JsonSerializer Reading = JsonSerializer.Create(new JsonSerializerSettings
     {
         NullValueHandling = NullValueHandling.Ignore,
         DateParseHandling = DateParseHandling.None,
+        ContractResolver = new ReadingContracts(),
     });
 
     private const int MostQuoted = 120;
 
-    private static readonly ConcurrentDictionary<(IAttributeProvider Rules, Type Kind), Attribute?> KnownRules = new();
-    private static readonly ConcurrentDictionary<Type, HashSet<string>> KnownNames = new();
-
     // The fields whose range a value has been kept to in this run: each is told once.
     private static readonly PerHost<HashSet<string>> Told = new(() => []);
-
-    private static IContractResolver Contracts => Writing.ContractResolver;
 
     /// <summary>Mends the text of a record of that type in place, and names each value that it changed.</summary>
     public static List<string> Mend(JObject record, Type type)
     {
         var notes = new List<string>();
-        if (!MendFields(record, (JsonObjectContract)Contracts.ResolveContract(type), type.Name, notes))
+        if (!RecordMend.Record(record, type, notes))
         {
             notes.Add($"{Quote(type.Name)} lost what it is");
             record.RemoveAll();
@@ -63,8 +59,19 @@ public static class RecordCheck
         return notes;
     }
 
+    /// <summary>
+    /// The text that a save writes of a record, mended as a load mends it, so that a load finds nothing to repair in
+    /// it; and where that changed anything, the record as the text reads back, to take the place of the one in memory.
+    /// </summary>
+    public static (string Text, T? Kept, List<string> Notes) Hold<T>(T record) where T : class
+    {
+        var root = JObject.FromObject(record, Writing);
+        var notes = Mend(root, record.GetType());
+        return (root.ToString(Formatting.None), notes.Count > 0 ? (T?)root.ToObject(record.GetType(), Reading) : null, notes);
+    }
+
     /// <summary>Whether a value, such as a stack about to be stored, is within every range of its type.</summary>
-    public static bool Fits<T>(T value) where T : class => RecordKeeper.Keep(value) is [];
+    public static bool Fits<T>(T value) where T : class => Mend(JObject.FromObject(value, Writing), typeof(T)) is [];
 
     /// <summary>The whole numbers that a field of that type and range may hold.</summary>
     public static (long Least, long Most) WholeBounds(Type type, BetweenAttribute? range)
@@ -112,191 +119,4 @@ public static class RecordCheck
     /// <summary>A value as a log line may show it: quoted, escaped, and cut short.</summary>
     public static string Quote(string text) =>
         LogText.Quote(text, MostQuoted);
-
-    // Each answers whether the value may stay, as it was or mended; what it mended it has named.
-    private static bool MendValue(JToken token, Type type, IAttributeProvider? rules, bool isElement, string where,
-        List<string> notes) => Contracts.ResolveContract(type) switch
-        {
-            JsonDictionaryContract entries => token is JObject map && MendEntries(map, entries, rules, where, notes),
-            JsonArrayContract items => token is JArray list && MendItems(list, items, rules, where, notes),
-            JsonObjectContract fields => token is JObject record && MendFields(record, fields, where, notes),
-            var contract => MendPlain(token, type, contract, rules, isElement, where, notes),
-        };
-
-    private static bool MendEntries(JObject map, JsonDictionaryContract contract, IAttributeProvider? rules,
-        string where, List<string> notes)
-    {
-        var (keyType, valueType) = (contract.DictionaryKeyType!, contract.DictionaryValueType!);
-        var keys = Rule<KeysAttribute>(rules);
-        var count = 0;
-        foreach (var entry in map.Properties().ToList())
-        {
-            var place = $"{where}.{entry.Name}";
-            if (IsKey(entry.Name, keyType, keys) && entry.Value.Type != JTokenType.Null
-                && MendValue(entry.Value, valueType, rules, isElement: true, place, notes) && ++count <= MostEntries)
-                continue;
-            Dropped(notes, place, entry.Value);
-            entry.Remove();
-        }
-
-        return true;
-    }
-
-    private static bool MendItems(JArray list, JsonArrayContract contract, IAttributeProvider? rules, string where,
-        List<string> notes)
-    {
-        var itemType = contract.CollectionItemType!;
-        var (count, found) = (0, 0);
-        for (var i = 0; i < list.Count; i++)
-        {
-            var item = list[i];
-            var place = $"{where}[{found++}]";
-            if (item.Type != JTokenType.Null && MendValue(item, itemType, rules, isElement: true, place, notes)
-                && ++count <= MostEntries)
-                continue;
-            Dropped(notes, place, item);
-            list.RemoveAt(i--);
-        }
-
-        return true;
-    }
-
-    private static bool MendFields(JObject record, JsonObjectContract contract, string where, List<string> notes)
-    {
-        object? defaults = null;
-        foreach (var entry in record.Properties().ToList())
-        {
-            var place = $"{where}.{entry.Name}";
-            var field = contract.Properties.GetProperty(entry.Name, StringComparison.Ordinal)
-                ?? Misspelt(entry.Name, record, contract);
-            if (field is null)
-            {
-                notes.Add($"{Quote(place)}, a key that no field has, dropped");
-                entry.Remove();
-                continue;
-            }
-
-            var value = entry.Value;
-            if (field.PropertyName != entry.Name)
-            {
-                notes.Add($"{Quote(place)}, read as {field.PropertyName}");
-                entry.Replace(new JProperty(field.PropertyName!, value));
-                place = $"{where}.{field.PropertyName}";
-            }
-
-            var usable = value.Type == JTokenType.Null
-                ? field.PropertyType == typeof(string) && DefaultOf(contract, field, ref defaults) is null
-                : MendValue(value, field.PropertyType!, field.AttributeProvider, isElement: false, place, notes);
-            if (usable) continue;
-            if (Rule<VitalAttribute>(field.AttributeProvider) is not null) return false;
-            notes.Add($"{Quote(place)} = {Quote(value.ToString(Formatting.None))}, left to its default");
-            record.Remove(field.PropertyName!);
-        }
-
-        return true;
-    }
-
-    private static bool MendPlain(JToken token, Type type, JsonContract contract, IAttributeProvider? rules,
-        bool isElement, string where, List<string> notes)
-    {
-        if (type == typeof(string))
-            return token.Type == JTokenType.String && Rule<PatternAttribute>(rules)?.Allows((string)token!) != false;
-        if (type == typeof(bool)) return token.Type == JTokenType.Boolean;
-        if (type.IsEnum) return IsEnumerator(token, type, contract);
-        if (token is not JValue { Value: var raw } value) return false;
-
-        var range = Rule<BetweenAttribute>(rules);
-        if (type == typeof(int) || type == typeof(long))
-        {
-            if (token.Type != JTokenType.Integer) return false;
-            var number = raw is BigInteger big ? big : new BigInteger(Convert.ToInt64(raw));
-            var (least, most) = WholeBounds(type, range);
-            if (number >= least && number <= most) return true;
-            if (isElement) return false;
-            value.Value = (long)BigInteger.Clamp(number, least, most);
-        }
-        else if (type == typeof(double) || type == typeof(float))
-        {
-            if (token.Type is not (JTokenType.Float or JTokenType.Integer)) return false;
-            var number = raw is BigInteger big ? (double)big : Convert.ToDouble(raw);
-            var (least, most) = RealBounds(type, range);
-            if (!double.IsFinite(number)) return false;
-            if (number >= least && number <= most)
-            {
-                // A whole number too long for 64 bits is still a number that the field can hold.
-                if (raw is BigInteger) value.Value = number;
-                return true;
-            }
-
-            if (isElement) return false;
-            value.Value = Math.Clamp(number, least, most);
-        }
-        else
-        {
-            return true;
-        }
-
-        notes.Add($"{Quote(where)} = {Quote(raw?.ToString() ?? "")}, brought to {value.Value}");
-        return true;
-    }
-
-    private static bool IsEnumerator(JToken token, Type type, JsonContract contract)
-    {
-        // A record's own value may be held as its enumeration; one read from a file is a number.
-        if (token.Type == JTokenType.Integer)
-            return token is JValue { Value: not BigInteger and var raw }
-                && Convert.ToInt64(raw) is >= int.MinValue and <= int.MaxValue and var number
-                && Enum.IsDefined(type, Enum.ToObject(type, number));
-        return token.Type == JTokenType.String && contract.Converter is StringEnumConverter
-            && NamesOf(type).Contains((string)token!);
-    }
-
-    /// <summary>Whether a key is written as the game writes keys of its type.</summary>
-    private static bool IsKey(string key, Type type, KeysAttribute? range)
-    {
-        if (type == typeof(string)) return true;
-        if (type.IsEnum) return NamesOf(type).Contains(key);
-        if (type != typeof(int)) return false;
-        return int.TryParse(key, System.Globalization.NumberStyles.AllowLeadingSign,
-                System.Globalization.CultureInfo.InvariantCulture, out var number)
-            && number.ToString(System.Globalization.CultureInfo.InvariantCulture) == key
-            && (range is null || (number >= range.Least && number <= range.Most));
-    }
-
-    /// <summary>The one missing field whose name is a single slip away: a letter changed, added or lost.</summary>
-    private static JsonProperty? Misspelt(string key, JObject record, JsonObjectContract contract)
-    {
-        var near = contract.Properties
-            .Where(field => record.Property(field.PropertyName!) is null && IsOneSlipAway(key, field.PropertyName!))
-            .ToList();
-        return near is [var only] ? only : null;
-    }
-
-    private static bool IsOneSlipAway(string first, string second)
-    {
-        if (Math.Abs(first.Length - second.Length) > 1 || first == second) return false;
-        var (shorter, longer) = first.Length <= second.Length ? (first, second) : (second, first);
-        var start = 0;
-        while (start < shorter.Length && shorter[start] == longer[start]) start++;
-        var rest = shorter.Length == longer.Length ? start + 1 : start;
-        return shorter[rest..] == longer[(start + 1)..];
-    }
-
-    private static object? DefaultOf(JsonObjectContract contract, JsonProperty field, ref object? defaults)
-    {
-        if (contract.DefaultCreator is null) return null;
-        defaults ??= contract.DefaultCreator();
-        return field.ValueProvider!.GetValue(defaults);
-    }
-
-    private static void Dropped(List<string> notes, string where, JToken value) =>
-        notes.Add($"{Quote(where)} = {Quote(value.ToString(Formatting.None))}, dropped");
-
-    // Looked up for every value of every save, so each answer is kept.
-    private static T? Rule<T>(IAttributeProvider? rules) where T : Attribute => rules is null
-        ? null
-        : (T?)KnownRules.GetOrAdd((rules, typeof(T)),
-            key => key.Rules.GetAttributes(key.Kind, inherit: true) is [Attribute rule, ..] ? rule : null);
-
-    private static HashSet<string> NamesOf(Type type) => KnownNames.GetOrAdd(type, kind => [.. Enum.GetNames(kind)]);
 }
