@@ -60,7 +60,7 @@ public sealed class KillTrial(RewardAction action)
             }
 
             var (loaded, settled) = Restart(folder.Path);
-            var wasOwed = states.GetValueOrDefault(loaded) == RewardAction.Decided;
+            var wasOwed = action.IsLeftToTheStart(states.GetValueOrDefault(loaded, Split));
             var facts = wasOwed ? settled : loaded;
             var splitInPlay = seen.FirstOrDefault(passed => !states.ContainsKey(passed));
             found.Add(splitInPlay is null
@@ -84,7 +84,7 @@ public sealed class KillTrial(RewardAction action)
     /// <summary>What a start found after a kill, given the stages that the action had told before it.</summary>
     private string Judge(string state, IReadOnlyList<string> told) => state switch
     {
-        RewardAction.Decided => Unpaid,
+        _ when action.IsLeftToTheStart(state) => Unpaid,
         not (RewardAction.Applied or Split) when action.IsEarnedWhenDecided && told.Contains(RewardAction.Decided) => Lost,
         _ => state,
     };

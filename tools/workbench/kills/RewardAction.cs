@@ -33,6 +33,12 @@ public abstract class RewardAction
     /// </summary>
     public virtual bool IsEarnedWhenDecided => false;
 
+    /// <summary>
+    /// Whether a start must settle the files out of this state, as it pays what is <see cref="Decided"/> and owed:
+    /// a restart is judged by what it has made of them once settled, and may not leave them in it.
+    /// </summary>
+    public virtual bool IsLeftToTheStart(string state) => state == Decided;
+
     /// <summary>A short name for the command line.</summary>
     public abstract string Name { get; }
 

@@ -22,5 +22,5 @@ public sealed class ItemRecord : IDataRecord
     public int startPropCoins;
 
     /// <summary>Leaves the list of owed rewards out while it is empty, so that such a file reads as before it was kept.</summary>
-    public bool ShouldSerializeowedList() => owedList.Count > 0;
+    public bool ShouldSerializeowedList() => owedList is { Count: > 0 };
 }
