@@ -65,6 +65,37 @@ public sealed class PatchLinkTests : IDisposable
             SecondRound.Select(item => rig.Run(Service.Loader.LoadStringAsync(item.Name, AssetLoadType.LatestLocal))));
     }
 
+    [Theory]
+    [InlineData("patch", "")]
+    [InlineData("patch/maps", "maps")]
+    [InlineData("patch/maps/map_1.json", "maps/map_1.json")]
+    public void Nothing_outside_the_data_folder_is_read_or_sized_through_a_link_in_the_patch_folder(
+        string at, string to)
+    {
+        Offer(1, FirstRound);
+        using (var first = Start()) RunRound(first);
+
+        // Outside lies what would pass for the patch folder: a record that lists a newer map, and that map.
+        var record = new AssetConfigModel
+        {
+            items = [new() { name = "map_1", type = "maps", path = "/maps/map_1.json", version = 9 }],
+        };
+        Write(Path.Combine(Outside, "asset-version.json"), JsonConvert.SerializeObject(record));
+        Write(Path.Combine(Outside, "maps/map_1.json"), "outside map");
+        var link = Path.Combine(DataFolder, at);
+        LayLink(link, Path.Combine(Outside, to));
+        var outside = Snapshot(Outside);
+
+        using var rig = Start();
+        Assert.NotEqual(9, Service.Asset.GetPatchVersion("map_1")?.version);
+
+        // Laid again after the start set it aside, for the load of the map in the game.
+        LayLink(link, Path.Combine(Outside, to));
+        Assert.NotEqual("outside map", rig.Run(Service.Loader.LoadStringAsync("map_1", AssetLoadType.LatestLocal)));
+        Assert.Equal(outside, Snapshot(Outside));
+        Assert.Contains(rig.Warnings, line => line.Contains($"{at} was a link, not a", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Links_files_and_folders_laid_at_random_in_the_patch_folder_change_nothing_outside()
     {
@@ -110,6 +141,15 @@ public sealed class PatchLinkTests : IDisposable
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
+    }
+
+    /// <summary>Puts a link to the target at the path, in place of whatever stands there.</summary>
+    private static void LayLink(string path, string target)
+    {
+        if (new FileInfo(path).LinkTarget is not null || File.Exists(path)) File.Delete(path);
+        else if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+        if (Directory.Exists(target)) Directory.CreateSymbolicLink(path, target);
+        else File.CreateSymbolicLink(path, target);
     }
 
     /// <summary>

@@ -226,9 +226,11 @@ public sealed class FileStore(string folder, Journal? journal = null)
         && ReadBytes(path) is { } held
         && held.AsSpan().SequenceEqual(bytes);
 
+    // Named as below the folder, however the caller spelled it, so that the log shows no path of the machine.
     private void KeepAside(string name, EntryKind kind, string wanted = "a file")
     {
         var copy = SetAside(name);
-        journal?.Warning($"{name} was {Entries.Describe(kind)}, not {wanted}, and is kept as {copy}");
+        var entry = Path.GetRelativePath(folder, PathOf(name));
+        journal?.Warning($"{entry} was {Entries.Describe(kind)}, not {wanted}, and is kept as {copy}");
     }
 }

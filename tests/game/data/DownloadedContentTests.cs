@@ -86,7 +86,9 @@ public sealed class DownloadedContentTests : IDisposable
         server.Requests.Clear();
         using var restarted = Player.Launch(dataFolder: folder.Path, configure: WithServer);
         WinLevelOne(restarted);
-        Assert.Contains(server.Requests, request => request.Path == "/manifest.json");
+
+        // The start's check of the server runs on a thread of its own, which a busy machine may leave behind the play.
+        restarted.RunInRealTimeUntil(() => server.Requests.Any(request => request.Path == "/manifest.json"));
         Assert.DoesNotContain(server.Requests, request => request.Path == path);
         Assert.False(Service.Asset.HasPatchUpdate(asset));
     }

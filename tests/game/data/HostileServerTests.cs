@@ -178,7 +178,8 @@ public sealed class HostileServerTests : IDisposable
         using (var game = Player.Launch(dataFolder: folder.Path))
         {
             PlayLevelOne(game);
-            foreach (var item in planted) Assert.Single(game.Warnings, line => line.Contains(item.name));
+            foreach (var item in planted)
+                Assert.Single(game.Warnings, line => line.Contains(item.name) && line.Contains("unusable"));
         }
 
         using var restarted = Player.Launch(dataFolder: folder.Path);

@@ -65,7 +65,7 @@ public sealed partial class AssetService
         {
             try
             {
-                success = success && File.Exists(staged) && IsUsable(item, staged) && PatchFolder.Accepts(item);
+                success = success && IsUsable(item, staged) && PatchFolder.Accepts(item);
                 if (success) Move(staged, item.path);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -235,12 +235,16 @@ public sealed partial class AssetService
     /// <summary>Moves a whole download into the patch folder and lists it, if the game can use it.</summary>
     private bool Install(AssetItemModel item, string file) =>
         IsUsable(item, file)
-        && Place(item, new FileInfo(file).Length, destination => File.Move(file, destination, overwrite: true));
+        && Host.Current.Storage.SizeOf(file) is { } bytes
+        && Place(item, bytes, destination => File.Move(file, destination, overwrite: true));
 
-    /// <summary>Whether the game can use a whole download; a refusal is logged.</summary>
+    /// <summary>
+    /// Whether the game can use a whole download; a refusal is logged. Something other than a file at its name is
+    /// set aside, and not taken for a refusal of what the server sent.
+    /// </summary>
     private bool IsUsable(AssetItemModel item, string file)
     {
-        var text = File.ReadAllText(file);
+        if (Host.Current.Storage.ReadText(file) is not { } text) return false;
         var problem = text.Length == 0 ? "it is empty" : CheckDownload?.Invoke(item, text);
         if (problem is null) return true;
 

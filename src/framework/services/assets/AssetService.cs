@@ -159,11 +159,9 @@ public sealed partial class AssetService
     /// </summary>
     private void TakeStockOfPatchFolder()
     {
+        // Sized as the store finds them, so that a link in the way is set aside rather than measured.
         foreach (var copy in _patchVersions.Items)
-        {
-            var file = new FileInfo(PatchDir + copy.path);
-            space.Count(copy, file.Exists ? file.Length : 0);
-        }
+            space.Count(copy, Host.Current.Storage.SizeOf(PatchDir + copy.path) ?? 0);
 
         try
         {

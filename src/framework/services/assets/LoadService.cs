@@ -8,7 +8,7 @@ public sealed class LoadService
     private readonly HashSet<object> taken = new(ReferenceEqualityComparer.Instance);
 
     public Task<string?> LoadStringAsync(string assetIdOrPath, AssetLoadType type) =>
-        Load(assetIdOrPath, type, (string text) => text, file => File.ReadAllText(Readable(file)));
+        Load(assetIdOrPath, type, (string text) => text, Host.Current.Storage.ReadText);
 
     public Task<byte[]?> LoadBytesAsync(string assetIdOrPath, AssetLoadType type) =>
         type == AssetLoadType.Remote
@@ -17,7 +17,7 @@ public sealed class LoadService
                 assetIdOrPath,
                 type,
                 (string text) => Encoding.UTF8.GetBytes(text),
-                file => File.ReadAllBytes(Readable(file)));
+                Host.Current.Storage.ReadBytes);
 
     public Task<Sound?> LoadAudioClipAsync(string assetIdOrPath, AssetLoadType type) =>
         type == AssetLoadType.Remote
@@ -37,11 +37,11 @@ public sealed class LoadService
     }
 
     private async Task<T?> Load<TAsset, T>(
-        string key, AssetLoadType type, Func<TAsset, T> fromAsset, Func<string, T> fromFile)
+        string key, AssetLoadType type, Func<TAsset, T> fromAsset, Func<string, T?> fromFile)
         where TAsset : class
         where T : class
     {
-        if (FileOf(key, type) is { } file) return File.Exists(file) ? fromFile(file) : null;
+        if (FileOf(key, type) is { } file) return IsReadable(file) ? fromFile(file) : null;
 
         var catalogue = Host.Current.Catalogue;
         if (type is not (AssetLoadType.Local or AssetLoadType.LatestLocal) || !catalogue.Contains(key)) return null;
@@ -51,20 +51,22 @@ public sealed class LoadService
     }
 
     /// <summary>
-    /// Only what the game itself downloaded lies in the folders, and nothing larger than a download may be, save the
-    /// record of the downloads, which may be as large as all of them together; a larger file is refused before it is
-    /// read, lest one file fill the memory at every start.
+    /// Whether a plain file of the data folder stands at the path, taken as the store takes it: a link at its name or
+    /// at one of its folders is set aside, and nothing outside is ever read. Only what the game itself downloaded lies
+    /// in the folders, and nothing larger than a download may be, save the record of the downloads, which may be as
+    /// large as all of them together; a larger file is refused before it is read, lest one file fill the memory at
+    /// every start.
     /// </summary>
     /// <exception cref="InvalidDataException">The file is larger than it may be.</exception>
-    private static string Readable(string file)
+    private static bool IsReadable(string file)
     {
-        var length = new FileInfo(file).Length;
+        if (Host.Current.Storage.SizeOf(file) is not { } length) return false;
         var (limit, what) = file == AssetService.PatchDir + PatchFolder.ManifestFile
             ? (PatchSpace.Limit, "all downloads together")
             : (NetworkService.DownloadLimit, "a download");
-        return length <= limit
-            ? file
-            : throw new InvalidDataException($"The file holds {length} bytes, more than the {limit} of {what}.");
+        if (length > limit)
+            throw new InvalidDataException($"The file holds {length} bytes, more than the {limit} of {what}.");
+        return true;
     }
 
     /// <summary>The file that a source has for a key, or null if the source is the catalogue.</summary>

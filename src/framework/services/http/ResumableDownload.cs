@@ -15,7 +15,7 @@ internal sealed class ResumableDownload(
 
     public async Task<HttpResult> Run(CancellationToken cancel)
     {
-        var held = File.Exists(tempPath) ? new FileInfo(tempPath).Length : 0;
+        var held = Host.Current.Storage.SizeOf(tempPath) ?? 0;
         using var request = new HttpRequestMessage(HttpMethod.Get, url);
         if (held > 0) request.Headers.Range = new RangeHeaderValue(held, null);
 
@@ -25,7 +25,7 @@ internal sealed class ResumableDownload(
         {
             NetworkService.HttpResponseOk => await ReceiveWhole(response.Content, cancel),
             NetworkService.HttpResponseOkPartial => await ReceiveRest(response.Content, held, cancel),
-            NetworkService.HttpResponseNotModified => File.Exists(destination),
+            NetworkService.HttpResponseNotModified => Host.Current.Storage.Exists(destination),
             NetworkService.HttpResponseRangeNotSatisfiable => Discard(),
             _ => false,
         };
