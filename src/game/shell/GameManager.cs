@@ -1,4 +1,3 @@
-using Tavrino.DataModels;
 using Tavrino.DB;
 using Tavrino.Map;
 using Tavrino.NativeCore.Event;
@@ -87,20 +86,18 @@ public sealed class GameManager : Node
     /// <summary>Enters level 1 directly, without its start pop-up and without its fee.</summary>
     public Task GoFirstLevel() => GoBattle(LoadFirstLevel, feePaid: 0);
 
-    /// <summary>Pays the win's rewards in this call, which the caller then saves with the record of the win.</summary>
-    public async Task GoSettlement(
-        BattleNormalBase battle, MapLevelModel settlementModel, MapLevelModel lastModel, int pocketCoins)
+    /// <summary>Shows the result of a win that is stored already.</summary>
+    public async Task GoSettlement(BattleNormalBase battle, WonLevel won, int pocketCoins)
     {
         var result = new SettlementViewModel
         {
-            model = settlementModel,
-            lastModel = lastModel,
+            model = won.model,
+            lastModel = won.lastModel,
             mapInfo = battle.currentMapInfo,
             battle = battle,
-            winnings = new LevelWinnings(battle, settlementModel, lastModel),
+            winnings = won.winnings,
             pocketCoins = pocketCoins,
         };
-        result.winnings.PayWithRecord();
         try
         {
             await Move(QuickFade, SlowFade, feePaid: 0, () => OpenResult(result));

@@ -103,13 +103,16 @@ public sealed class BattleRewardGold(IBattleScreens screens) : BattleLogicBase(s
         timer = TimerHelper.NoTimer;
     }
 
+    /// <summary>Pays the coins collected with the level's record, in one save, before the result screen shows them.</summary>
     private void OnGameComplete()
     {
         StopClock();
         OnBattleFinish();
         var winnings = new Winnings(this) { rewardCoin = coin };
+        winnings.PayEarned();
+        DataBase.Battle.UpdateRwLevelRecordAfterSettlement(currentMapInfo, comboCount);
+        DataBase.SaveNow();
         var result = new RwSettlementViewModel { battle = this, getRewardCoins = coin, winnings = winnings };
         Screens.Open(ViewId.RwSettlementView, result).Detach();
-        DataBase.Battle.UpdateRwLevelRecordAfterSettlement(currentMapInfo, comboCount);
     }
 }

@@ -6,6 +6,7 @@ using Tavrino.PlayCore.ItemOnTable;
 using Tavrino.PlayCore.Physics;
 using Tavrino.PlayCore.Props;
 using Tavrino.UI.Battle;
+using Tavrino.UI.Settlement;
 
 namespace Tavrino.PlayCore.BattleLogic;
 
@@ -168,10 +169,12 @@ public abstract partial class BattleNormalBase
         OnBattleFinish();
     }
 
+    /// <summary>Stores the win, whole, before anything celebrates it.</summary>
     private void OnGameWin()
     {
         filterData.OnGameWin();
         DataBase.Battle.SaveBattleRecord(this, true);
+        Won = WonLevel.Store(this);
         EventBus.Dispatch(EventTags.BattleNormalWin, this);
     }
 

@@ -7,6 +7,7 @@ using Tavrino.PlayCore.Physics;
 using Tavrino.PlayCore.Props;
 using Tavrino.PlayCore.RollBack;
 using Tavrino.UI.Battle;
+using Tavrino.UI.Settlement;
 using Tavrino.Variate;
 
 namespace Tavrino.PlayCore.BattleLogic;
@@ -35,6 +36,9 @@ public abstract partial class BattleNormalBase(IBattleScreens screens) : BattleL
 
     /// <summary>Balls that the hand has taken off the table.</summary>
     public int propBallCount { get; private set; }
+
+    /// <summary>The win, stored as the battle was decided; null until then.</summary>
+    public WonLevel? Won { get; private set; }
 
     public int hp
     {

@@ -28,6 +28,16 @@ public sealed class OwedPrize : Owed
     public static List<OwedPrize> LeftOwed() =>
         [.. DataBase.Item.Owed.Where(item => !Claimed.Value.Contains(item)).ToList().Select(item => new OwedPrize(item))];
 
+    /// <summary>Takes the reward back unpaid, as a draw that replaces it decides anew; the caller saves with the new one.</summary>
+    public void Withdraw()
+    {
+        if (IsDestroyed) return;
+
+        Destroy();
+        DataBase.Item.ForgetOwed(Item);
+        Claimed.Value.Remove(Item);
+    }
+
     protected override void Grant()
     {
         DataBase.Item.PayOwed(Item);

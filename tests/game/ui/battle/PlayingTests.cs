@@ -111,7 +111,7 @@ public class PlayingTests
         (battle.hp, battle.hpByDynamicReward) = (hp, gifted);
         var before = battle.currentScore;
 
-        game.RunUntil(() => DataBase.Battle.MaxUnlockLevelIndex == 2);
+        game.RunUntil(() => UIController.IsOpen(ViewId.SettlementView));
 
         Assert.Equal((0, before + scored * battle.perHpScore), (battle.hp, battle.currentScore));
     }

@@ -11,7 +11,7 @@ public class SlotMachineTests
     [Theory]
     [InlineData(false, "Receive")]
     [InlineData(true, "Home")]
-    public void A_reward_level_ends_at_the_reel_and_pays_what_the_reel_shows(bool isTimed, string button)
+    public void A_reward_level_pays_its_coins_as_it_ends_and_what_the_reel_adds_as_it_is_left(bool isTimed, string button)
     {
         using var game = AtHome(seed: 3).SkipToLevel(6);
         var before = Coins;
@@ -21,7 +21,7 @@ public class SlotMachineTests
         var ratio = game.WaitFor<RewardSlot>().targetRatio;
         Assert.Equal($"× {ratio}", InWindow(game.WaitFor<RewardSlot>()));
         Assert.True(game.Sees($"{BallCoins}  ×  {ratio}  =  {BallCoins * ratio}"));
-        Assert.Equal(before, Coins);
+        Assert.Equal(before + BallCoins, Coins);
 
         game.Tap(button).WaitFor(ViewId.HomeView);
         Assert.Equal(before + BallCoins * ratio, Coins);

@@ -65,7 +65,8 @@ internal static class ResultExhibits
     {
         game.GoHome().Enter(OneBall with { index = win.LevelIndex, type = type });
         var before = new MapLevelModel(win.LevelIndex, LevelUnlockType.Stars, playTimes) { PlayTimes = playTimes };
-        GameManager.Instance.GoSettlement((BattleNormalBase)game.Battle, win, before, pocketCoins: 0).Detach();
+        var battle = (BattleNormalBase)game.Battle;
+        GameManager.Instance.GoSettlement(battle, new WonLevel(battle, win, before), pocketCoins: 0).Detach();
     }
 
     private static void OpenChest(Player game, int type) =>

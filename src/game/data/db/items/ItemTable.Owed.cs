@@ -23,5 +23,6 @@ public sealed partial class ItemTable
         else IncreaseItem(owed.type, owed.id, owed.count);
     }
 
-    private bool ForgetOwed(OwedItem owed) => Record.owedList.Contains(owed) && Edit().owedList.Remove(owed);
+    /// <summary>Forgets an owed reward unpaid, when a new draw decides it again. The caller saves the new one with it.</summary>
+    public bool ForgetOwed(OwedItem owed) => Record.owedList.Contains(owed) && Edit().owedList.Remove(owed);
 }

@@ -5,4 +5,5 @@ public enum OwedSource
 {
     Wheel = 1,
     LuckyShot = 2,
+    RewardSlot = 3,
 }

@@ -1,6 +1,3 @@
-using Tavrino.DataModels;
-using Tavrino.DB;
-using Tavrino.Map;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.UI.Effect;
 
@@ -12,23 +9,13 @@ public sealed partial class BattlePanel
     private const int HeartMs = 300;
     private const int OpeningStars = 4;
 
-    public static MapLevelModel SettlementDataProcess(MapLevelModel record, BattleNormalBase won)
-    {
-        var settled = record.Clone();
-        settled.Stars = won.filterData.star;
-        settled.ComboCount = won.filterData.maxComboCount;
-        settled.Type = won.filterData.isAllCombo ? LevelUnlockType.GetAll
-            : settled.Stars > 0 ? LevelUnlockType.Stars
-            : LevelUnlockType.Record;
-        return settled;
-    }
-
     /// <summary>
-    /// Turns the hit points that are left into score, then stores the win and goes to the result screen.
+    /// Turns the hit points that are left into score, then goes to the result screen of the win, which the battle
+    /// stored as it was decided.
     /// </summary>
     public async Task BattleFinishProcess(BattleNormalBase won)
     {
-        var settlement = new OwedStep(this, () => Settle(won));
+        resCoinUI.HoldBefore(won.Won?.winnings.rewardCoin ?? 0);
         allComboEffect.Active = won.filterData.isAllCombo;
         await Delay(ApplauseMs);
 
@@ -48,28 +35,12 @@ public sealed partial class BattlePanel
         Love2StarsPs.Stop();
         await Delay(ApplauseMs);
         (Love2StarsPs.Active, hpAniPlayOnChange) = (false, true);
-        settlement.Settle();
-    }
-
-    private static MapLevelModel RecordOf(MapInfo map)
-    {
-        var isBoss = map.type == BattleType.Boss;
-        var stored = isBoss
-            ? DataBase.Battle.GetBossLevelRecordByLevelIndex(map.index)
-            : DataBase.Battle.GetMapLevelRecordByLevelIndex(map.index);
-        return stored?.Clone()
-            ?? new MapLevelModel(map.index, LevelUnlockType.None, 0)
-            {
-                BattleType = isBoss ? BattleType.Boss : BattleType.Normal,
-            };
+        Settle(won);
     }
 
     private void Settle(BattleNormalBase won)
     {
-        var lastModel = RecordOf(won.currentMapInfo);
-        GameManager.Instance
-            .GoSettlement(won, SettlementDataProcess(lastModel, won), lastModel, resCoinUI.increment).Detach();
-        DataBase.Battle.UpdateMapLevelRecordAfterSettlement(won);
-        DataBase.SaveNow();
+        var stored = won.Won ?? throw new InvalidOperationException("A battle celebrated a win that it did not store.");
+        GameManager.Instance.GoSettlement(won, stored, resCoinUI.increment).Detach();
     }
 }

@@ -11,6 +11,15 @@ public sealed class DynamicCoins : ResCoinUI
     /// <summary>The coins won in this battle.</summary>
     public int increment { get; private set; }
 
+    /// <summary>
+    /// Stops following the coins, and shows them as they were before a payment that a result screen is to count in.
+    /// </summary>
+    public void HoldBefore(int paid)
+    {
+        eventEnable = false;
+        DoRefresh(Math.Max(0, DataBase.Item.GetCoinCount() - paid), doAni: false);
+    }
+
     protected override void UIInit()
     {
         _lastCoins = DataBase.Item.GetCoinCount();

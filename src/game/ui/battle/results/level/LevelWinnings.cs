@@ -32,8 +32,8 @@ public sealed class LevelWinnings : Winnings
     }
 
     /// <summary>
-    /// Pays the coins and the chests' gains together with the win's record, which the win stores at once; the caller
-    /// writes them when the record is stored, so that no stop keeps the level won and its rewards unpaid.
+    /// Pays the coins and the chests' gains together with the win's record; the caller saves them in the same step,
+    /// so that no stop keeps the level won and its rewards unpaid.
     /// </summary>
     public void PayWithRecord()
     {

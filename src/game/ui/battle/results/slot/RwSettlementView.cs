@@ -1,4 +1,5 @@
 using Tavrino.Configs;
+using Tavrino.DB;
 using Tavrino.NativeCore.Ad;
 
 namespace Tavrino.UI.Settlement;
@@ -51,9 +52,11 @@ public sealed partial class RwSettlementView : PopupView
     {
         if (_isPlayed) return;
 
-        // Owed from the draw on, so that quitting under a turning reel neither loses nor dodges its result.
+        // Owed and saved from the draw on, so that no stop under a turning reel loses or dodges its result.
         var ratio = Slot.Draw();
         Result.winnings.rewardCoin = CoinMath.Times(Result.getRewardCoins, ratio);
+        Result.winnings.OweRest(OwedSource.RewardSlot);
+        DataBase.SaveNow();
         _isPlayed = true;
         ShowSpinning();
 
