@@ -39,6 +39,7 @@ public sealed class KillTrial(RewardAction action)
         using (var preparing = new ChildGame("prepare", action, prepared.Path)) Expect(preparing, "preparing");
 
         var (states, span, unkilled) = Learn(prepared.Path);
+        var order = states.Values.Distinct().ToList();
         var random = new Random(seed);
         var moments = Enumerable.Range(0, kills)
             .Select(kill => span * Overshoot * (kill + random.NextDouble()) / kills).ToList();
@@ -64,13 +65,13 @@ public sealed class KillTrial(RewardAction action)
             var facts = wasOwed ? settled : loaded;
             var splitInPlay = seen.FirstOrDefault(passed => !states.ContainsKey(passed));
             found.Add(splitInPlay is null
-                ? (Judge(states.GetValueOrDefault(facts, Split), told), facts, afterEnd, wasOwed)
+                ? (Judge(states.GetValueOrDefault(facts, Split), told, order), facts, afterEnd, wasOwed)
                 : (SplitInPlay, splitInPlay, afterEnd, wasOwed));
         });
 
         return new KillTally(
             action.Name,
-            [.. states.Values.Distinct()],
+            order,
             found.GroupBy(kill => kill.State).ToDictionary(group => group.Key, group => group.Count()),
             [.. unkilled, .. found.Where(kill => KillTally.FaultNames.Contains(kill.State)).Select(Describe)],
             found.Count(kill => kill.AfterEnd),
@@ -81,11 +82,16 @@ public sealed class KillTrial(RewardAction action)
 
     private static string Describe((string State, Facts Facts, bool AfterEnd, bool WasOwed) kill) => $"{kill.State}: {kill.Facts}";
 
-    /// <summary>What a start found after a kill, given the stages that the action had told before it.</summary>
-    private string Judge(string state, IReadOnlyList<string> told) => state switch
+    /// <summary>
+    /// What a start found after a kill, given the stages that the action had told before it and the order in which the
+    /// action passes its states.
+    /// </summary>
+    private string Judge(string state, IReadOnlyList<string> told, List<string> order) => state switch
     {
         _ when action.IsLeftToTheStart(state) => Unpaid,
-        not (RewardAction.Applied or Split) when action.IsEarnedWhenDecided && told.Contains(RewardAction.Decided) => Lost,
+        Split => Split,
+        _ when action.EarnedFrom is { } earned && told.Contains(earned)
+            && order.IndexOf(state) < order.IndexOf(earned) => Lost,
         _ => state,
     };
 

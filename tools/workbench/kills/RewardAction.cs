@@ -28,10 +28,11 @@ public abstract class RewardAction
     public const string Decided = "decided";
 
     /// <summary>
-    /// Whether the player has given all that the reward asks once it is <see cref="Decided"/>, such as an advert
-    /// watched to its end: a kill after that must leave it paid, where others may leave it to be offered again.
+    /// The state from which on the player has given all that the reward asks, such as an advert watched to its end or
+    /// a battle won: once it is told, a kill must leave the files in it or in a later one, where others may leave the
+    /// reward to be offered again. Null where no state is.
     /// </summary>
-    public virtual bool IsEarnedWhenDecided => false;
+    public virtual string? EarnedFrom => null;
 
     /// <summary>
     /// Whether a start must settle the files out of this state, as it pays what is <see cref="Decided"/> and owed:

@@ -18,7 +18,7 @@ public sealed class WheelAdvertSpin : RewardAction
 
     public override string Name => "wheel-advert";
 
-    public override bool IsEarnedWhenDecided => true;
+    public override string? EarnedFrom => Decided;
 
     public override void Prepare(Player game) => free.Prepare(game);
 

@@ -20,7 +20,8 @@ public static class LevelSlots
 
     public static bool StartsNewLeague(int levelIndex) => levelIndex > 1 && levelIndex % PerLeague == 1;
 
-    public static bool HasBoss(int levelIndex) => levelIndex % PerStretch == 0;
+    /// <summary>Whether a boss follows the level. A map that is no level of the map, numbered 0, has none.</summary>
+    public static bool HasBoss(int levelIndex) => levelIndex > 0 && levelIndex % PerStretch == 0;
 
     public static bool HasReward(int levelIndex) => levelIndex % PerStretch == PerStretch / 2;
 }

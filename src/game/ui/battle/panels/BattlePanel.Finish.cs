@@ -15,7 +15,7 @@ public sealed partial class BattlePanel
     /// </summary>
     public async Task BattleFinishProcess(BattleNormalBase won)
     {
-        resCoinUI.HoldBefore(won.Won?.winnings.rewardCoin ?? 0);
+        resCoinUI.HoldBack(won.Won?.winnings.rewardCoin ?? 0);
         allComboEffect.Active = won.filterData.isAllCombo;
         await Delay(ApplauseMs);
 

@@ -7,17 +7,18 @@ namespace Tavrino.UI.Battle;
 public sealed class DynamicCoins : ResCoinUI
 {
     private int _lastCoins;
+    private int heldBack;
 
     /// <summary>The coins won in this battle.</summary>
     public int increment { get; private set; }
 
     /// <summary>
-    /// Stops following the coins, and shows them as they were before a payment that a result screen is to count in.
+    /// Shows the coins less a payment that a result screen is to count in. Coins won on the table still count up.
     /// </summary>
-    public void HoldBefore(int paid)
+    public void HoldBack(int paid)
     {
-        eventEnable = false;
-        DoRefresh(Math.Max(0, DataBase.Item.GetCoinCount() - paid), doAni: false);
+        heldBack = paid;
+        RefreshUI(doAni: false);
     }
 
     protected override void UIInit()
@@ -31,6 +32,6 @@ public sealed class DynamicCoins : ResCoinUI
         var count = DataBase.Item.GetCoinCount();
         if (DataBase.Item.IsDynamicCoins) increment = Math.Max(0, increment + count - _lastCoins);
         _lastCoins = count;
-        DoRefresh(count, doAni);
+        DoRefresh(Math.Max(0, count - heldBack), doAni);
     }
 }
