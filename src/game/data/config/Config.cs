@@ -120,7 +120,8 @@ public static class Config
         foreach (var id in assetIds) Current.Value._configs.GetValueOrDefault(id)?.Load().Detach();
     }
 
-    /// <inheritdoc cref="JsonText.Read"/>
+    /// <summary>The text as one JSON value of the kind of <typeparamref name="T"/>, with nothing after it.</summary>
+    /// <exception cref="MalformedJsonException">The text is no JSON, or JSON of another kind.</exception>
     public static T ParseJson<T>(string assetId, string text) where T : JToken =>
         JsonText.Read<T>($"\"{assetId}\"", text);
 

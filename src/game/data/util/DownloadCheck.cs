@@ -17,7 +17,8 @@ internal static class DownloadCheck
         }
         catch (MalformedJsonException error)
         {
-            // Loading reads every table and map as JSON of its kind first; what fails there never came whole.
+            // Loading reads every table and map as JSON of its kind first. What fails there is not the asset at all, as a
+            // copy cut short never is: the transfer is to blame, not the version on offer.
             return AssetProblem.Malformed(error.Message);
         }
         catch (Exception error)

@@ -9,6 +9,7 @@ namespace Tavrino.Utils;
 /// </summary>
 internal static class JsonText
 {
+    /// <summary>The JSON value that the text holds, which must be of the kind of <typeparamref name="T"/>.</summary>
     /// <param name="what">Names the asset in the message.</param>
     /// <param name="isAlone">Whether nothing but blanks may follow the value.</param>
     /// <exception cref="MalformedJsonException">The text is no JSON, or JSON of another kind.</exception>
