@@ -75,8 +75,10 @@ internal sealed class LoopbackServer : IDisposable
             var range = reply.Range is null ? "" : $"Content-Range: bytes {reply.Range}\r\n";
             var date = reply.Date is null ? "" : $"Date: {reply.Date:R}\r\n";
             var location = reply.Location is null ? "" : $"Location: {reply.Location}\r\n";
-            stream.Write(Encoding.Latin1.GetBytes(
-                $"HTTP/1.1 {reply.Status} {reply.Reason}\r\n{length}{range}{date}{location}\r\n"));
+
+            // Every connection ends with its one answer, as the header says: a body without a length ends there too.
+            stream.Write(Encoding.Latin1.GetBytes($"HTTP/1.1 {reply.Status} {reply.Reason}\r\n"
+                + $"{length}{range}{date}{location}Connection: close\r\n\r\n"));
             Write(stream, body, reply.Pace);
             var filler = new byte[FillerChunk];
             Array.Fill(filler, reply.FillerByte);

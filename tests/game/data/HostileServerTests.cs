@@ -20,21 +20,31 @@ public sealed class HostileServerTests : IDisposable
     /// <summary>A table that the server offers whole, so that a good copy is seen to be taken among the bad.</summary>
     private const string GoodTable = "LeagueUnlock";
 
-    private static readonly Dictionary<string, (Func<string, Reply> Reply, string Warning)> Cases = new()
-    {
-        ["huge, with its length"] = (_ => new Reply("[") { Filler = 16 * SizeLimit }, "larger than"),
-        ["huge, without its length"] =
-            (_ => new Reply("[") { Filler = 8 * SizeLimit, Undeclared = true }, "larger than"),
-        ["endless"] = (_ => new Reply("[") { Filler = long.MaxValue, Undeclared = true }, "larger than"),
-        ["cut short, with its length"] =
-            (whole => new Reply(Half(whole), PromisedLength: Encoding.UTF8.GetByteCount(whole)), "UpdateAssets failed"),
-        ["cut short, without its length"] = (whole => new Reply(Half(whole)) { Undeclared = true }, "unusable"),
-        ["a page of a hotel's network"] = (_ => new Reply("<html>Sign in to the hotel's network</html>"), "unusable"),
-        ["nothing"] = (_ => new Reply(""), "unusable"),
-        ["no rows"] = (_ => new Reply("[]"), "unusable"),
-        ["an object"] = (_ => new Reply("""{"defaultShot":{}}"""), "unusable"),
-        ["control characters"] = (_ => new Reply("\0\nWARNING forged line"), "unusable"),
-    };
+    /// <summary>
+    /// Each answer, what it is logged as, and which of the copies the game remembers as refused for what they hold: a
+    /// table is a list of rows and a map an object, and a text that is not JSON of its kind failed on the way.
+    /// </summary>
+    private static readonly Dictionary<string, (Func<string, Reply> Reply, string Warning, Refused Refused)> Cases =
+        new()
+        {
+            ["huge, with its length"] = (_ => new Reply("[") { Filler = 16 * SizeLimit }, "larger than", Refused.None),
+            ["huge, without its length"] =
+                (_ => new Reply("[") { Filler = 8 * SizeLimit, Undeclared = true }, "larger than", Refused.None),
+            ["endless"] =
+                (_ => new Reply("[") { Filler = long.MaxValue, Undeclared = true }, "larger than", Refused.None),
+            ["cut short, with its length"] = (
+                whole => new Reply(Half(whole), PromisedLength: Encoding.UTF8.GetByteCount(whole)),
+                "UpdateAssets failed",
+                Refused.None),
+            ["cut short, without its length"] =
+                (whole => new Reply(Half(whole)) { Undeclared = true }, "due again", Refused.None),
+            ["a page of a hotel's network"] =
+                (_ => new Reply("<html>Sign in to the hotel's network</html>"), "due again", Refused.None),
+            ["nothing"] = (_ => new Reply(""), "due again", Refused.None),
+            ["no rows"] = (_ => new Reply("[]"), "unusable", Refused.Tables),
+            ["an object"] = (_ => new Reply("""{"defaultShot":{}}"""), "unusable", Refused.Maps),
+            ["control characters"] = (_ => new Reply("\0\nWARNING forged line"), "due again", Refused.None),
+        };
 
     private readonly TemporaryFolder folder = new();
     private readonly LoopbackServer server = new();
@@ -72,7 +82,7 @@ public sealed class HostileServerTests : IDisposable
     [MemberData(nameof(Hostile))]
     public void OnlyAWholeAndUsableCopyIsTakenAndOnlyWhatFailedOnTheWayIsAskedForAgain(string what)
     {
-        var (hostile, warning) = Cases[what];
+        var (hostile, warning, refused) = Cases[what];
         var offered = Publish(hostile);
         using (var game = StartAndUpdate())
         {
@@ -82,14 +92,13 @@ public sealed class HostileServerTests : IDisposable
             PlayLevelOne(game.ReachMap());
         }
 
-        // A copy that came whole and was refused for what it holds is not asked for again in the same version.
-        var isRefused = warning == "unusable";
+        // A copy that came whole and was refused for what it holds is not asked for again in the same version; one
+        // that is no JSON of its kind is, like one cut short with its length.
         server.Requests.Clear();
-        using var restarted = isRefused ? Player.Launch(dataFolder: folder.Path, configure: Settings(server.Address))
-            : StartAndUpdate();
+        using var restarted = StartAndUpdate();
         PlayLevelOne(restarted.ReachMap());
         Assert.Equal([GoodTable], offered.Where(Service.Asset.HasPatchUpdate));
-        var retried = offered.Where(name => name != GoodTable && !isRefused);
+        var retried = offered.Where(name => name != GoodTable && !IsRefused(name, refused));
         Assert.Equal(
             retried.Select(name => Service.Asset.GetRemoteVersion(name)!.path).Order(),
             server.Requests.Select(request => request.Path).Where(path => path[1..].Contains('/')).Distinct().Order());
@@ -190,6 +199,9 @@ public sealed class HostileServerTests : IDisposable
 
     private static string Half(string text) => text[..(text.Length / 2)];
 
+    private static bool IsRefused(string asset, Refused refused) =>
+        refused == (asset.StartsWith("map_", StringComparison.Ordinal) ? Refused.Maps : Refused.Tables);
+
     private AssetItemModel Planted(string name, string path) =>
         new()
         {
@@ -225,5 +237,13 @@ public sealed class HostileServerTests : IDisposable
         server.Replies["/manifest.json"] = new("""{"asset_last_update":1}""");
         server.Replies["/asset-version.json"] = new(JsonConvert.SerializeObject(packaged));
         return [.. packaged.items.Select(item => item!.name)];
+    }
+
+    /// <summary>The copies that a hostile answer leaves refused for what they hold.</summary>
+    private enum Refused
+    {
+        None,
+        Tables,
+        Maps,
     }
 }

@@ -9,12 +9,13 @@ using static Marvolen.Tests.Framework.LoopbackServer;
 namespace Marvolen.Tests.Game.Data;
 
 /// <summary>
-/// A map that the game refuses for what it holds, against a server that counts what it is asked, over starts on one
-/// folder and taps on the map's level.
+/// A map that the game refuses for what it holds, and a map or table whose transfer is cut short, against a server that
+/// counts what it is asked, over starts on one folder and taps on the first level.
 /// </summary>
 public sealed class RefusedDownloadTests : IDisposable
 {
     private const string FirstMap = "map_10_00_001";
+    private const string Table = "LeagueUnlock";
     private const int TapsEachStart = 3;
 
     /// <summary>Long enough for a round over loopback to have sent all of its requests, if it had any.</summary>
@@ -22,8 +23,8 @@ public sealed class RefusedDownloadTests : IDisposable
 
     private readonly TemporaryFolder folder = new();
     private readonly LoopbackServer server = new();
-    private readonly AssetItemModel packaged;
-    private readonly string playable;
+    private readonly Dictionary<string, AssetItemModel> packaged;
+    private readonly Dictionary<string, string> texts;
     private int starts;
 
     public RefusedDownloadTests()
@@ -31,11 +32,15 @@ public sealed class RefusedDownloadTests : IDisposable
         using var rig = new DataRig();
         var catalogue = rig.Host.Catalogue;
         var manifest = JsonConvert.DeserializeObject<AssetConfigModel>(catalogue.Load<string>("asset-version"))!;
-        packaged = manifest.items!.Single(item => item!.name == FirstMap)!;
-        playable = catalogue.Load<string>(FirstMap);
+        packaged = manifest.items!
+            .Where(item => item!.name is FirstMap or Table)
+            .ToDictionary(item => item!.name, item => item!);
+        texts = packaged.Keys.ToDictionary(name => name, catalogue.Load<string>);
     }
 
-    private string MapPath => packaged.path;
+    private string MapPath => packaged[FirstMap].path;
+
+    private string Playable => texts[FirstMap];
 
     public void Dispose()
     {
@@ -57,7 +62,7 @@ public sealed class RefusedDownloadTests : IDisposable
         PlayAStart(isFetching: false);
         Assert.Equal(2, Asked(MapPath));
 
-        Offer(versionsAhead: 3, new Reply(playable));
+        Offer(versionsAhead: 3, new Reply(Playable));
         PlayAStart(isFetching: true, game => Assert.True(Service.Asset.HasPatchUpdate(FirstMap)));
         Assert.Equal(3, Asked(MapPath));
     }
@@ -98,18 +103,29 @@ public sealed class RefusedDownloadTests : IDisposable
         Assert.InRange(new FileInfo(memory).Length, 1, 1024);
     }
 
-    [Fact]
-    public void ATransferCutShortIsTriedAgainAtEveryStartUntilItComesWhole()
+    /// <summary>
+    /// Cut short, a copy is not what it should be, whether or not its length said so: the transfer failed, and nothing
+    /// of the copy is remembered.
+    /// </summary>
+    [Theory]
+    [InlineData(FirstMap, true)]
+    [InlineData(FirstMap, false)]
+    [InlineData(Table, true)]
+    [InlineData(Table, false)]
+    public void ATransferCutShortIsTriedAgainAtEveryStartUntilItComesWhole(string asset, bool isDeclared)
     {
-        var whole = Encoding.UTF8.GetByteCount(playable);
-        Offer(versionsAhead: 1, new Reply(playable[..(playable.Length / 2)], PromisedLength: whole));
+        var (whole, path) = (texts[asset], packaged[asset].path);
+        var half = whole[..(whole.Length / 2)];
+        Offer(versionsAhead: 1, isDeclared
+            ? new Reply(half, PromisedLength: Encoding.UTF8.GetByteCount(whole))
+            : new Reply(half) { Undeclared = true }, asset);
         PlayAStart(isFetching: true);
-        var askedAtFirst = Asked(MapPath);
+        var askedAtFirst = Asked(path);
         PlayAStart(isFetching: true);
-        Assert.InRange(askedAtFirst, 1, Asked(MapPath) - 1);
+        Assert.InRange(askedAtFirst, 1, Asked(path) - 1);
 
-        server.Replies[MapPath] = new Reply(playable);
-        PlayAStart(isFetching: true, game => Assert.True(Service.Asset.HasPatchUpdate(FirstMap)));
+        server.Replies[path] = new Reply(whole) { Undeclared = !isDeclared };
+        PlayAStart(isFetching: true, game => Assert.True(Service.Asset.HasPatchUpdate(asset)));
     }
 
     /// <summary>
@@ -146,22 +162,23 @@ public sealed class RefusedDownloadTests : IDisposable
 
     private string Unplayable()
     {
-        var map = JObject.Parse(playable);
+        var map = JObject.Parse(Playable);
         map["ball"]![1]!["pos"] = new JObject { ["x"] = float.NaN, ["y"] = 0, ["z"] = 0 };
         return map.ToString(Formatting.None);
     }
 
-    /// <summary>Publishes a newer version of the map, with a new stamp.</summary>
-    private void Offer(int versionsAhead, Reply reply)
+    /// <summary>Publishes a newer version of the map or the table, with a new stamp.</summary>
+    private void Offer(int versionsAhead, Reply reply, string asset = FirstMap)
     {
+        var shipped = packaged[asset];
         var item = new AssetItemModel
         {
-            name = FirstMap,
-            type = packaged.type,
-            path = MapPath,
-            version = packaged.version + versionsAhead,
+            name = asset,
+            type = shipped.type,
+            path = shipped.path,
+            version = shipped.version + versionsAhead,
         };
-        server.Replies[MapPath] = reply;
+        server.Replies[item.path] = reply;
         server.Replies["/manifest.json"] = new($$"""{"asset_last_update":{{versionsAhead}}}""");
         server.Replies["/asset-version.json"] =
             new(JsonConvert.SerializeObject(new AssetConfigModel { items = [item] }));

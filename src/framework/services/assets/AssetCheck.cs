@@ -1,4 +1,4 @@
 namespace Framework.Services;
 
 /// <summary>Says what makes the text of a downloaded asset unusable, or null if it can be used.</summary>
-public delegate string? AssetCheck(AssetItemModel item, string text);
+public delegate AssetProblem? AssetCheck(AssetItemModel item, string text);

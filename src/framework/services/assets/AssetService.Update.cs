@@ -20,7 +20,7 @@ public sealed partial class AssetService
 
     /// <summary>
     /// Says what is wrong with the text of a download, or null if the game can use it. The game sets it; without it,
-    /// only an empty download is refused.
+    /// only an empty download is unusable, and taken for a transfer that failed.
     /// </summary>
     public AssetCheck? CheckDownload { get; set; }
 
@@ -239,17 +239,26 @@ public sealed partial class AssetService
         && Place(item, bytes, destination => File.Move(file, destination, overwrite: true));
 
     /// <summary>
-    /// Whether the game can use a whole download; a refusal is logged. Something other than a file at its name is
-    /// set aside, and not taken for a refusal of what the server sent.
+    /// Whether the game can use a whole download; a refusal is logged. Only a copy refused for what it holds is
+    /// remembered: one that does not read as what it should be, or something other than a file at its name, which is
+    /// set aside, is no refusal of what the server offers, and is asked for again.
     /// </summary>
     private bool IsUsable(AssetItemModel item, string file)
     {
         if (Host.Current.Storage.ReadText(file) is not { } text) return false;
-        var problem = text.Length == 0 ? "it is empty" : CheckDownload?.Invoke(item, text);
+        var problem = text.Length == 0 ? AssetProblem.Malformed("it is empty") : CheckDownload?.Invoke(item, text);
         if (problem is null) return true;
 
-        Log.Warning($"AssetService, the download of {LogText.Escape(item.name)} is unusable, so it was dropped: "
-            + LogText.Escape(problem));
+        var name = LogText.Escape(item.name);
+        if (problem.IsMalformed)
+        {
+            Log.Warning($"AssetService, the download of {name} did not come as it should, so it was dropped and is "
+                + $"due again: {LogText.Escape(problem.Reason)}");
+            return false;
+        }
+
+        Log.Warning($"AssetService, the download of {name} is unusable, so it was dropped: "
+            + LogText.Escape(problem.Reason));
         refused.Remember(item, _remoteVersions);
         return false;
     }

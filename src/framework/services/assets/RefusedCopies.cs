@@ -4,9 +4,10 @@ namespace Framework.Services;
 
 /// <summary>
 /// The versions of the server's copies that the game refused for what they hold, kept across starts, so that none is
-/// fetched again until the server offers another version; a transfer that failed is not one of them. The memory
-/// follows the server's manifest: it holds only versions that the manifest in force offers, so it is never larger
-/// than the manifest, and a new manifest starts it afresh, since what a copy lacked may come with the others.
+/// fetched again until the server offers another version; a transfer that failed, and a copy that does not read as
+/// what it should be, are not among them. The memory follows the server's manifest: it holds only versions that the
+/// manifest in force offers, so it is never larger than the manifest, and a new manifest starts it afresh, since what
+/// a copy lacked may come with the others.
 /// </summary>
 internal sealed class RefusedCopies
 {

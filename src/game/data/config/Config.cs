@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tavrino.Utils;
 using Tavrino.NativeCore.Ad;
@@ -121,16 +120,10 @@ public static class Config
         foreach (var id in assetIds) Current.Value._configs.GetValueOrDefault(id)?.Load().Detach();
     }
 
-    /// <exception cref="InvalidDataException">The text is JSON of another shape.</exception>
-    /// <exception cref="JsonException">The text is no JSON.</exception>
-    public static T ParseJson<T>(string assetId, string text) where T : JToken
-    {
-        // JsonConvert would silently close the brackets of a text that was cut short, and reformat dates.
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        return JToken.ReadFrom(reader) is T json && !reader.Read()
-            ? json
-            : throw new InvalidDataException($"\"{assetId}\" has the wrong shape.");
-    }
+    /// <summary>The text as one JSON value of the kind of <typeparamref name="T"/>, with nothing after it.</summary>
+    /// <exception cref="MalformedJsonException">The text is no JSON, or JSON of another kind.</exception>
+    public static T ParseJson<T>(string assetId, string text) where T : JToken =>
+        JsonText.Read<T>($"\"{assetId}\"", text);
 
     /// <summary>The tables that no accessor owns, and the register of all of them.</summary>
     private sealed class Holders

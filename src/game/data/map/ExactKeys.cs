@@ -7,11 +7,10 @@ namespace Tavrino.Map;
 /// <summary>Reads JSON whose keys must be the member names exactly: a key in other letter case is ignored.</summary>
 internal static class ExactKeys
 {
-    public static T? Deserialize<T>(string text)
+    /// <param name="token">Read afresh for this call: the keys that are not exact are taken out of it.</param>
+    public static T? Deserialize<T>(JToken token)
     {
         var serializer = JsonSerializer.CreateDefault();
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        var token = JToken.ReadFrom(reader);
         Prune(token, typeof(T), serializer.ContractResolver);
         return token.ToObject<T>(serializer);
     }

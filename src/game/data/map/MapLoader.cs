@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Tavrino.PlayCore.BattleLogic;
 using Tavrino.Utils;
 
@@ -47,9 +48,14 @@ public static class MapLoader
         return await UpdatableAsset.Load(mapName, source => Service.Loader.LoadStringAsync(mapName, source));
     }
 
-    /// <summary>The map exactly as the text gives it. Only keys that are the field names exactly are read.</summary>
+    /// <summary>
+    /// The map exactly as the text gives it. Only keys that are the field names exactly are read, and only up to the
+    /// map's closing brace.
+    /// </summary>
+    /// <exception cref="MalformedJsonException">The text is no JSON object.</exception>
     public static MapInfo ParseFromJsonString(string text) =>
-        ExactKeys.Deserialize<MapInfo?>(text) ?? throw new InvalidDataException("The level map is empty.");
+        ExactKeys.Deserialize<MapInfo?>(JsonText.Read<JObject>("The level map", text, isAlone: false))
+        ?? throw new InvalidDataException("The level map is empty.");
 
     /// <summary>Reads a map that is being authored straight from its file.</summary>
     public static MapInfo ReadMapInfo(string fName)

@@ -7,7 +7,7 @@ namespace Tavrino.Utils;
 internal static class DownloadCheck
 {
     /// <inheritdoc cref="AssetCheck"/>
-    public static string? Problem(AssetItemModel item, string text)
+    public static AssetProblem? Problem(AssetItemModel item, string text)
     {
         try
         {
@@ -15,10 +15,16 @@ internal static class DownloadCheck
             else Config.Check(item.name, text);
             return null;
         }
+        catch (MalformedJsonException error)
+        {
+            // Loading reads every table and map as JSON of its kind first. What fails there is not the asset at all, as a
+            // copy cut short never is: the transfer is to blame, not the version on offer.
+            return AssetProblem.Malformed(error.Message);
+        }
         catch (Exception error)
         {
             // Whatever the checks trip over, the download is not what they expect, and loading would trip too.
-            return error.Message;
+            return AssetProblem.Refused(error.Message);
         }
     }
 }
