@@ -19,6 +19,6 @@ public static class GameLog
     private static void Write(RollingFile log, Severity severity, string text)
     {
         log.Append($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {severity,-7} {text}");
-        if (severity == Severity.Error) Console.Error.WriteLine(text);
+        if (severity == Severity.Error) ErrorOutput.WriteLine(text);
     }
 }

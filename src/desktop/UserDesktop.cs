@@ -21,7 +21,7 @@ internal static unsafe class UserDesktop
     /// <summary>Says why the game has not started. Windows gives it no console, so there a box says it too.</summary>
     public static void Complain(string line)
     {
-        Console.Error.WriteLine(line);
+        ErrorOutput.WriteLine(line);
         if (!OperatingSystem.IsWindows()) return;
 
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Marvolen", line, null);

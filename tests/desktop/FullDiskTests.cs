@@ -56,6 +56,33 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal(["Item", "Item.broken-1"], ItemFiles(folder));
     }
 
+    [SmallDiskFact]
+    public void With_its_console_on_a_full_disk_it_plays_on_and_the_console_takes_lines_again_once_there_is_room()
+    {
+        var play = Landmarks.Find().Play;
+        using var consoleDisk = new SmallDisk();
+        using var disk = new SmallDisk();
+        var console = Path.Combine(consoleDisk.Path, "console");
+        using var game = new GameProcess(disk.Path, display.Name, consoleFile: console);
+        game.WaitForHome();
+        var battle = game.Files.ReadText(nameof(Tables.Battle));
+
+        // A save needs new files, which the data disk can no longer make; the log and analytics files only grow.
+        consoleDisk.Fill();
+        disk.TakeEveryName();
+        game.RepeatUntilEvent(() => display.Click(play), "zuv_battle_enter");
+        game.WaitUntil(() => game.Log.Contains("Table:Battle save failed"), "a refused save");
+
+        // Once a save gets through, the quit's own save is refused and told anew.
+        consoleDisk.Free();
+        disk.Free();
+        game.WaitUntil(() => game.Files.ReadText(nameof(Tables.Battle)) != battle, "the battle's save");
+        disk.TakeEveryName();
+        Assert.Equal(0, game.EndWith("TERM"));
+
+        Assert.Contains("save failed. No space left on device", Assert.Single(game.Complaints));
+    }
+
     public void Dispose() => display.Dispose();
 
     private static List<string?> ItemFiles(string folder) =>

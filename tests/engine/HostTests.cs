@@ -210,6 +210,23 @@ public sealed class HostTests
         Assert.StartsWith("line ", File.ReadLines(path + ".old").First());
     }
 
+    [SmallDiskFact]
+    public void A_rolling_file_on_a_full_disk_drops_a_refused_line_whole_and_keeps_lines_again_once_there_is_room()
+    {
+        using var disk = new SmallDisk();
+        var path = Path.Combine(disk.Path, "log");
+        using var log = new RollingFile(path, capacityBytes: 1 << 20);
+        log.Append("before");
+        disk.Fill();
+
+        // What is left of the file's last block takes the start of a long line, and the disk refuses the rest.
+        log.Append(new string('x', 6000));
+        disk.Free();
+        log.Append("after");
+
+        Assert.Equal(["before", "after"], File.ReadLines(path));
+    }
+
     public static TheoryData<ObstacleKind> ObstacleKinds => [.. Enum.GetValues<ObstacleKind>()];
 
     private sealed class Diarist : Node

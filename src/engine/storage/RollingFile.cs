@@ -17,7 +17,8 @@ public sealed class RollingFile(string path, long capacityBytes) : IDisposable
     private string OldPath => path + ".old";
 
     /// <summary>
-    /// Appends a line, from any thread. A line that the disk refuses is lost rather than made an error.
+    /// Appends a line, from any thread. A line that the disk refuses is lost rather than made an error, and lost
+    /// whole, so that the next line does not run on from a part of it. The file opens anew for the next line.
     /// </summary>
     public void Append(string line)
     {
@@ -27,7 +28,18 @@ public sealed class RollingFile(string path, long capacityBytes) : IDisposable
             try
             {
                 stream ??= Open(ref warning);
-                stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
+                var end = stream.Position;
+                try
+                {
+                    stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
+                }
+                catch (IOException)
+                {
+                    // Cutting a file back takes no room, so this can succeed on a full disk.
+                    stream.SetLength(end);
+                    throw;
+                }
+
                 if (stream.Position >= capacityBytes) Roll(ref warning);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -3,11 +3,13 @@ using System.Diagnostics;
 namespace Marvolen.Tests.Game.Data;
 
 /// <summary>
-/// A real disk of 2 MB in memory, which can be filled to its last byte and emptied again; it needs root.
+/// A real disk of 2 MB in memory, which can be filled to its last byte and emptied again; it needs root. Its table of
+/// files has room for a few thousand, so that it can be filled too.
 /// </summary>
 internal sealed class SmallDisk : IDisposable
 {
     private const string Size = "2m";
+    private const int Files = 4096;
     private const int Chunk = 4096;
 
     private readonly TemporaryFolder mountPoint = new();
@@ -24,6 +26,8 @@ internal sealed class SmallDisk : IDisposable
     public string Path => mountPoint.Path;
 
     private string Filler => System.IO.Path.Combine(Path, "filler");
+
+    private string Names => System.IO.Path.Combine(Path, "names");
 
     /// <summary>Why no small disk can be mounted here, or null when one can.</summary>
     public static string? WhyNot { get; } = Probe();
@@ -50,7 +54,25 @@ internal sealed class SmallDisk : IDisposable
         }
     }
 
-    public void Free() => File.Delete(Filler);
+    /// <summary>Gives back what <see cref="Fill"/> and <see cref="TakeEveryName"/> took.</summary>
+    public void Free()
+    {
+        File.Delete(Filler);
+        if (Directory.Exists(Names)) Directory.Delete(Names, recursive: true);
+    }
+
+    /// <summary>Takes every file that is left: no new file can be made, while those there can still grow.</summary>
+    public void TakeEveryName()
+    {
+        Directory.CreateDirectory(Names);
+        try
+        {
+            for (var name = 0; ; name++) File.Create(System.IO.Path.Combine(Names, $"{name}")).Dispose();
+        }
+        catch (IOException)
+        {
+        }
+    }
 
     public void Dispose()
     {
@@ -66,7 +88,8 @@ internal sealed class SmallDisk : IDisposable
         return failure;
     }
 
-    private static string? Mount(string folder) => Run("mount", "-t", "tmpfs", "-o", $"size={Size}", "tmpfs", folder);
+    private static string? Mount(string folder) =>
+        Run("mount", "-t", "tmpfs", "-o", $"size={Size},nr_inodes={Files}", "tmpfs", folder);
 
     /// <summary>What went wrong, or null for success.</summary>
     private static string? Run(string program, params string[] arguments)

@@ -12,14 +12,21 @@ public sealed class GameProcess : IDisposable
 
     private readonly Process process;
     private readonly ConcurrentQueue<string> console = new();
+    private readonly string? consoleFile;
 
     /// <param name="userData">Stands in for the user's data folder; the game makes its own inside it.</param>
     /// <param name="display">The X display to use instead of this process's; empty for none.</param>
     /// <param name="throughScript">Starts it with <c>./play</c>, as a player does.</param>
     /// <param name="prepare">Lays what the game is to find in its data folder, once the old log is gone.</param>
+    /// <param name="consoleFile">A file to take its standard output and error, as a desktop session's log does.</param>
     public GameProcess(
-        string userData, string? display = null, bool throughScript = false, Action<string>? prepare = null)
+        string userData,
+        string? display = null,
+        bool throughScript = false,
+        Action<string>? prepare = null,
+        string? consoleFile = null)
     {
+        this.consoleFile = consoleFile;
         Files = new FileStore(FolderIn(userData));
         if (!Files.Exists("System")) Files.WriteText("System", """{"skipNetwork":true}""");
         Files.Delete(DesktopApp.LogName);
@@ -28,12 +35,16 @@ public sealed class GameProcess : IDisposable
 
         // A background job, or one under nohup, would hand down the signals that it ignores.
         string[] game = throughScript ? [Repository.PathOf("play")] : ["dotnet", typeof(DesktopApp).Assembly.Location];
-        var start = new ProcessStartInfo("env", ["--default-signal", .. game]) { RedirectStandardError = true };
+        string[] command = ["env", "--default-signal", .. game];
+        var start = consoleFile is null
+            ? new ProcessStartInfo(command[0], command[1..]) { RedirectStandardError = true }
+            : new ProcessStartInfo("sh", ["-c", "exec \"$@\" >>\"$0\" 2>&1", consoleFile, .. command]);
         start.Environment["XDG_DATA_HOME"] = userData;
         start.Environment["LANG"] = "en_US.UTF-8";
         if (display is not null) (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display, "");
 
         process = Process.Start(start)!;
+        if (consoleFile is not null) return;
         process.ErrorDataReceived += (_, line) => console.Enqueue(line.Data ?? "");
         process.BeginErrorReadLine();
     }
@@ -43,11 +54,12 @@ public sealed class GameProcess : IDisposable
     public FileStore Files { get; }
 
     /// <summary>What it has written to the console.</summary>
-    public IEnumerable<string> Complaints => console.Where(line => line.Length > 0);
+    public IEnumerable<string> Complaints =>
+        (consoleFile is null ? [.. console] : ReadShared(consoleFile).Split('\n')).Where(line => line.Length > 0);
 
-    public string Log => ReadShared(DesktopApp.LogName);
+    public string Log => ReadStored(DesktopApp.LogName);
 
-    public string Analytics => ReadShared(EventHelper.FileName);
+    public string Analytics => ReadStored(EventHelper.FileName);
 
     public long PeakResidentBytes
     {
@@ -115,14 +127,17 @@ public sealed class GameProcess : IDisposable
         process.Dispose();
     }
 
-    private TimeoutException NeverCameTo(string what) =>
-        new($"The game never came to {what}. {string.Join('\n', Complaints)}");
+    private TimeoutException NeverCameTo(string what) => new(
+        $"The game never came to {what}.{(process.HasExited ? $" It ended with status {process.ExitCode}." : "")} "
+        + string.Join('\n', Complaints));
 
-    private string ReadShared(string name)
+    private string ReadStored(string name) => Files.Exists(name) ? ReadShared(Files.PathOf(name)) : "";
+
+    private static string ReadShared(string path)
     {
-        if (!Files.Exists(name)) return "";
+        if (!File.Exists(path)) return "";
 
-        using var file = File.Open(Files.PathOf(name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var file = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var reader = new StreamReader(file);
         return reader.ReadToEnd();
     }
