@@ -1,5 +1,6 @@
 using Marvolen.Companion;
 using Newtonsoft.Json.Linq;
+using Tavrino.ConfigModels;
 using Tavrino.DB;
 using Tavrino.UI.Home;
 using static Marvolen.Tests.Game.UI.Home.MetaGame;
@@ -88,5 +89,38 @@ public sealed class OwedPrizeTests
         Assert.True(next.Sees("× 70"));
         Assert.Empty(DataBase.Item.Owed);
         Assert.Equal(2, next.Warnings.Count(line => line.Contains("owedList", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AnOwedPropThatThisBuildDoesNotKnowIsDroppedAndTheCoinsBehindItArePaidOnce()
+    {
+        using var folder = new TemporaryFolder();
+        using (var first = Player.Launch(dataFolder: folder.Path)) first.Quit();
+        var store = new FileStore(folder.Path);
+        var item = JObject.Parse(store.ReadText("Item")!);
+        var before = (int)item["ownItemList"]!.Single(stack => (int)stack["type"]! == (int)ItemType.COIN)["count"]!;
+        ((JArray)item["ownItemList"]!).Add(JObject.Parse(
+            """{"uuid":"a","type":101,"id":998,"count":2,"getTime":0,"timeLimit":-1,"lessTime":-1}"""));
+        item["owedList"] = JArray.Parse(
+            """[{"source":1,"type":101,"id":999,"count":1},{"source":1,"type":1,"id":0,"count":300}]""");
+        var found = item.ToString();
+        store.WriteText("Item", found);
+
+        using (var next = Player.Start(dataFolder: folder.Path))
+        {
+            next.WaitFor(ViewId.SpinGetRewardPopView);
+            Assert.True(next.Sees("× 300"));
+            next.Tap("Kit_Collect").WaitUntilGone<SpinGetRewardPopView>();
+            next.ReachMap().Tap("Level 1").WaitFor(ViewId.LevelStartPopViewV3);
+
+            Assert.Equal((before + 300, 0, 0), (Coins, DataBase.Item.Owed.Count, Owned(ItemType.PROP, 998)));
+            Assert.Equal(2, next.Warnings.Count(line => line.Contains("this build does not know", StringComparison.Ordinal)));
+            next.Quit();
+        }
+
+        Assert.Equal(found, store.ReadText("Item.broken-1"));
+        using var third = Player.Launch(dataFolder: folder.Path);
+        Assert.Equal((before + 300, 0), (Coins, DataBase.Item.Owed.Count));
+        Assert.False(UIController.IsOpen(ViewId.SpinGetRewardPopView));
     }
 }
