@@ -123,4 +123,49 @@ public sealed class OwedPrizeTests
         Assert.Equal((before + 300, 0), (Coins, DataBase.Item.Owed.Count));
         Assert.False(UIController.IsOpen(ViewId.SpinGetRewardPopView));
     }
+
+    [Fact]
+    public void AWheelPrizeWhosePopUpFailsToOpenStaysOwedAndThePrizeBehindItIsStillShownAndPaid()
+    {
+        using var folder = new TemporaryFolder();
+        using (var first = Player.Launch(dataFolder: folder.Path)) first.Quit();
+        var store = new FileStore(folder.Path);
+        var item = JObject.Parse(store.ReadText("Item")!);
+        var before = (int)item["ownItemList"]!.Single(stack => (int)stack["type"]! == (int)ItemType.COIN)["count"]!;
+        item["owedList"] = JArray.Parse(
+            """[{"source":1,"type":1,"id":0,"count":50},{"source":2,"type":1,"id":0,"count":70}]""");
+        store.WriteText("Item", item.ToString());
+
+        using (var next = Player.Start(dataFolder: folder.Path))
+        {
+            next.Host.Catalogue.RegisterTemplate(nameof(SpinGetRewardPopView), () => new FailingPopUp());
+            next.ExpectError(FailingPopUp.Fault);
+            next.WaitFor(ViewId.LuckyShotGetRewardPopView);
+            Assert.True(next.Sees("+70"));
+            next.Tap("Kit_Collect").WaitUntilGone<LuckyShotGetRewardPopView>();
+            next.ReachMap().Tap("Level 1").WaitFor(ViewId.LevelStartPopViewV3);
+
+            Assert.Equal((before + 70, 50), (Coins, Assert.Single(DataBase.Item.Owed).count));
+            Assert.Single(next.Errors, line => line.Contains(FailingPopUp.Fault, StringComparison.Ordinal));
+            Assert.Null(next.Root.Find<FailingPopUp>());
+            next.Quit();
+        }
+
+        using var third = Player.Start(dataFolder: folder.Path);
+        third.WaitFor(ViewId.SpinGetRewardPopView);
+        Assert.True(third.Sees("× 50"));
+        Assert.Equal((before + 120, 0), (Coins, DataBase.Item.Owed.Count));
+    }
+
+    /// <summary>A pop-up whose opening fails after it has put a scrim and a card on the screen.</summary>
+    private sealed class FailingPopUp : ViewComp
+    {
+        public const string Fault = "a pop-up that fails to open";
+
+        protected override Node Build() => new Button(() => { }) { Size = new Vector2(400) };
+
+        protected override Node BuildBackdrop() => new Frost();
+
+        protected override void OnOpen() => throw new InvalidOperationException(Fault);
+    }
 }
