@@ -40,11 +40,17 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
 
     private bool IsAnimated => config.AnimType == ViewAnimType.Scale;
 
+    /// <summary>
+    /// A pop-up that fails as it opens goes alone, and what lies beneath plays on. A screen's failure goes to the move
+    /// that opened it, which has its own way back.
+    /// </summary>
+    private bool FailsAlone => config.ViewType == ViewType.Popup;
+
     private Node _parent => config.ViewType == ViewType.Panel ? UIRoot.Instance.panelLayer : UIRoot.Instance.popupLayer;
 
     /// <summary>
     /// Builds the view and gives it a frame to start, a pop-up in a window more while it gets ready. False if the template
-    /// is not a view, or if making or building it fails; that failure is told.
+    /// is not a view, or if making or building a pop-up fails; that failure is told.
     /// </summary>
     public async Task<bool> Init(string path)
     {
@@ -95,7 +101,7 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         return true;
     }
 
-    /// <summary>Shows the view with a model. False, told, if a hook fails: the view is then not fit to stay.</summary>
+    /// <summary>Shows the view with a model. False, told, if a pop-up's hook fails: it is then not fit to stay.</summary>
     public bool Open(ViewModel viewModel)
     {
         FinishClosing();
@@ -105,7 +111,7 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         {
             _comp.__Open__(viewModel);
         }
-        catch (Exception error)
+        catch (Exception error) when (FailsAlone)
         {
             Failed(error);
             return false;
@@ -157,7 +163,7 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         {
             instance = template.Instantiate();
         }
-        catch (Exception error)
+        catch (Exception error) when (FailsAlone)
         {
             Failed(error);
             return false;
@@ -184,12 +190,13 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         catch (Exception error)
         {
             _comp.Destroy();
+            if (!FailsAlone) throw;
             Failed(error);
             return false;
         }
     }
 
-    // Told here, once: whoever asked for the view hears only that it did not open.
+    // Told here, once: whoever asked for the pop-up hears only that it did not open.
     private void Failed(Exception error) => Log.Error($"View {vid} failed to open: {error}");
 
     /// <summary>
