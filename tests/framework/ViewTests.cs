@@ -158,6 +158,33 @@ public sealed class ViewTests
             rig.Warnings);
     }
 
+    [Theory]
+    [InlineData("make")]
+    [InlineData("build")]
+    [InlineData("init")]
+    [InlineData("open")]
+    [InlineData("model open")]
+    public void AViewThatFailsAsItOpensIsToldOnceAndTakenAwayAndWhatItHidTakesThePointerAgain(string stage)
+    {
+        using var rig = new Stage(story);
+        rig.ExpectError("SpinView failed to open");
+        Reconfigure(ViewId.SpinView, config => config with { Behaviour = OpenBehaviour.HideOtherPopups });
+        rig.Host.Catalogue.RegisterTemplate(
+            $"{ViewId.SpinView}", () => stage == "make" ? throw new InvalidOperationException() : new Probe(story, stage));
+        rig.Open(ViewId.HomeView);
+        rig.Open(Popup);
+        rig.Advance(0.3);
+
+        Assert.Equal(UIController.NoView, rig.Open(ViewId.SpinView, new ProbeModel(story, stage)));
+        rig.Advance(0.3);
+        rig.TapAt(Vector2.Zero);
+
+        Assert.Equal([ViewId.HomeView], Controller.OpenViews);
+        Assert.Equal(["click PauseView"], story.Where(line => line.StartsWith("click", StringComparison.Ordinal)));
+        Assert.Single(rig.Errors);
+        Assert.DoesNotContain(rig.Root.Descendants().OfType<Probe>(), probe => probe.Vid == ViewId.SpinView);
+    }
+
     [Fact]
     public void AViewThatIsStillLoadingIsNotYetThereToClose()
     {
@@ -243,20 +270,29 @@ public sealed class ViewTests
     }
 
     /// <summary>A view with one button that closes it, and a diary.</summary>
-    private sealed class Probe(List<string> story) : ViewComp
+    private sealed class Probe(List<string> story, string? failsAt = null) : ViewComp
     {
         public const string Tag = "Probe";
 
-        protected override Node Build() => new Button(OnButtonClick) { Size = new Vector2(200) };
+        protected override Node Build()
+        {
+            FailsAt("build");
+            return new Button(OnButtonClick) { Size = new Vector2(200) };
+        }
 
         protected override Node BuildBackdrop() => new Frost();
 
-        protected override void OnInit() => story.Add("init");
+        protected override void OnInit()
+        {
+            story.Add("init");
+            FailsAt("init");
+        }
 
         protected override void OnOpen()
         {
             story.Add("open");
             Event.Register(Tag, () => story.Add("heard"));
+            FailsAt("open");
         }
 
         protected override void OnAttach() => story.Add("attach");
@@ -272,15 +308,21 @@ public sealed class ViewTests
             story.Add($"click {Vid}");
             Close();
         }
+
+        private void FailsAt(string stage)
+        {
+            if (stage == failsAt) throw new InvalidOperationException(stage);
+        }
     }
 
     /// <summary>A model that writes in the same diary.</summary>
-    private sealed class ProbeModel(List<string> story) : ViewModel
+    private sealed class ProbeModel(List<string> story, string? failsAt = null) : ViewModel
     {
         protected override void OnOpen()
         {
             story.Add("model open");
             Event.Register("Other", () => story.Add("model heard"));
+            if (failsAt == "model open") throw new InvalidOperationException(failsAt);
         }
 
         protected override void OnClose() => story.Add("model close");

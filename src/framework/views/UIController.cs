@@ -116,9 +116,26 @@ public sealed class UIController
 
         if (config.HidesPopups) HidePresentPopups(view);
         _viewStack.Add(view);
-        view.Open(viewModel ?? new ViewModel());
+        if (!view.Open(viewModel ?? new ViewModel()))
+        {
+            Abandon(view);
+            return NoView;
+        }
+
         ViewOpened?.Invoke(vid, (float)(Host.Current.Time - askedAt));
         return view.Uuid;
+    }
+
+    /// <summary>
+    /// Takes away at once a view whose opening failed, and brings back what it hid, so that whatever lies beneath takes
+    /// the pointer again. One that closed itself before it failed is on its way out already.
+    /// </summary>
+    private void Abandon(View view)
+    {
+        var position = _viewStack.IndexOf(view);
+        if (!_viewStack.Remove(view)) return;
+        RestoreHiddenPopups(view, position);
+        view.UnInit();
     }
 
     /// <summary>The views that a request to close means. No later request finds them.</summary>

@@ -40,11 +40,17 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
 
     private bool IsAnimated => config.AnimType == ViewAnimType.Scale;
 
+    /// <summary>
+    /// A pop-up that fails as it opens goes alone, and what lies beneath plays on. A screen's failure goes to the move
+    /// that opened it, which has its own way back.
+    /// </summary>
+    private bool FailsAlone => config.ViewType == ViewType.Popup;
+
     private Node _parent => config.ViewType == ViewType.Panel ? UIRoot.Instance.panelLayer : UIRoot.Instance.popupLayer;
 
     /// <summary>
     /// Builds the view and gives it a frame to start, a pop-up in a window more while it gets ready. False if the template
-    /// is not a view.
+    /// is not a view, or if making or building a pop-up fails; that failure is told.
     /// </summary>
     public async Task<bool> Init(string path)
     {
@@ -55,17 +61,9 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         {
             var template = await Host.Current.Catalogue.LoadAsync<Template>(path);
             if (isPrepared) await Wait.NextFrame();
-            var instance = template.Instantiate();
-            if (instance is not ViewComp view)
-            {
-                instance.Destroy();
-                Log.Warning($"View Init failed, path={path}");
-                return false;
-            }
-
-            (_comp, view.Name) = (view, path);
+            if (!Make(template, path)) return false;
             if (isPrepared) await Wait.NextFrame();
-            Build();
+            if (!Build()) return false;
         }
         finally
         {
@@ -103,15 +101,25 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
         return true;
     }
 
-    public void Open(ViewModel viewModel)
+    /// <summary>Shows the view with a model. False, told, if a pop-up's hook fails: it is then not fit to stay.</summary>
+    public bool Open(ViewModel viewModel)
     {
         FinishClosing();
         (openTime, isOpen, IsDismissed, _comp.InputLocked) = (Host.Current.Time, true, false, false);
         _parent.Add(_comp);
-        _comp.__Open__(viewModel);
+        try
+        {
+            _comp.__Open__(viewModel);
+        }
+        catch (Exception error) when (FailsAlone)
+        {
+            Failed(error);
+            return false;
+        }
 
         // A view that closed itself in its hook is already shrinking, and does not grow first.
         if (IsAnimated && !IsDismissed) Reveal(++openings).Detach();
+        return true;
     }
 
     /// <summary>Stops the view from hearing the pointer, so that a second click cannot repeat the first.</summary>
@@ -147,18 +155,49 @@ internal sealed class View(ViewId vid, int uuid, ViewConfig config)
 
     public void SetOrder(int order) => _comp.SiblingIndex = order;
 
-    private void Build()
+    /// <summary>Makes the view from its template; false for a template that makes no view or fails to make one.</summary>
+    private bool Make(Template template, string path)
+    {
+        Node instance;
+        try
+        {
+            instance = template.Instantiate();
+        }
+        catch (Exception error) when (FailsAlone)
+        {
+            Failed(error);
+            return false;
+        }
+
+        if (instance is not ViewComp view)
+        {
+            instance.Destroy();
+            Log.Warning($"View Init failed, path={path}");
+            return false;
+        }
+
+        (_comp, view.Name) = (view, path);
+        return true;
+    }
+
+    private bool Build()
     {
         try
         {
             _parent.Add(_comp).__Init__(vid, uuid);
+            return true;
         }
-        catch
+        catch (Exception error)
         {
             _comp.Destroy();
-            throw;
+            if (!FailsAlone) throw;
+            Failed(error);
+            return false;
         }
     }
+
+    // Told here, once: whoever asked for the pop-up hears only that it did not open.
+    private void Failed(Exception error) => Log.Error($"View {vid} failed to open: {error}");
 
     /// <summary>
     /// Starts the opening animation once what the hooks have changed is ready, and what a backdrop that was parked has

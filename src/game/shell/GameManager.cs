@@ -140,8 +140,16 @@ public sealed class GameManager : Node
 
     private async Task OpenResult(SettlementViewModel result)
     {
-        if (result.mapInfo.type == BattleType.Normal) await UIController.Open(ViewId.SettlementView, result);
-        if (result.mapInfo.type == BattleType.Boss) await UIController.Open(ViewId.BossSettlementView, result);
+        ViewId? screen = result.mapInfo.type switch
+        {
+            BattleType.Normal => ViewId.SettlementView,
+            BattleType.Boss => ViewId.BossSettlementView,
+            _ => null,
+        };
+
+        // Without its result the battle has no way on: the move falls back home, where the winnings are settled.
+        if (screen is { } view && await UIController.Open(view, result) == UIController.NoView)
+            throw new InvalidOperationException($"{view} did not open.");
         await Delay(ResultSettleMs);
     }
 

@@ -83,6 +83,22 @@ public class ResultScreenTests
     }
 
     [Fact]
+    public void A_result_screen_that_fails_to_open_ends_at_home_with_the_win_paid_once()
+    {
+        const string Broken = "a result screen that fails";
+        using var game = AtHome();
+        game.Host.Catalogue.RegisterTemplate(nameof(SettlementView), () => throw new InvalidDataException(Broken));
+        game.ExpectError(Broken);
+        game.ExpectError("SettlementView did not open");
+        var before = Coins;
+
+        game.Enter(OneBall).ClearTable().WaitFor(ViewId.HomeView).Tap("Level 2").WaitFor(ViewId.LevelStartPopViewV3);
+
+        Assert.Equal((before + PerfectClear, 3), (Coins, ChestStars));
+        Assert.Single(game.Errors, line => line.Contains(Broken, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_boss_pays_from_its_own_table_and_coins_from_the_cloth_are_shown_but_not_doubled()
     {
         const int FiveStarClear = 40 + 25 + 25 + 30 + 30 + 40 + 40;

@@ -26,6 +26,9 @@ public sealed class PropConfigAccessor
         return remotePropConfigList;
     }
 
+    /// <summary>Whether the table of props is loaded, so that an id missing from it names no prop of this build.</summary>
+    public bool IsLoaded => localPropConfigList.Count > 0;
+
     public PropConfigModel? GetConfig(int id) => localPropConfigList.Get(id);
 
     public string GetPropName(int id) => GetConfig(id)?.name ?? "";

@@ -38,6 +38,7 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
         if (record is not null)
         {
             Record = record;
+            repairs.AddRange(MendLoaded());
             foreach (var repair in repairs) Log.Warning($"Table:{Name} repaired {repair}");
             fileIsBroken = IsDirty = repairs.Count > 0;
         }
@@ -87,6 +88,12 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     }
 
     public void Saved() => IsDirty = false;
+
+    /// <summary>
+    /// Mends, by the table's own rules, a record that its file's rules let through, and tells each mend: the file as
+    /// found is then kept like any other that was repaired.
+    /// </summary>
+    protected virtual IEnumerable<string> MendLoaded() => [];
 
     /// <summary>The record, for a change: reaching it this way marks the table dirty.</summary>
     protected T Edit()
