@@ -15,6 +15,8 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
     // The values that a save has kept to their range in this run: each is told once.
     private readonly HashSet<string> keptToRange = [];
 
+    private readonly HeldElements held = new();
+
     private bool fileIsBroken;
     private bool fileIsTooLarge;
 
@@ -77,7 +79,7 @@ public abstract class BaseTable<T>(Tables name) : IDataTable where T : class, ID
         if (fileIsBroken && fileIsTooLarge) DataManager.SetAside(Name.ToString());
         else if (fileIsBroken) DataManager.KeepCopy(Name.ToString());
         fileIsBroken = false;
-        var (text, kept, notes) = RecordCheck.Hold(Record);
+        var (text, kept, notes) = held.Hold(Record);
         if (kept is not null) Record = kept;
         foreach (var note in notes)
         {
