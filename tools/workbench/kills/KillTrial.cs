@@ -85,7 +85,7 @@ public sealed class KillTrial(RewardAction action)
     private string Judge(string state, IReadOnlyList<string> told) => state switch
     {
         _ when action.IsLeftToTheStart(state) => Unpaid,
-        not (RewardAction.Applied or Split) when action.IsEarnedWhenDecided && told.Contains(RewardAction.Decided) => Lost,
+        not Split when action.IsLost(state, told) => Lost,
         _ => state,
     };
 

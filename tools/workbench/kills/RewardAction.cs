@@ -12,7 +12,7 @@ public abstract class RewardAction
     public static readonly IReadOnlyList<RewardAction> All =
         [
             new SignInClaim(), new WheelSpin(), new WheelAdvertSpin(), new LevelWin(), new LuckyShotPlay(),
-            new LuckyShotEnd(), new TimedCoins(), new StartBoost(),
+            new LuckyShotEnd(), new LuckyShotAdvert(), new TimedCoins(), new StartBoost(), new LevelFee(),
         ];
 
     /// <summary>The state of the files before the action.</summary>
@@ -32,6 +32,13 @@ public abstract class RewardAction
     /// watched to its end: a kill after that must leave it paid, where others may leave it to be offered again.
     /// </summary>
     public virtual bool IsEarnedWhenDecided => false;
+
+    /// <summary>
+    /// Whether files that a start has settled in one of the action's states have lost what the player had earned by
+    /// the stages told before the kill.
+    /// </summary>
+    public virtual bool IsLost(string state, IReadOnlyList<string> told) =>
+        IsEarnedWhenDecided && told.Contains(Decided) && state != Applied;
 
     /// <summary>
     /// Whether a start must settle the files out of this state, as it pays what is <see cref="Decided"/> and owed:
