@@ -114,7 +114,7 @@ public sealed class GameManager : Node
     public Task<bool> OnReplayBtnClick(BattleLogicBase battle, Action? onSuccess = null)
     {
         var fee = battle.currentMapInfo.fee;
-        var isPaid = DataBase.Item.DecreaseCoin(fee, dynamicCoins: false);
+        var isPaid = DataBase.Item.PayLevelFee(fee);
         if (isPaid) Move(SlowFade, QuickFade, fee, Restart).Detach();
         else ResCoinUI.OpenNormalGoldView().Detach();
         return Task.FromResult(isPaid);
@@ -178,7 +178,7 @@ public sealed class GameManager : Node
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {
-            if (feePaid > 0) DataBase.Item.IncreaseCoin(feePaid, dynamicCoins: false);
+            if (feePaid > 0) DataBase.Item.GiveBackLevelFee(feePaid);
             await Attempt(BattleFactory.DisposeCurrentBattle);
             await Attempt(FallBackHome);
             throw;

@@ -10,6 +10,7 @@ public sealed class GameManagerTests
 {
     private const int Fee = 20;
     private const string Broken = "Broken on purpose";
+    private const float FadeSeconds = 0.5f;
 
     private static int Coins => DataBase.Item.GetCoinCount();
 
@@ -60,6 +61,44 @@ public sealed class GameManagerTests
         Assert.Equal(coins - Fee, Coins);
 
         AssertAtHome(game);
+        Assert.Equal(coins, Coins);
+    }
+
+    /// <summary>
+    /// A replay's fee is held until the battle opens again: a stop during the fade, once the fee is saved, gives it back
+    /// at the next start, and a failed replay gives it back at once; either, once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReplayThatNeverOpensGivesItsFeeBackOnceAtTheNextStart(bool fails)
+    {
+        using var folder = new TemporaryFolder();
+        var game = Player.Launch(dataFolder: folder.Path);
+        var battle = Enter(game);
+        var coins = Coins;
+        if (fails) game.ExpectError(Broken);
+
+        var black = false;
+        Assert.True(game.Run(GameManager.Instance.OnReplayBtnClick(battle, () =>
+        {
+            black = true;
+            if (fails) throw new InvalidDataException(Broken);
+        })));
+        if (fails)
+        {
+            AssertAtHome(game);
+            game.Quit();
+        }
+        else
+        {
+            game.Advance(FadeSeconds / 2);
+            DataBase.SaveNow();
+            Assert.False(black);
+            game.Dispose();
+        }
+
+        using var restarted = Player.Launch(dataFolder: folder.Path);
         Assert.Equal(coins, Coins);
     }
 

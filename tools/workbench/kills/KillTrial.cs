@@ -90,10 +90,21 @@ public sealed class KillTrial(RewardAction action)
     {
         _ when action.IsLeftToTheStart(state) => Unpaid,
         Split => Split,
-        _ when action.EarnedFrom is { } earned && told.Contains(earned)
-            && order.IndexOf(state) < order.IndexOf(earned) => Lost,
+        _ when IsLost(state, told, order) => Lost,
         _ => state,
     };
+
+    /// <summary>
+    /// Whether the files are in a state before the furthest one told from the moment the reward was earned on: what a
+    /// told stage saved whole, no kill after it may undo.
+    /// </summary>
+    private bool IsLost(string state, IReadOnlyList<string> told, List<string> order)
+    {
+        var from = action.EarnedFrom is { } earned ? order.IndexOf(earned) : -1;
+        if (from < 0) return false;
+        var furthest = told.Select(stage => order.IndexOf(stage)).Where(stage => stage >= from).DefaultIfEmpty(-1).Max();
+        return order.IndexOf(state) < furthest;
+    }
 
     /// <summary>
     /// Plays the action unkilled: the states that it names, each with what the files hold then, and how long it takes

@@ -26,6 +26,12 @@ public sealed class LuckyShotEnd : RewardAction
         played.Reach(game);
         game.Tap("Play").WaitUntilGone<LuckyShotStartPopView>();
         game.ShootForTheBullseye();
+        UntilNearlyStill(game);
+    }
+
+    /// <summary>Plays a shot that has just been taken until its balls have all but stopped.</summary>
+    public static void UntilNearlyStill(Player game)
+    {
         var balls = game.Battle.physicScene.balls;
         game.RunUntil(() => balls.Any(ball => ball.body.Velocity.Length() > NearlyStill));
         game.RunUntil(() => balls.All(ball => ball.body.Velocity.Length() < NearlyStill));

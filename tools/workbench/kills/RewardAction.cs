@@ -12,7 +12,7 @@ public abstract class RewardAction
     public static readonly IReadOnlyList<RewardAction> All =
         [
             new SignInClaim(), new WheelSpin(), new WheelAdvertSpin(), new LevelWin(), new LuckyShotPlay(),
-            new LuckyShotEnd(), new TimedCoins(), new StartBoost(),
+            new LuckyShotEnd(), new LuckyShotAdvert(), new TimedCoins(), new StartBoost(), new LevelFee(),
         ];
 
     /// <summary>The state of the files before the action.</summary>
@@ -29,8 +29,8 @@ public abstract class RewardAction
 
     /// <summary>
     /// The state from which on the player has given all that the reward asks, such as an advert watched to its end or
-    /// a battle won: once it is told, a kill must leave the files in it or in a later one, where others may leave the
-    /// reward to be offered again. Null where no state is.
+    /// a battle won: once it is told, a kill must leave the files in the furthest state told, or a later one, where
+    /// others may leave the reward to be offered again. Null where no state is.
     /// </summary>
     public virtual string? EarnedFrom => null;
 

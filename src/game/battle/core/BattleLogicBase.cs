@@ -119,6 +119,9 @@ public abstract partial class BattleLogicBase(IBattleScreens screens) : ITargetJ
     private void OpenRecords(MapInfo mapInfo)
     {
         DataBase.Battle.UpdateLastEnterDungeon(mapInfo);
+
+        // The battle is entered, and its fee spent, in one save: a stop before it gives the fee back at the next start.
+        if (DataBase.Item.SpendLevelFee()) DataBase.SaveNow();
         CurrentId.Value = Guid.NewGuid().ToString();
         _currentShootId = 0;
         currentMapInfo = mapInfo;

@@ -68,6 +68,34 @@ public sealed class LevelStartTests
         Assert.Equal($"{Coins}", ResCoinUI.mainUI!.countText.Text);
     }
 
+    /// <summary>
+    /// The fee is held from Play until the battle opens: a quit, or a stop once the fee is saved, before that gives it
+    /// back at the next start, once, and the level was never entered; after it, the fee is spent and the level entered.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void AQuitOrAStopBeforeTheBattleOpensGivesTheFeeBackOnce(bool opens, bool quits)
+    {
+        using var folder = new TemporaryFolder();
+        var game = Player.Launch(dataFolder: folder.Path).WithCoins(1000);
+        game.Tap("Level 1").Tap("Play");
+        if (opens) game.WaitFor(ViewId.BattlePanel).Advance(1);
+        else DataBase.SaveNow();
+        Assert.Equal(1000 - Tuning.NormalLevelFee, Coins);
+        if (quits) game.Quit();
+        else game.Dispose();
+
+        using (var loaded = Player.Start(dataFolder: folder.Path)) loaded.RunUntil(() => DataBase.hadLoad);
+        using (var home = Player.Launch(dataFolder: folder.Path)) home.Advance(1);
+        using var restarted = Player.Launch(dataFolder: folder.Path);
+
+        var entered = DataBase.Battle.GetMapLevelRecordByLevelIndex(1)?.EnterTimes ?? 0;
+        Assert.Equal(opens ? (1000 - Tuning.NormalLevelFee, 1) : (1000, 0), (Coins, entered));
+    }
+
     [Fact]
     public void TheCoinCounterStaysInFrontOfStackedPopUpsAndTakesTapsAgainAfterThem()
     {

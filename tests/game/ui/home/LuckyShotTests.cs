@@ -65,9 +65,37 @@ public sealed class LuckyShotTests
         Assert.Equal(30, TimerHelper.LiveTimerCount);
     }
 
-    private static Player AtTheTable() =>
-        Player.Launch().SkipToLevel(4).GoHome()
-            .Open(ViewId.LuckyShotGuidePopView).Tap("Play").WaitFor(ViewId.LuckyShotStartPopView);
+    [Fact]
+    public void AnAdvertsPlayThatAQuitCutsShortIsKeptForTheNextStartAndSpentByItsShot()
+    {
+        using var folder = new TemporaryFolder();
+        using (var game = AtTheTable(folder.Path))
+        {
+            Play(game, game.ShootForTheBullseye);
+            game.WaitFor(ViewId.LuckyShotStartPopView).Tap("Play").WaitFor<AdvertCard>();
+            game.WaitUntilGone<AdvertCard>().WaitUntilGone<LuckyShotStartPopView>();
+            game.ShootForTheBullseye().Advance(1);
+            game.Quit();
+        }
+
+        using var again = Reopen(folder.Path);
+        var before = Coins;
+        again.Tap("Play").Advance(0.5);
+        Assert.Null(again.Find<AdvertCard>());
+        again.WaitUntilGone<LuckyShotStartPopView>().ShootForTheBullseye().WaitFor(ViewId.LuckyShotGetRewardPopView);
+        Assert.Equal((Tuning.LuckyAdReward4, false), (Coins - before, DataBase.User.HasPaidLuckyShotPlay));
+        again.Tap("Kit_Collect").WaitUntilGone<LuckyShotGetRewardPopView>();
+
+        again.WaitFor(ViewId.LuckyShotStartPopView).Tap("Play").WaitFor<AdvertCard>();
+    }
+
+    private static Player AtTheTable(string? folder = null) =>
+        Reopen(Player.Launch(dataFolder: folder).SkipToLevel(4).GoHome());
+
+    private static Player Reopen(string folder) => Reopen(Player.Launch(dataFolder: folder));
+
+    private static Player Reopen(Player game) =>
+        game.Open(ViewId.LuckyShotGuidePopView).Tap("Play").WaitFor(ViewId.LuckyShotStartPopView);
 
     /// <summary>Asks for a play, takes the shot, collects, and answers the coins gained.</summary>
     private static int Play(Player game, Func<Player> shoot)

@@ -21,6 +21,16 @@ public sealed class ItemRecord : IDataRecord
     [Between(0, int.MaxValue)]
     public int startPropCoins;
 
+    /// <summary>
+    /// The fee taken for a level whose battle has not opened yet, which goes back to the player if it never does, at
+    /// the latest at the next start.
+    /// </summary>
+    [Between(0, int.MaxValue)]
+    public int levelFeeCoins;
+
     /// <summary>Leaves the list of owed rewards out while it is empty, so that such a file reads as before it was kept.</summary>
     public bool ShouldSerializeowedList() => owedList is { Count: > 0 };
+
+    /// <summary>Leaves the held fee out while there is none, so that such a file reads as before it was kept.</summary>
+    public bool ShouldSerializelevelFeeCoins() => levelFeeCoins > 0;
 }

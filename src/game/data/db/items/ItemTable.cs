@@ -19,6 +19,7 @@ public sealed partial class ItemTable() : BaseTable<ItemRecord>(Tables.Item)
     {
         // A stop that was no clean quit took the props of the next battle with it, but not their coins.
         RefundStartProps();
+        RefundLevelFee();
         if (!isFirstInit) return;
         Log.Warning("ItemTable: FirstInit");
         IncreaseCoin(DefaultConfigAccessor.INSTANCE.GetDefaultCoin(), false);
@@ -54,6 +55,48 @@ public sealed partial class ItemTable() : BaseTable<ItemRecord>(Tables.Item)
         var held = Record.startPropCoins;
         Edit().startPropCoins = 0;
         IncreaseCoin(held);
+    }
+
+    /// <summary>
+    /// Takes a level's fee, and holds it in the same record until the level's battle opens or the coins go back. False
+    /// when the coins do not reach it.
+    /// </summary>
+    public bool PayLevelFee(int fee)
+    {
+        if (!DecreaseCoin(fee, dynamicCoins: false)) return false;
+
+        var held = Edit();
+        held.levelFeeCoins = (int)Math.Min(int.MaxValue, (long)held.levelFeeCoins + fee);
+        return true;
+    }
+
+    /// <summary>A battle has opened, and spent the fee held for it. False when no fee was held.</summary>
+    public bool SpendLevelFee()
+    {
+        if (Record.levelFeeCoins == 0) return false;
+
+        Edit().levelFeeCoins = 0;
+        return true;
+    }
+
+    /// <summary>Gives back the fee held for a battle that never opened, in the same change that stops holding it.</summary>
+    public void RefundLevelFee()
+    {
+        if (Record.levelFeeCoins == 0) return;
+
+        var held = Record.levelFeeCoins;
+        Edit().levelFeeCoins = 0;
+        IncreaseCoin(held, dynamicCoins: false);
+    }
+
+    /// <summary>
+    /// Gives back the fee of a move into a battle that failed: the fee held, or, where the battle had opened and spent
+    /// it before it failed, or the caller took it without holding it, that much.
+    /// </summary>
+    public void GiveBackLevelFee(int fee)
+    {
+        if (Record.levelFeeCoins > 0) RefundLevelFee();
+        else IncreaseCoin(fee, dynamicCoins: false);
     }
 
     /// <summary>Gives coins, once, to a player who made progress in an older version.</summary>

@@ -19,6 +19,9 @@ public sealed class UserRecord : IDataRecord
 
     public bool HasFreeLuckyShotToday = true;
 
+    /// <summary>An advert has paid for a lucky shot that no shot has spent yet; left out of the file while false.</summary>
+    public bool HasPaidLuckyShotPlay;
+
     /// <summary>In seconds of the shifted clock, which a clock that starts at 1970 puts before its own start.</summary>
     [Between(RecordCheck.EarliestShiftedSeconds, RecordCheck.LatestShiftedSeconds)]
     public long FreeLuckyShotPlayTime;
@@ -41,4 +44,7 @@ public sealed class UserRecord : IDataRecord
     public int Version_Register = -1;
 
     public UserRecord() => NickName = "Guest" + Uuid[..5];
+
+    /// <summary>Keeps a file without a paid play as it read before the play was kept.</summary>
+    public bool ShouldSerializeHasPaidLuckyShotPlay() => HasPaidLuckyShotPlay;
 }

@@ -10,6 +10,9 @@ public sealed partial class UserTable
 
     public long FreeLuckyShotPlayTime => Record.FreeLuckyShotPlayTime;
 
+    /// <summary>A play that an advert has paid for, kept for the next shot, this run's or a later one's.</summary>
+    public bool HasPaidLuckyShotPlay => Record.HasPaidLuckyShotPlay;
+
     public IReadOnlyList<int> LuckyShotGetRewardList => Record.LuckyShotGetRewardList;
 
     public bool HasGuideToLuckyShotThisCircle => Record.HasGuideToLuckyShotThisCircle;
@@ -21,6 +24,11 @@ public sealed partial class UserTable
     }
 
     public void UpdateFreeLuckyShotToday(bool value) => Edit().HasFreeLuckyShotToday = value;
+
+    public void UpdatePaidLuckyShotPlay(bool value)
+    {
+        if (Record.HasPaidLuckyShotPlay != value) Edit().HasPaidLuckyShotPlay = value;
+    }
 
     public void UpdateFreeLuckyShotPlayTime() => Edit().FreeLuckyShotPlayTime = TimeHelper.NowInSeconds();
 

@@ -28,7 +28,7 @@ public sealed class LuckyShotFreeBottomPopView : ViewComp
     protected override void OnOpen()
     {
         _isFree = DataBase.User.HasFreeLuckyShotToday;
-        RvImage?.Active = !_isFree;
+        RvImage?.Active = !_isFree && !DataBase.User.HasPaidLuckyShotPlay;
         if (_isFree) playButton.Hue = Palette.Leaf;
     }
 }

@@ -12,8 +12,8 @@ public static class LuckyShotPrizes
     public const int Consolation = 100;
 
     /// <summary>
-    /// Spends the play, the day's free one or a band of the advert plays' circle, and keeps its coins owed with it in
-    /// one save step. A band that the circle has paid already pays nothing more.
+    /// Spends the play, the day's free one or the one that an advert paid for with a band of the advert plays' circle,
+    /// and keeps its coins owed with it in one save step. A band that the circle has paid already pays nothing more.
     /// </summary>
     public static OwedPrize Owe(int band, bool isFree)
     {
@@ -24,9 +24,10 @@ public static class LuckyShotPrizes
             user.UpdateFreeLuckyShotToday(false);
             user.UpdateFreeLuckyShotPlayTime();
         }
-        else if (band != BattleLuckyShot.REWARDTYPE_NONE)
+        else
         {
-            user.UpdateLuckyShotGetRewardList(band);
+            user.UpdatePaidLuckyShotPlay(false);
+            if (band != BattleLuckyShot.REWARDTYPE_NONE) user.UpdateLuckyShotGetRewardList(band);
         }
 
         var owed = OwedPrize.Owe(OwedSource.LuckyShot, ItemType.COIN, 0, coins);

@@ -29,7 +29,10 @@ public sealed class LuckyShotStartPopRoot : Node
     public void Init()
     {
         rings.Show(isFree ? band => band == BattleLuckyShot.FREE_SHOT_GET_REWARDTYPE : DataBase.User.RewardIsGet);
-        if (!isFree) CheckCountDown();
+        if (isFree) return;
+
+        btn.Icon?.Active = !DataBase.User.HasPaidLuckyShotPlay;
+        CheckCountDown();
     }
 
     protected override void OnDestroy() => TimerHelper.RemoveTimer(_timerId);

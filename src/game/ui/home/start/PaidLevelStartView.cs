@@ -34,7 +34,7 @@ public abstract class PaidLevelStartView : CoinPopupView
     public async Task OnStartBtnClick()
     {
         var (level, map) = (_model, _mapInfo);
-        if (!DataBase.Item.DecreaseCoin(level.Fee, dynamicCoins: false))
+        if (!DataBase.Item.PayLevelFee(level.Fee))
         {
             ResCoinUI.OpenNormalGoldView().Detach();
             return;
