@@ -25,7 +25,7 @@ internal sealed class HeldElements
 
     public HeldElements() => writing = JsonSerializer.CreateDefault(new JsonSerializerSettings
     {
-        ContractResolver = new StubbingContracts(new Stubs(this)),
+        ContractResolver = new OutliningContracts(new Outlines(this)),
     });
 
     public (string Text, T? Kept, List<string> Notes) Hold<T>(T record) where T : class
@@ -65,11 +65,11 @@ internal sealed class HeldElements
     /// <summary>An element's fields as they were when its text was made; no text yet for one written whole.</summary>
     private sealed record Written(object Fields, string? Text);
 
-    /// <summary>An element in the tree: a stub of its vital fields, or the whole of it where it has changed.</summary>
+    /// <summary>An element in the tree: an outline of its vital fields, or the whole of it where it has changed.</summary>
     private readonly record struct Placed(JObject Token, object Value, Written Before);
 
-    /// <summary>Writes each element that is a plain record whole if it has changed, and as a stub if not.</summary>
-    private sealed class Stubs(HeldElements held) : JsonConverter
+    /// <summary>Writes each element that is a plain record whole if it has changed, and as an outline if not.</summary>
+    private sealed class Outlines(HeldElements held) : JsonConverter
     {
         public override bool CanRead => false;
 
@@ -87,7 +87,7 @@ internal sealed class HeldElements
             }
 
             writer.WriteStartObject();
-            var stub = Current(writer);
+            var outline = Current(writer);
             foreach (var vital in kind.Vitals)
             {
                 writer.WritePropertyName(vital.PropertyName!);
@@ -95,7 +95,7 @@ internal sealed class HeldElements
             }
 
             writer.WriteEndObject();
-            held.placed.Add(new Placed(stub, value, before));
+            held.placed.Add(new Placed(outline, value, before));
         }
 
         public override object ReadJson(JsonReader reader, Type objectType, object? existingValue,
@@ -110,19 +110,19 @@ internal sealed class HeldElements
     /// The contracts of <see cref="RecordCheck.Writing"/>, but for the elements of lists and dictionaries whose
     /// declared type is a plain record: being sealed, they are of that type, which is the one the walk holds them to.
     /// </summary>
-    private sealed class StubbingContracts(Stubs stubs) : DefaultContractResolver
+    private sealed class OutliningContracts(Outlines outlines) : DefaultContractResolver
     {
         protected override JsonArrayContract CreateArrayContract(Type objectType)
         {
             var contract = base.CreateArrayContract(objectType);
-            if (contract.ItemConverter is null && IsPlain(contract.CollectionItemType)) contract.ItemConverter = stubs;
+            if (contract.ItemConverter is null && IsPlain(contract.CollectionItemType)) contract.ItemConverter = outlines;
             return contract;
         }
 
         protected override JsonDictionaryContract CreateDictionaryContract(Type objectType)
         {
             var contract = base.CreateDictionaryContract(objectType);
-            if (contract.ItemConverter is null && IsPlain(contract.DictionaryValueType)) contract.ItemConverter = stubs;
+            if (contract.ItemConverter is null && IsPlain(contract.DictionaryValueType)) contract.ItemConverter = outlines;
             return contract;
         }
 
