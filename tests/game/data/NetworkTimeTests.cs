@@ -24,7 +24,7 @@ public sealed class NetworkTimeTests
 
         var results = 0;
         TimeFilterTable.UpdateNetTime(() => results++);
-        rig.RunInRealTimeUntil(() => results == 3);
+        AwaitPagesWithTheClockNearlyStill(rig, () => results == 3);
 
         Assert.Equal(new DateTime(2026, 3, 2, 4, 0, 0), TimeFilterTable.netTime.DateTime);
         Assert.Single(heard);
@@ -68,6 +68,21 @@ public sealed class NetworkTimeTests
         Assert.Single(heard);
     }
 
+    /// <summary>
+    /// Plays frames while the pages answer, a millisecond of game time for each ten of real time: on a busy machine
+    /// the pages can take longer than the minute after which the start's own pass asks again, which would then join in.
+    /// </summary>
+    private static void AwaitPagesWithTheClockNearlyStill(DataRig rig, Func<bool> condition)
+    {
+        var patience = TimeSpan.FromMinutes(1);
+        rig.FrameTime = TimeSpan.FromMilliseconds(1);
+        for (var watch = System.Diagnostics.Stopwatch.StartNew(); !condition(); Thread.Sleep(10))
+        {
+            if (watch.Elapsed > patience) throw new TimeoutException("The pages did not answer.");
+            rig.Step();
+        }
+    }
+
     /// <summary>Answers every request with the same head, and promises a body that never comes.</summary>
     private sealed class Page : IDisposable
     {
@@ -91,9 +106,24 @@ public sealed class NetworkTimeTests
             while (true)
             {
                 using var client = await listener.AcceptSocketAsync();
-                await client.ReceiveAsync(new byte[4096]);
+                await ReadRequest(client);
                 Interlocked.Increment(ref requests);
                 await client.SendAsync(response);
+
+                // Closed with a request still unread, a socket resets the connection, and the client may then lose
+                // the answer that was on its way; a busy machine splits a request often enough for that.
+                client.Shutdown(SocketShutdown.Send);
+            }
+        }
+
+        private static async Task ReadRequest(Socket client)
+        {
+            var (buffer, read) = (new byte[4096], 0);
+            while (read < buffer.Length && !Encoding.ASCII.GetString(buffer, 0, read).Contains("\r\n\r\n"))
+            {
+                var got = await client.ReceiveAsync(buffer.AsMemory(read));
+                if (got == 0) return;
+                read += got;
             }
         }
     }
