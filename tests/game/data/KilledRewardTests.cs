@@ -11,11 +11,14 @@ public sealed class KilledRewardTests(ITestOutputHelper output)
 {
     private const int KillsEach = 3;
 
+    // Each kill runs a game process of its own; more of them than the cores would slow every other test past its time.
+    private static int ActionsAtOnce => Math.Max(2, Environment.ProcessorCount / KillsEach);
+
     [Fact]
     public void Every_kill_leaves_each_reward_wholly_paid_and_marked_or_not_at_all()
     {
-        var tallies = RewardAction.All.AsParallel().WithDegreeOfParallelism(RewardAction.All.Count)
-            .Select(action => new KillTrial(action).Run(KillsEach, parallel: KillsEach)).ToList();
+        var tallies = OwnThreads.Select(
+            RewardAction.All, ActionsAtOnce, action => new KillTrial(action).Run(KillsEach, parallel: KillsEach));
 
         foreach (var tally in tallies) output.WriteLine(tally.ToString());
         Assert.All(tallies, tally => Assert.Equal((KillsEach, 0), (tally.Kills, tally.Faulty)));

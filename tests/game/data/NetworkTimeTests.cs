@@ -83,7 +83,10 @@ public sealed class NetworkTimeTests
         }
     }
 
-    /// <summary>Answers every request with the same head, and promises a body that never comes.</summary>
+    /// <summary>
+    /// Answers every request with the same head, and promises a body that never comes. It serves on a thread of its own,
+    /// so that a pool that the rest of the test process keeps busy cannot hold its answers back.
+    /// </summary>
     private sealed class Page : IDisposable
     {
         private readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -92,7 +95,8 @@ public sealed class NetworkTimeTests
         public Page(string head)
         {
             listener.Start();
-            _ = Task.Run(() => Serve(Encoding.ASCII.GetBytes($"{head}\r\nContent-Length: 9999\r\n\r\n")));
+            var response = Encoding.ASCII.GetBytes($"{head}\r\nContent-Length: 9999\r\n\r\n");
+            new Thread(() => Serve(response)) { IsBackground = true }.Start();
         }
 
         public string Url => $"http://{listener.LocalEndpoint}/";
@@ -101,27 +105,34 @@ public sealed class NetworkTimeTests
 
         public void Dispose() => listener.Dispose();
 
-        private async Task Serve(byte[] response)
+        private void Serve(byte[] response)
         {
-            while (true)
+            try
             {
-                using var client = await listener.AcceptSocketAsync();
-                await ReadRequest(client);
-                Interlocked.Increment(ref requests);
-                await client.SendAsync(response);
+                while (true)
+                {
+                    using var client = listener.AcceptSocket();
+                    ReadRequest(client);
+                    Interlocked.Increment(ref requests);
+                    client.Send(response);
 
-                // Closed with a request still unread, a socket resets the connection, and the client may then lose
-                // the answer that was on its way; a busy machine splits a request often enough for that.
-                client.Shutdown(SocketShutdown.Send);
+                    // Closed with a request still unread, a socket resets the connection, and the client may then
+                    // lose the answer that was on its way.
+                    client.Shutdown(SocketShutdown.Send);
+                }
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                // The test is over, and the listener with it.
             }
         }
 
-        private static async Task ReadRequest(Socket client)
+        private static void ReadRequest(Socket client)
         {
             var (buffer, read) = (new byte[4096], 0);
             while (read < buffer.Length && !Encoding.ASCII.GetString(buffer, 0, read).Contains("\r\n\r\n"))
             {
-                var got = await client.ReceiveAsync(buffer.AsMemory(read));
+                var got = client.Receive(buffer, read, buffer.Length - read, SocketFlags.None);
                 if (got == 0) return;
                 read += got;
             }

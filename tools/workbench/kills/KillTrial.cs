@@ -45,8 +45,7 @@ public sealed class KillTrial(RewardAction action)
             .Select(kill => span * Overshoot * (kill + random.NextDouble()) / kills).ToList();
 
         var found = new ConcurrentBag<(string State, Facts Facts, bool AfterEnd, bool WasOwed)>();
-        var options = new ParallelOptions { MaxDegreeOfParallelism = parallel };
-        Parallel.ForEach(moments, options, moment =>
+        OwnThreads.ForEach(moments, parallel, moment =>
         {
             using var folder = Copy(prepared.Path);
             bool afterEnd;
