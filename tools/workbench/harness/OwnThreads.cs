@@ -13,20 +13,21 @@ public static class OwnThreads
     {
         var next = -1;
         ExceptionDispatchInfo? failure = null;
-        var threads = Enumerable.Range(0, Math.Clamp(parallel, 1, Math.Max(1, items.Count)))
-            .Select(_ => new Thread(() =>
+        void Work()
+        {
+            try
             {
-                try
-                {
-                    for (int item; (item = Interlocked.Increment(ref next)) < items.Count && failure is null;)
-                        work(items[item]);
-                }
-                catch (Exception error)
-                {
-                    Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(error), null);
-                }
-            }) { IsBackground = true })
-            .ToList();
+                for (int item; (item = Interlocked.Increment(ref next)) < items.Count && failure is null;)
+                    work(items[item]);
+            }
+            catch (Exception error)
+            {
+                Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(error), null);
+            }
+        }
+
+        var count = Math.Clamp(parallel, 1, Math.Max(1, items.Count));
+        var threads = Enumerable.Range(0, count).Select(_ => new Thread(Work) { IsBackground = true }).ToList();
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
         failure?.Throw();
