@@ -74,7 +74,7 @@ public sealed class NetworkTimeTests
     /// </summary>
     private static void AwaitPagesWithTheClockNearlyStill(DataRig rig, Func<bool> condition)
     {
-        var patience = TimeSpan.FromMinutes(1);
+        var patience = TimeSpan.FromMinutes(3);
         rig.FrameTime = TimeSpan.FromMilliseconds(1);
         for (var watch = System.Diagnostics.Stopwatch.StartNew(); !condition(); Thread.Sleep(10))
         {

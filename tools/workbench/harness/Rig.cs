@@ -18,6 +18,10 @@ public class Rig : IDisposable
 
     private const float DefaultPatienceSeconds = 60;
 
+    // Work on other threads waits for whatever else the machine runs: a test suite on a few cores can hold it up for
+    // longer than any game-time wait would take.
+    private const float RealTimePatienceSeconds = 180;
+
     private readonly Transcript transcript = new();
     private readonly TemporaryFolder? ownFolder;
 
@@ -97,7 +101,7 @@ public class Rig : IDisposable
         Host.Enter();
         for (var watch = Stopwatch.StartNew(); !condition(); Step())
         {
-            if (watch.Elapsed.TotalSeconds > DefaultPatienceSeconds) throw new TimeoutException("Waited in vain.");
+            if (watch.Elapsed.TotalSeconds > RealTimePatienceSeconds) throw new TimeoutException("Waited in vain.");
             Thread.Sleep(FrameTime / 4);
         }
     }
