@@ -34,18 +34,12 @@ public sealed class LevelFee : RewardAction
         var coins = DataBase.Item.GetCoinCount();
         Look(game, LookSeconds);
         game.Tap("Play").RunUntil(() => DataBase.Item.GetCoinCount() < coins);
-        foreach (var _ in DataBase.TABLE_LIST) DataBase.Save();
+        SaveRound();
         var held = Read(files);
         reached(Held);
         game.RunInRealTimeUntil(() => Read(files) != held);
         reached(Applied);
         Look(game, 2 * LookSeconds);
-    }
-
-    private static void Look(Player game, double seconds)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        game.RunInRealTimeUntil(() => watch.Elapsed.TotalSeconds >= seconds);
     }
 
     public override Facts Read(SaveFiles files)

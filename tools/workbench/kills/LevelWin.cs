@@ -55,13 +55,13 @@ public sealed class LevelWin : RewardAction
 
     public override void Perform(Player game, Action<string> reached)
     {
-        void Pace() => Thread.Sleep(game.FrameTime);
-        game.Stepped += Pace;
-        game.RunUntil(() => game.Battle.State == BattleState.Finished);
-        if (Battle(game).IsLost) throw new InvalidOperationException($"The last shot of level {Level} lost it.");
-        reached(Won);
-        game.WaitFor(ViewId.SettlementView);
-        game.Stepped -= Pace;
+        AtAPlayersPace(game, () =>
+        {
+            game.RunUntil(() => game.Battle.State == BattleState.Finished);
+            if (Battle(game).IsLost) throw new InvalidOperationException($"The last shot of level {Level} lost it.");
+            reached(Won);
+            game.WaitFor(ViewId.SettlementView);
+        });
         game.Tap("Home").WaitFor(ViewId.ChestPopView);
         reached(Applied);
     }

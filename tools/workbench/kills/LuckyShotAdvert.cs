@@ -41,10 +41,8 @@ public sealed class LuckyShotAdvert : RewardAction
     }
 
     // At a player's pace: the advert's end, the shot, its roll, and the prize's pop-up, which pays as it opens.
-    public override void Perform(Player game, Action<string> reached)
+    public override void Perform(Player game, Action<string> reached) => AtAPlayersPace(game, () =>
     {
-        void Pace() => Thread.Sleep(game.FrameTime);
-        game.Stepped += Pace;
         var rewarded = false;
         AdMgr.ON_AD_RESULT += (_, heard) => rewarded |= heard == AdEventType.ON_AD_REWARDED;
         game.RunUntil(() => rewarded);
@@ -56,8 +54,7 @@ public sealed class LuckyShotAdvert : RewardAction
         reached(Decided);
         game.WaitFor(ViewId.LuckyShotGetRewardPopView);
         reached(Applied);
-        game.Stepped -= Pace;
-    }
+    });
 
     public override Facts Read(SaveFiles files) =>
         new(

@@ -1,5 +1,4 @@
 using Marvolen.Workbench.Harness;
-using Tavrino.DB;
 using Tavrino.UI.Home;
 
 namespace Marvolen.Workbench.Kills;
@@ -39,16 +38,7 @@ public sealed class LuckyShotEnd : RewardAction
 
     public override void Perform(Player game, Action<string> reached)
     {
-        void Pace() => Thread.Sleep(game.FrameTime);
-        game.Stepped += Pace;
-        LuckyShotPlay.Collect(game, reached, collects: false, afterTheShot: SaveRound);
-        game.Stepped -= Pace;
-    }
-
-    /// <summary>Each table's turn of the round of saves, once.</summary>
-    private static void SaveRound()
-    {
-        foreach (var _ in DataBase.TABLE_LIST) DataBase.Save();
+        AtAPlayersPace(game, () => LuckyShotPlay.Collect(game, reached, collects: false, afterTheShot: SaveRound));
     }
 
     public override Facts Read(SaveFiles files) => played.Read(files);

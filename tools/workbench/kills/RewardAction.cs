@@ -1,4 +1,5 @@
 using Marvolen.Workbench.Harness;
+using Tavrino.DB;
 
 namespace Marvolen.Workbench.Kills;
 
@@ -57,6 +58,36 @@ public abstract class RewardAction
 
     /// <summary>What the files hold of this action.</summary>
     public abstract Facts Read(SaveFiles files);
+
+    /// <summary>
+    /// Plays on in real time, as a player who looks at the screen for that long; it asks for the frames it needs.
+    /// </summary>
+    protected static void Look(Player game, double seconds)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        game.RunInRealTimeUntil(() => watch.Elapsed.TotalSeconds >= seconds);
+    }
+
+    /// <summary>Does the steps with each frame taking its real time, so that kills fall where a player's would.</summary>
+    protected static void AtAPlayersPace(Player game, Action steps)
+    {
+        void Pace() => Thread.Sleep(game.FrameTime);
+        game.Stepped += Pace;
+        try
+        {
+            steps();
+        }
+        finally
+        {
+            game.Stepped -= Pace;
+        }
+    }
+
+    /// <summary>Each table's turn of the round of saves, once, as it falls now and then just after a step.</summary>
+    protected static void SaveRound()
+    {
+        foreach (var _ in DataBase.TABLE_LIST) DataBase.Save();
+    }
 
     public static RewardAction Named(string name) =>
         All.FirstOrDefault(action => action.Name == name)

@@ -34,11 +34,5 @@ public sealed class StartBoost : RewardAction
         Look(game, 2 * LookSeconds);
     }
 
-    private static void Look(Player game, double seconds)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        game.RunInRealTimeUntil(() => watch.Elapsed.TotalSeconds >= seconds);
-    }
-
     public override Facts Read(SaveFiles files) => new(files.Fields(Tables.Item, "startPropCoins"), files.Items());
 }

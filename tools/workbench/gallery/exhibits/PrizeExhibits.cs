@@ -35,6 +35,13 @@ internal static class PrizeExhibits
     [Exhibit(ViewId.LuckyShotStartPopView, Variant = "advert")]
     public static void AdvertBoard(Player game) => GoToLuckyShotAfter(game, BattleLuckyShot.REWARDTYPE_BLUE);
 
+    [Exhibit(ViewId.LuckyShotStartPopView, Variant = "paid")]
+    public static void PaidBoard(Player game)
+    {
+        DataBase.User.UpdatePaidLuckyShotPlay(true);
+        GoToLuckyShotAfter(game, BattleLuckyShot.REWARDTYPE_BLUE);
+    }
+
     [Exhibit(ViewId.LuckyShotStartPopView, Variant = "spent")]
     public static void SpentBoard(Player game) => GoToLuckyShotAfter(game, 1, 2, 3, 4);
 
